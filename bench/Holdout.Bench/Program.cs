@@ -1,0 +1,1 @@
+namespace Holdout.Bench; static class Program { static void Main(){} }

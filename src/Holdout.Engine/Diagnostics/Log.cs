@@ -1,0 +1,59 @@
+namespace Holdout.Engine;
+
+/// <summary>The engine's log: plain lines and warnings. Sinks are swappable so tests can read what was said.</summary>
+public static class Log
+{
+    public enum Kind { Info, Warning, Error }
+
+    public readonly record struct Line(Kind Kind, string Text);
+
+    static readonly List<Line> recent = new();
+    const int MaxRecent = 2000;
+
+    /// <summary>Where lines go besides the in-memory tail; defaults to standard error.</summary>
+    public static Action<Kind, string>? Sink { get; set; } = DefaultSink;
+
+    /// <summary>Raised for every line; the on-screen log panel listens here.</summary>
+    public static event Action<Kind, string>? LineWritten;
+
+    public static IReadOnlyList<Line> Recent => recent;
+
+    public static void Info(string text) => Write(Kind.Info, text);
+    public static void Warning(string text) => Write(Kind.Warning, text);
+    public static void Error(string text) => Write(Kind.Error, text);
+
+    public static void Write(Kind kind, string text)
+    {
+        if (recent.Count >= MaxRecent) recent.RemoveRange(0, MaxRecent / 2);
+        recent.Add(new Line(kind, text));
+        Sink?.Invoke(kind, text);
+        LineWritten?.Invoke(kind, text);
+    }
+
+    public static bool Contains(string fragment)
+    {
+        foreach (var l in recent)
+            if (l.Text.Contains(fragment, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    public static int Count(string fragment)
+    {
+        int n = 0;
+        foreach (var l in recent)
+            if (l.Text.Contains(fragment, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    public static void ClearRecent() => recent.Clear();
+
+    static void DefaultSink(Kind kind, string text)
+    {
+        if (Quiet) return;
+        var prefix = kind switch { Kind.Warning => "warning: ", Kind.Error => "error: ", _ => "" };
+        Console.Error.WriteLine(prefix + text);
+    }
+
+    /// <summary>Silences the default sink (tests keep reading <see cref="Recent"/>).</summary>
+    public static bool Quiet { get; set; }
+}

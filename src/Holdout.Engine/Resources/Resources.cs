@@ -1,0 +1,81 @@
+namespace Holdout.Engine.Resources;
+
+/// <summary>
+/// Paths to content: prefabs, sprites, audio clips, text assets, each registered by <c>content/</c> as a
+/// value or a lazy factory (made once, on first load). A missing path gives none and a log line.
+/// Content survives engine resets: it is made once per process.
+/// </summary>
+public static class Resources
+{
+    sealed class Entry
+    {
+        public object? Value;
+        public Func<object>? Factory;
+    }
+
+    static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    static readonly object gate = new();
+
+    public static void Register(string path, object value)
+    {
+        lock (gate) entries[Normalize(path)] = new Entry { Value = value };
+    }
+
+    public static void RegisterLazy(string path, Func<object> factory)
+    {
+        lock (gate) entries[Normalize(path)] = new Entry { Factory = factory };
+    }
+
+    public static void RegisterPrefab(string path, Func<Holdout.Engine.Scene.GameObject> build) =>
+        Register(path, new Prefab(path, build));
+
+    public static bool Contains(string path)
+    {
+        lock (gate) return entries.ContainsKey(Normalize(path));
+    }
+
+    public static IReadOnlyCollection<string> Paths
+    {
+        get { lock (gate) return entries.Keys.ToArray(); }
+    }
+
+    /// <summary>The resource at <paramref name="path"/> if it exists and is a <typeparamref name="T"/>; otherwise null and a log line.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        var v = TryLoad(path);
+        if (v == null)
+        {
+            Log.Warning($"Resource not found: \"{path}\"");
+            return null;
+        }
+        if (v is T t) return t;
+        Log.Warning($"Resource \"{path}\" is a {v.GetType().Name}, not a {typeof(T).Name}.");
+        return null;
+    }
+
+    /// <summary>Like <see cref="Load{T}"/> but silent when the path is absent.</summary>
+    public static object? TryLoad(string path)
+    {
+        Entry? e;
+        lock (gate)
+            if (!entries.TryGetValue(Normalize(path), out e)) return null;
+        if (e.Value == null && e.Factory != null)
+        {
+            try { e.Value = e.Factory(); }
+            catch (Exception ex)
+            {
+                Log.Error($"Making resource \"{path}\": {ex.Message}");
+                return null;
+            }
+        }
+        return e.Value;
+    }
+
+    /// <summary>Forgets every registration (tests of the registry itself).</summary>
+    public static void Clear()
+    {
+        lock (gate) entries.Clear();
+    }
+
+    static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+}

@@ -6,7 +6,7 @@ namespace Holdout.Engine.Hosting;
 /// Steps the real frame loop without a window, at a fixed delta of real time. Creating one resets the
 /// engine (every scene and static instance), so each test starts clean.
 /// </summary>
-public class HeadlessHost : IDisposable
+public partial class HeadlessHost : IDisposable
 {
     public HeadlessHost(float frameSeconds = Clock.FrameSeconds, bool quietLog = true)
     {

@@ -1,1 +1,14 @@
-namespace Holdout.Bench; static class Program { static void Main(){} }
+using Holdout.Bench;
+
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N]
+int frames = 3000;
+for (int i = 0; i < args.Length - 1; i++)
+    if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
+
+Holdout.Engine.Log.Quiet = true;
+var results = new List<BenchResult>
+{
+    FrameBench.Run("scene graph: 2000 objects, 400 updating components", EngineLoad.BuildSceneGraphOnly, frames),
+    FrameBench.Run("full engine load (objects, components, animated figures, bone bodies)", EngineLoad.BuildFull, frames),
+};
+foreach (var r in results) Console.WriteLine(r);

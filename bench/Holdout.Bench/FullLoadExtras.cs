@@ -1,0 +1,7 @@
+namespace Holdout.Bench;
+
+/// <summary>Animated figures and physics bone sets; filled in as those engine layers land.</summary>
+static class FullLoadExtras
+{
+    public static string Build() => "; animated figures and bone bodies: not in this build";
+}

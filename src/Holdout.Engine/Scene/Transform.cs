@@ -106,11 +106,12 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(localRotation * parent.Rotation);
+        // System.Numerics products apply the right operand first: local, then the parent's.
+        get => parent == null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
         set
         {
             if (parent == null) LocalRotation = value;
-            else LocalRotation = value * Quaternion.Inverse(parent.Rotation);
+            else LocalRotation = Quaternion.Inverse(parent.Rotation) * value;
         }
     }
 
@@ -145,7 +146,7 @@ public sealed class Transform
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathUtil.Deg2Rad);
         Position = point + Vector3.Transform(Position - point, q);
-        Rotation = Rotation * q;
+        Rotation = q * Rotation;
     }
 
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);

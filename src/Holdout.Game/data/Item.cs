@@ -1,0 +1,7 @@
+namespace Holdout.Game.Data;
+
+public enum Item
+{
+    Grenade = 0,
+    Medkit = 1,
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+using Holdout.Engine;
+using Holdout.Engine.Scene;
+using Holdout.Engine.Timing;
+
+namespace Holdout.Game.Core;
+
+/// <summary>
+/// Deferred actions counted in real seconds, whatever the time scale, and actions run at the end of the
+/// current frame. Nothing scheduled runs at once; an action scheduled from inside another waits for the next
+/// frame's walk. The first instance made is kept; if none exists, one is made on first use and kept across
+/// scene loads.
+/// </summary>
+public sealed class Invoker : Component
+{
+    public sealed class ActionData
+    {
+        public Action<object?> action = null!;
+        public object? param;
+        public float time;
+        internal bool done;
+    }
+
+    static readonly StaticSlot<Invoker> slot = new(nameof(Invoker));
+
+    readonly List<ActionData> listActions = new();
+    readonly List<ActionData> listActionsToAdd = new();
+
+    /// <summary>The active instance, or none.</summary>
+    public static Invoker? ins => slot.Current is { IsAlive: true } i ? i : null;
+
+    /// <summary>The active instance, made when there is none.</summary>
+    public static Invoker Ins => ins ?? Create();
+
+    static Invoker Create()
+    {
+        var go = new GameObject("Invoker");
+        GameObject.DontDestroyOnLoad(go);
+        var invoker = new Invoker();
+        slot.Set(invoker);   // claimed before Awake, which an awake batch may hold back
+        go.AddComponent(invoker);
+        return invoker;
+    }
+
+    protected override void Awake()
+    {
+        slot.TryClaim(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        slot.Release(this);
+    }
+
+    /// <summary>Pending actions (counting down or staged), for diagnostics.</summary>
+    public int PendingCount => listActions.Count + listActionsToAdd.Count;
+
+    // ---- delayed actions ---------------------------------------------------------------
+
+    public static void invoke(Action<object?> action, float time, object? param = null) =>
+        Ins.inInvoke(action, param, time);
+
+    public static void invoke(Action action, float time, object? param = null) =>
+        Ins.inInvoke(_ => action(), param, time);
+
+    public void inInvoke(Action<object?> action, object? param, float time)
+    {
+        listActionsToAdd.Add(new ActionData { action = action, param = param, time = time });
+    }
+
+    protected override void Update()
+    {
+        if (listActionsToAdd.Count > 0)
+        {
+            listActions.AddRange(listActionsToAdd);
+            listActionsToAdd.Clear();
+        }
+        if (listActions.Count == 0) return;
+
+        // Real seconds: the scaled delta divided by the scale, without dividing by a zero scale.
+        float dt = Time.UnscaledDeltaTime;
+        bool any = false;
+        for (int i = 0; i < listActions.Count; i++)
+        {
+            var a = listActions[i];
+            a.time -= dt;
+            if (a.time > 0f) continue;
+            a.done = true;
+            any = true;
+            try { a.action(a.param); }
+            catch (Exception e) { Log.Error($"Deferred action failed: {e}"); }
+        }
+        if (any) listActions.RemoveAll(static a => a.done);
+    }
+
+    // ---- end of frame ------------------------------------------------------------------
+
+    public static void invokeLaterFrame(Action action) => insInvokeLaterFrame(Ins, action);
+
+    public static void invokeLaterFrame(Action<object?> action, object? param) => insInvokeLaterFrame(Ins, action, param);
+
+    /// <summary>Runs <paramref name="action"/> at the end of this frame as a timed sequence of <paramref name="owner"/>; it is dropped if the owner goes first.</summary>
+    public static void insInvokeLaterFrame(Component owner, Action action) =>
+        owner.StartCoroutine(LaterFrame(action));
+
+    public static void insInvokeLaterFrame(Component owner, Action<object?> action, object? param) =>
+        owner.StartCoroutine(LaterFrame(action, param));
+
+    static IEnumerator LaterFrame(Action action)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        action();
+    }
+
+    static IEnumerator LaterFrame(Action<object?> action, object? param)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        action(param);
+    }
+}

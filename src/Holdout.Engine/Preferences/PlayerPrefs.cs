@@ -6,7 +6,16 @@ namespace Holdout.Engine.Preferences;
 /// </summary>
 public static class PlayerPrefs
 {
-    static readonly StaticSlot<PreferencesStore> slot = new("PlayerPrefs store");
+    static readonly StaticSlot<PreferencesStore> slot = NewSlot();
+
+    // The flush is registered before the slot so an engine reset writes pending changes before it drops the store.
+    static StaticSlot<PreferencesStore> NewSlot()
+    {
+        StaticSlot<PreferencesStore>? s = null;
+        EngineStatics.Register(() => s?.Current?.Flush());
+        s = new StaticSlot<PreferencesStore>("PlayerPrefs store");
+        return s;
+    }
 
     /// <summary>The store in use; an in-memory one until the host installs a file-backed store.</summary>
     public static PreferencesStore Store
@@ -17,7 +26,12 @@ public static class PlayerPrefs
             if (s == null) { s = new PreferencesStore(); slot.Set(s); }
             return s;
         }
-        set => slot.Set(value);
+        set
+        {
+            var old = slot.Current;
+            if (old != null && !ReferenceEquals(old, value)) old.Flush();
+            slot.Set(value);
+        }
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
@@ -30,4 +44,5 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+    public static void Flush() => Store.Flush();
 }

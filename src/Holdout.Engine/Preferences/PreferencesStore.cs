@@ -40,8 +40,14 @@ public class PreferencesStore
         OnChanged();
     }
 
-    /// <summary>Writes the store out; the in-memory store has nowhere to write.</summary>
+    /// <summary>Writes the store out now; the in-memory store has nowhere to write.</summary>
     public virtual void Save() { }
+
+    /// <summary>Writes the store out if it changed since the last write (at exit, before a reset).</summary>
+    public virtual void Flush() { }
+
+    /// <summary>Writes the store out if it changed and the last write is old enough (called every frame).</summary>
+    public virtual void SaveIfDirty() { }
 
     void Put(string key, Value v)
     {
@@ -49,5 +55,5 @@ public class PreferencesStore
         OnChanged();
     }
 
-    protected void OnChanged() => Changed?.Invoke();
+    protected virtual void OnChanged() => Changed?.Invoke();
 }

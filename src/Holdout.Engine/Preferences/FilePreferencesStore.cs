@@ -1,0 +1,142 @@
+using System.Diagnostics;
+
+namespace Holdout.Engine.Preferences;
+
+/// <summary>
+/// Preferences kept in one JSON file (<see cref="PreferencesFile"/> has the format). A save writes
+/// <c>prefs.json.tmp</c>, flushes it to the disk, keeps the previous good file as <c>prefs.json.bak</c> and
+/// renames the temporary file over <c>prefs.json</c>, so a crash at any point leaves one complete file behind.
+/// Changes mark the store dirty; <see cref="Save"/> writes at once, <see cref="SaveIfDirty"/> at most once per
+/// <see cref="MinSaveInterval"/>, <see cref="Flush"/> whenever something is pending (exit, reset, dispose).
+/// IO failures never escape: they are logged once and the values stay in memory.
+/// </summary>
+public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
+{
+    readonly Func<double> clock;
+    readonly object gate = new();
+    long changeCount;
+    long savedChangeCount;
+    double lastWriteTime = double.NegativeInfinity;
+    bool mainIsGood;        // the main file is one we read or wrote whole, so it may become the backup
+    bool failing;           // the last write failed (and was logged)
+    bool disposed;
+
+    /// <param name="path">The main file, e.g. <c>…/holdout/prefs.json</c>.</param>
+    /// <param name="clock">Seconds, for the lazy save's pacing; real time when omitted.</param>
+    public FilePreferencesStore(string path, Func<double>? clock = null)
+    {
+        FilePath = Path.GetFullPath(path);
+        TempPath = FilePath + ".tmp";
+        BackupPath = FilePath + ".bak";
+        this.clock = clock ?? RealSeconds;
+        Load();
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+    }
+
+    /// <summary>The store in the user's data folder (or the <c>--data-dir</c> override).</summary>
+    public static FilePreferencesStore OpenDefault(Func<double>? clock = null)
+    {
+        DataPaths.EnsureDataDirectory();
+        return new FilePreferencesStore(DataPaths.PreferencesFile, clock);
+    }
+
+    public string FilePath { get; }
+    public string TempPath { get; }
+    public string BackupPath { get; }
+
+    /// <summary>Shortest time between two lazy saves.</summary>
+    public double MinSaveInterval { get; set; } = 1.0;
+
+    /// <summary>Something changed since the last successful write.</summary>
+    public bool IsDirty => changeCount != savedChangeCount;
+
+    /// <summary>Where the values came from at start-up: the main file, the backup, an unfinished save, or nothing.</summary>
+    public LoadSource LoadedFrom { get; private set; }
+
+    /// <summary>True while saving fails (full disk, read-only folder); the values are still held in memory.</summary>
+    public bool SaveFailing => failing;
+
+    public override void Save() => Write();
+
+    public override void Flush()
+    {
+        if (IsDirty) Write();
+    }
+
+    public override void SaveIfDirty()
+    {
+        if (IsDirty && clock() - lastWriteTime >= MinSaveInterval) Write();
+    }
+
+    protected override void OnChanged()
+    {
+        changeCount++;
+        base.OnChanged();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        Flush();
+        disposed = true;
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+    }
+
+    void OnProcessExit(object? sender, EventArgs e) => Flush();
+
+    bool Write()
+    {
+        lock (gate)
+        {
+            lastWriteTime = clock();
+            long snapshot = changeCount;
+            try
+            {
+                var bytes = PreferencesFile.Write(values, out int skipped);
+                if (skipped > 0) Log.Warning($"Preferences: {skipped} key(s) that are not valid text were not saved.");
+                WriteAtomically(bytes);
+                savedChangeCount = snapshot;
+                mainIsGood = true;
+                if (failing)
+                {
+                    failing = false;
+                    Log.Info($"Preferences saved to '{FilePath}' again.");
+                }
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException
+                                           or InvalidOperationException or System.Security.SecurityException)
+            {
+                TryDelete(TempPath);
+                if (!failing)
+                {
+                    failing = true;
+                    Log.Warning($"Preferences could not be saved to '{FilePath}' ({e.Message}); they are kept in memory.");
+                }
+                return false;
+            }
+        }
+    }
+
+    void WriteAtomically(byte[] bytes)
+    {
+        var dir = Path.GetDirectoryName(FilePath);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+        {
+            fs.Write(bytes);
+            fs.Flush(flushToDisk: true);
+        }
+        // A main file that was damaged at start-up must not push the good backup out.
+        if (mainIsGood && File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
+        else File.Move(TempPath, FilePath, overwrite: true);
+    }
+
+    static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    static double RealSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+}

@@ -1,0 +1,167 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using static Holdout.Engine.Preferences.PreferencesStore;
+
+namespace Holdout.Engine.Preferences;
+
+/// <summary>
+/// The preferences file format. One JSON object; every value keeps its type under a one-word tag:
+/// <code>
+/// {"format":"holdout-prefs","version":1,"values":{
+///   "coins":{"int":5}, "sensitive":{"float":0.5}, "playerYLData":{"string":"{...}"}, "odd":{"utf16":"AADY"}}}
+/// </code>
+/// Floats that JSON cannot hold are written as the strings "NaN", "Infinity", "-Infinity". A string that is
+/// not well-formed UTF-16 (a lone surrogate) cannot travel as JSON text, so it goes as base64 of its UTF-16LE
+/// code units under "utf16" and still comes back exactly.
+/// </summary>
+internal static class PreferencesFile
+{
+    public const string FormatName = "holdout-prefs";
+    public const int FormatVersion = 1;
+    public const long MaxBytes = 64L * 1024 * 1024;
+
+    static readonly JsonWriterOptions writerOptions = new()
+    {
+        Indented = true,
+        // Keeps non-ASCII text readable in the file; the content is never embedded in HTML.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Serialises the values; entries whose key is not well-formed text are left out and counted.</summary>
+    public static byte[] Write(IReadOnlyDictionary<string, Value> values, out int skipped)
+    {
+        skipped = 0;
+        var buffer = new ArrayBufferWriter<byte>(4096);
+        using (var w = new Utf8JsonWriter(buffer, writerOptions))
+        {
+            w.WriteStartObject();
+            w.WriteString("format", FormatName);
+            w.WriteNumber("version", FormatVersion);
+            w.WriteStartObject("values");
+            var keys = new List<string>(values.Keys);
+            keys.Sort(StringComparer.Ordinal);   // stable order keeps the file diffable
+            foreach (var key in keys)
+            {
+                if (!IsWellFormed(key)) { skipped++; continue; }
+                var v = values[key];
+                w.WriteStartObject(key);
+                switch (v.Kind)
+                {
+                    case ValueKind.Int: w.WriteNumber("int", v.Int); break;
+                    case ValueKind.Float: WriteFloat(w, v.Float); break;
+                    default:
+                        var text = v.Text ?? "";
+                        if (IsWellFormed(text)) w.WriteString("string", text);
+                        else w.WriteBase64String("utf16", System.Runtime.InteropServices.MemoryMarshal.AsBytes(text.AsSpan()));
+                        break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    static void WriteFloat(Utf8JsonWriter w, double d)
+    {
+        if (double.IsNaN(d)) w.WriteString("float", "NaN");
+        else if (double.IsPositiveInfinity(d)) w.WriteString("float", "Infinity");
+        else if (double.IsNegativeInfinity(d)) w.WriteString("float", "-Infinity");
+        else if ((double)(float)d == d) w.WriteNumber("float", (float)d);   // shortest text that reads back exactly
+        else w.WriteNumber("float", d);
+    }
+
+    /// <summary>Parses a whole file; false with a short reason when it is not a complete, valid preferences file.</summary>
+    public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, Value> into, out string reason)
+    {
+        into.Clear();
+        if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        if (bytes.IsEmpty) { reason = "the file is empty"; return false; }
+        try
+        {
+            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
+            using var doc = JsonDocument.ParseValue(ref reader);
+            if (reader.BytesConsumed != bytes.Length && !OnlyWhitespace(bytes[(int)reader.BytesConsumed..]))
+            {
+                reason = "unexpected text after the end"; return false;
+            }
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) { reason = "not a JSON object"; return false; }
+            if (!root.TryGetProperty("format", out var f) || f.ValueKind != JsonValueKind.String || f.GetString() != FormatName)
+            {
+                reason = "not a preferences file"; return false;
+            }
+            if (!root.TryGetProperty("values", out var vals) || vals.ValueKind != JsonValueKind.Object)
+            {
+                reason = "no values"; return false;
+            }
+            foreach (var p in vals.EnumerateObject())
+            {
+                if (!TryReadValue(p.Value, out var v)) { reason = $"unreadable value for '{p.Name}'"; into.Clear(); return false; }
+                into[p.Name] = v;
+            }
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            into.Clear();
+            reason = e.Message;
+            return false;
+        }
+    }
+
+    static bool TryReadValue(JsonElement e, out Value v)
+    {
+        v = default;
+        if (e.ValueKind != JsonValueKind.Object) return false;
+        using var props = e.EnumerateObject();
+        if (!props.MoveNext()) return false;
+        var p = props.Current;
+        if (props.MoveNext()) return false;
+        var x = p.Value;
+        switch (p.Name)
+        {
+            case "int" when x.ValueKind == JsonValueKind.Number && x.TryGetInt64(out long i):
+                v = new Value(ValueKind.Int, i, 0, null); return true;
+            case "float" when x.ValueKind == JsonValueKind.Number && x.TryGetDouble(out double d):
+                v = new Value(ValueKind.Float, 0, d, null); return true;
+            case "float" when x.ValueKind == JsonValueKind.String:
+                double special = x.GetString() switch
+                {
+                    "NaN" => double.NaN, "Infinity" => double.PositiveInfinity, "-Infinity" => double.NegativeInfinity, _ => 0,
+                };
+                if (special == 0) return false;
+                v = new Value(ValueKind.Float, 0, special, null); return true;
+            case "string" when x.ValueKind == JsonValueKind.String:
+                v = new Value(ValueKind.String, 0, 0, x.GetString()); return true;
+            case "utf16" when x.ValueKind == JsonValueKind.String && x.TryGetBytesFromBase64(out var raw) && raw.Length % 2 == 0:
+                v = new Value(ValueKind.String, 0, 0, new string(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, char>(raw)));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    static bool OnlyWhitespace(ReadOnlySpan<byte> rest)
+    {
+        foreach (var b in rest)
+            if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')) return false;
+        return true;
+    }
+
+    /// <summary>True when every surrogate is part of a pair (such text can be written as UTF-8).</summary>
+    internal static bool IsWellFormed(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            char c = s[i];
+            if (!char.IsSurrogate(c)) continue;
+            if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            return false;
+        }
+        return true;
+    }
+}

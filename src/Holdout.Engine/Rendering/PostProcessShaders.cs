@@ -1,0 +1,24 @@
+namespace Holdout.Engine.Rendering;
+
+/// <summary>The full-screen effects backends provide, and their parameter names.</summary>
+public static class PostProcessShaders
+{
+    /// <summary>
+    /// Bloom: bright parts are cut out into a small square target, blurred back and forth, and added onto
+    /// the picture.
+    /// </summary>
+    public const string Glow = "Glow";
+
+    /// <summary>Side of the square blur target in pixels (int).</summary>
+    public const string GlowDownsampleSize = "downsampleSize";
+    /// <summary>Blur passes (int, at least 1).</summary>
+    public const string GlowBlurIterations = "blurIterations";
+    /// <summary>Distance between blur taps, in target pixels.</summary>
+    public const string GlowBlurSpread = "blurSpread";
+    /// <summary>How strongly the blurred glow is added.</summary>
+    public const string GlowStrength = "glowStrength";
+    /// <summary>Colour the glow is multiplied by.</summary>
+    public const string GlowColorMultiplier = "glowColorMultiplier";
+    /// <summary>Brightness (0..1) above which a pixel glows.</summary>
+    public const string GlowThreshold = "threshold";
+}

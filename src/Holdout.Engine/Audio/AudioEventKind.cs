@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Audio;
+
+public enum AudioEventKind { OneShot, Play, Stop, Pause, Resume }

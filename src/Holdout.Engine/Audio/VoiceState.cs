@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Audio;
+
+public enum VoiceState { Stopped, Playing, Paused }

@@ -116,7 +116,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         PrepareBodies(total, h);
         for (int i = 0; i < steps; i++)
         {
-            ApplyQueuedForces();
+            ApplyQueuedForces(h);
             Jitter.Step(h, multiThread: false);
         }
         ClearQueuedForces();
@@ -224,14 +224,15 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
 
     internal void QueueForce(Rigidbody rb) => forced.Add(rb);
 
-    void ApplyQueuedForces()
+    /// <summary>A frame's force acts over every step of the frame, as an impulse per step (Jitter's own forces lag a step).</summary>
+    void ApplyQueuedForces(float h)
     {
         for (int i = 0; i < forced.Count; i++)
         {
             var rb = forced[i];
             if (rb.Body == null || rb.IsKinematic) continue;
-            JVector f = rb.PendingForce;
-            rb.Body.AddForce(f);
+            JVector j = rb.PendingForce * h;
+            rb.Body.ApplyImpulse(j);
         }
     }
 

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Bridges;
 using Holdout.Game.Menu;
 
 namespace Holdout.Game.Data;
@@ -96,6 +97,9 @@ public partial class Configurator
         Log.Error("error");
         return null;
     }
+
+    /// <summary>The payment facade's product list: always a new, empty one, whatever the name.</summary>
+    public List<ProductConfig> GetListProductInapp(string productName) => new();
 
     static InAppConfig Pack(long amount, float dollar, int bonus, string id) => new(amount, dollar, bonus, id, id);
 }

@@ -112,4 +112,17 @@ public class EconomyTableTests
         Assert.Equal(bonus, cfg.GetListInappGold().Select(p => p.bonus));
         Assert.Equal(new long[] { 220, 600, 1400, 3000, 9000, 20000 }, cfg.GetListInappGold().Select(p => p.amount));
     }
+
+    [Theory]
+    [InlineData("cash")]
+    [InlineData("gold")]
+    [InlineData("")]
+    public void Product_list_for_the_payment_facade_is_a_new_empty_list(string name)
+    {
+        using var host = new HeadlessHost();
+        var cfg = CatalogueFixture.Create();
+        var list = cfg.GetListProductInapp(name);
+        Assert.Empty(list);
+        Assert.NotSame(list, cfg.GetListProductInapp(name));
+    }
 }

@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Audio.Synthesis;
+
+public enum FilterKind { LowPass, HighPass, BandPass }

@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Audio.Synthesis;
+
+public enum Waveform { Sine, Saw, Square, Triangle }

@@ -1,0 +1,92 @@
+using Holdout.Engine;
+using Holdout.Engine.Hosting;
+using Holdout.Game.Data;
+using Holdout.Game.Mission;
+
+namespace Holdout.Game.Tests.Mission;
+
+public class MapDataParserTests
+{
+    [Fact]
+    public void A_level_reads_every_field_by_its_exact_name()
+    {
+        var maps = MapDataParser.Parse(MapDocs.Doc(MapDocs.Level(3, "Subway", 1.5f,
+            MapDocs.Wave("2.5,4", walker: 3, skinner: 2, boomer: 1, swat: 4, creeper: 5))));
+        var m = Assert.Single(maps);
+        Assert.Equal(3, m.level);
+        Assert.Equal("Subway", m.mapName);
+        Assert.Equal("城市", m.mapName_CN);
+        Assert.Equal("描述", m.mapDesc_CN);
+        Assert.Equal(YLGun.AK47, m.GetRecommendWeapon());
+        Assert.Equal((300, 3, 30), (m.reward.dollar, m.reward.gold, m.reward.exp));
+        Assert.Equal(1.5f, m.spawnData.hitPointMul);
+        var w = Assert.Single(m.spawnData.waves);
+        Assert.Equal((3, 2, 1, 4, 5, 0, 0), (w.walker, w.skinner, w.boomer, w.swat, w.creeper, w.witcher, w.nemesis));
+        Assert.True(w.TryGetSpawnTime(out var lo, out var hi));
+        Assert.Equal((2.5f, 4f), (lo, hi));
+    }
+
+    [Fact]
+    public void Absent_and_unknown_fields_are_tolerated()
+    {
+        using var host = new HeadlessHost();
+        const string doc = """{"maps":[{"level":1,"mapName":"City","extra":true,"spawnData":{"hitPointMul":1,"waves":[{"spawnTime":"1,2","walker":2}]}}],"version":3}""";
+        var m = Assert.Single(MapDataParser.Parse(doc));
+        Assert.Equal("", m.mapName_CN);
+        Assert.Equal("", m.recommendWeapon);
+        Assert.Equal(0, m.reward.gold);
+        Assert.Equal(0, m.spawnData.waves[0].skinner);
+        Assert.True(Log.Contains("level 1 has no reward"));
+    }
+
+    [Theory]
+    [InlineData("AK47", YLGun.AK47)]
+    [InlineData("P90VIP", YLGun.P90VIP)]
+    [InlineData("Tesla", YLGun.None)]
+    [InlineData("", YLGun.None)]
+    [InlineData("3", YLGun.None)]
+    [InlineData("m4a1", YLGun.None)]
+    public void The_recommended_gun_is_a_gun_s_exact_name_or_none(string name, YLGun expected)
+    {
+        var m = new MapDataParser.Map { recommendWeapon = name };
+        Assert.Equal(expected, m.GetRecommendWeapon());
+    }
+
+    public static TheoryData<string, string, int> BadDocuments => new()
+    {
+        { "", "Map data is empty", 0 },
+        { "this is not json", "Map data is not valid JSON", 0 },
+        { """{"maps":[{"level":1,""", "Map data is not valid JSON", 0 },
+        { "[1,2]", "Map data is not a JSON object", 0 },
+        { """{"levels":[]}""", "Map data has no \"maps\" array", 0 },
+        { """{"maps":{"level":1}}""", "Map data has no \"maps\" array", 0 },
+        { MapDocs.Doc(MapDocs.Level(1), "7"), "entry 1 is not an object", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), """{"level":"two","mapName":"City"}"""), "entry 1 cannot be read", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2, waves: MapDocs.Wave(spawnTime: "3"))), "level 2 (entry 1) wave 0: spawnTime \"3\"", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2, waves: MapDocs.Wave(spawnTime: "4,1"))), "spawnTime \"4,1\"", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2, waves: MapDocs.Wave(spawnTime: "1,2,3"))), "spawnTime \"1,2,3\"", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2, waves: MapDocs.Wave(spawnTime: "1;2"))), "spawnTime \"1;2\"", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2, waves: MapDocs.Wave(spawnTime: "a,b"))), "spawnTime \"a,b\"", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2, waves: MapDocs.Wave(spawnTime: "1,5", walker: 0))), "has no zombie and would never end", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2, waves: MapDocs.Wave(walker: -1, skinner: 2))), "a zombie count is below 0", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), """{"level":2,"mapName":"City","spawnData":{"hitPointMul":1,"waves":[{"spawnTime":"1,1","witcher":1}]}}"""), "witcher and nemesis have no model", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), """{"level":2,"mapName":"City","spawnData":{"hitPointMul":1,"waves":[]}}"""), "level 2 (entry 1) has no wave", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), """{"level":2,"mapName":"City"}"""), "level 2 (entry 1) has no hit-point multiplier", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), """{"level":2,"spawnData":{"hitPointMul":1,"waves":[{"spawnTime":"1,1","walker":1}]}}"""), "names no scene", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2, "Moon")), "names \"Moon\", which is no mission scene", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(0)), "has no level number", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(1, "Subway")), "level 1 appears twice", 1 },
+        { MapDocs.Doc(MapDocs.Level(1), MapDocs.Level(2).Replace("\"AK47\"", "\"Tesla\"")), "recommends \"Tesla\", which is no gun", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDocuments))]
+    public void A_bad_document_or_level_gives_a_log_line_and_no_crash(string doc, string logged, int levelsLeft)
+    {
+        using var host = new HeadlessHost();
+        var maps = MapDataParser.Parse(doc);
+        Assert.Equal(levelsLeft, maps.Count);
+        Assert.True(Log.Contains(logged), $"expected a log line with: {logged}\n" + string.Join("\n", Log.Recent.Select(l => l.Text)));
+        if (levelsLeft > 0) Assert.Equal(1, maps[0].level);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Holdout.Engine.Animation;
+
+public enum AnimationEventParameter
+{
+    None,
+    String,
+    Int,
+    Float,
+}

@@ -51,7 +51,7 @@ public partial class Controller : Component
             _ => 0f,
         };
         if (baseHp == 0f) return;   // other kinds keep what their resource was made with
-        var map = MapTable.Ins.GetMapData(chooseMapLevel);
+        var map = Configurator.Ins.GetMapData(chooseMapLevel);
         if (map == null) return;
         baseZombie.SetInitHP(map.spawnData.hitPointMul * baseHp);
     }

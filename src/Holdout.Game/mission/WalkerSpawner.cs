@@ -18,8 +18,6 @@ public partial class WalkerSpawner : Component
     public const string PLAYER_CONTAINER = "PlayerContainer";
     public const string SPAWN_POINT_TAG = "spawnPoint";
     public const string CREEPER_PATHS_TAG = "creeperPaths";
-    /// <summary>Pause between a cleared wave and the next one's first spawn (the HUD's banner shows as long).</summary>
-    public const float WAVE_DELAY = 8f;
     /// <summary>A creeper drops in from above its spawn point.</summary>
     public const float CREEPER_SPAWN_HEIGHT = 5f;
 
@@ -58,7 +56,7 @@ public partial class WalkerSpawner : Component
 
         var controller = Controller.ins;
         if (controller == null) Log.Error("WalkerSpawner: no mission controller to tell the chosen level");
-        var map = controller == null ? null : MapTable.Ins.GetMapData(controller.GetChooseMapLevel());
+        var map = controller == null ? null : Configurator.Ins.GetMapData(controller.GetChooseMapLevel());
         currentSpawnData = map?.spawnData;
         if (currentSpawnData != null) initWave();
 
@@ -148,7 +146,7 @@ public partial class WalkerSpawner : Component
                 var at = point != null ? point.Transform.Position : Transform.Position;
                 if (kind == YLZombie.Creeper) at += new Vector3(0f, CREEPER_SPAWN_HEIGHT, 0f);
                 zombie.GameObject.Transform.Position = at;
-                Invoker.invokeLaterFrame(() => SendOff(zombie));
+                Invoker.invokeLaterFrame(() => SendOff(zombie, kind));
             }
             else
             {
@@ -161,12 +159,22 @@ public partial class WalkerSpawner : Component
         if (endWave && lastWave) outOfZombieToSpawn = true;
     }
 
-    void SendOff(ISpawnedZombie zombie)
+    void SendOff(ISpawnedZombie zombie, YLZombie kind)
     {
         if (zombie.GameObject.IsDestroyed) return;
         zombie.EnableAgent();
         zombie.SetTargetAndMove(walkerDestination, targetPlayer);
+        SoundPlayer.ins?.playSound(GetSpawnSoundName(kind));
     }
+
+    /// <summary>"ZombieSpawnBoomer" for a boomer, otherwise one of "ZombieSpawn1" to "ZombieSpawn4" at random.</summary>
+    public static string GetSpawnSoundName(YLZombie kind) =>
+        kind == YLZombie.Boomer ? nameof(YLSound.ZombieSpawnBoomer) : spawnSounds[GameRandom.Range(0, spawnSounds.Length)];
+
+    static readonly string[] spawnSounds =
+    {
+        nameof(YLSound.ZombieSpawn1), nameof(YLSound.ZombieSpawn2), nameof(YLSound.ZombieSpawn3), nameof(YLSound.ZombieSpawn4),
+    };
 
     /// <summary>Any point but the last one used, so the same point never serves twice in a row.</summary>
     GameObject? PickSpawnPoint()
@@ -184,15 +192,13 @@ public partial class WalkerSpawner : Component
 
     static ISpawnedZombie? CreateZombie(YLZombie kind, YLResName resName)
     {
-        var path = YLResPaths.GetPath(resName);
-        if (path == null) return null;
-        var prefab = Resources.Load<Prefab>(path);
+        var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(resName);
         if (prefab == null) return null;
         var go = prefab.Instantiate();
         var zombie = go.GetComponent<ISpawnedZombie>();
         if (zombie == null)
         {
-            Log.Error($"WalkerSpawner: {path} has no zombie on it ({kind})");
+            Log.Error($"WalkerSpawner: {resName} has no zombie on it ({kind})");
             GameObject.Destroy(go);
         }
         return zombie;
@@ -216,7 +222,7 @@ public partial class WalkerSpawner : Component
         EventManager.fire(YLEvent.EndWave);
         currentWaveIdx++;
         initWave();
-        Invoker.invoke(SpawnWalker, WAVE_DELAY);
+        Invoker.invoke(SpawnWalker, Configurator.Ins.GetWaveDelay());
     }
 
     /// <summary>True while the zombie about to die is the mission's last: one left and the last wave playing.</summary>

@@ -3,6 +3,7 @@ using Holdout.Engine.Hosting;
 using Holdout.Engine.Scene;
 using Holdout.Game.Content.Prefabs;
 using Holdout.Game.Core;
+using Holdout.Game.Data;
 using Holdout.Game.Mission;
 
 namespace Holdout.Game.Tests.Mission;
@@ -20,6 +21,8 @@ internal sealed class SpawnerRig : IDisposable
     {
         GameRandom.SetSeed(seed);
         PlaceholderZombiePrefabs.Register();
+        new GameObject("Configurator").AddComponent<Configurator>();
+        new GameObject("ResourceLoader").AddComponent<ResourceLoader>();
         MapTable.Ins.ParseMapData(document);
         Controller = new GameObject("Controller").AddComponent<Controller>();
         Controller.SetChooseMapLevel(level);

@@ -1,3 +1,4 @@
+using Holdout.Engine.Audio;
 using Holdout.Engine.Scene;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
@@ -135,6 +136,23 @@ public class WalkerSpawnerTests
         Assert.Equal(3, rig.Spawner.listSpawnPoints.Count);
         foreach (var z in rig.Alive())
             Assert.Equal(z.kind == YLZombie.Creeper ? WalkerSpawner.CREEPER_SPAWN_HEIGHT : 0f, z.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void Each_zombie_is_sent_off_with_a_spawn_sound_at_the_end_of_its_frame()
+    {
+        using var rig = new SpawnerRig(MapDocs.Doc(MapDocs.Level(1, waves: MapDocs.Wave("0,0", walker: 12, boomer: 2))));
+        var names = new[] { "ZombieSpawn1", "ZombieSpawn2", "ZombieSpawn3", "ZombieSpawn4", "ZombieSpawnBoomer" };
+        var player = new GameObject("SoundPlayer").AddComponent<SoundPlayer>();
+        player.initSound(names.ToDictionary(n => n, n => (AudioClip?)new AudioClip(n, new float[100])));
+        rig.Spawner.Begin();
+        Assert.True(rig.Host.Until(() => rig.Alive().Count == 14, 2f));
+        rig.Host.RunFrames(1);
+        var played = Audio.Recorder!.Events.Where(e => e.Kind == AudioEventKind.OneShot).Select(e => e.Clip).ToList();
+        Assert.Equal(14, played.Count);
+        Assert.Equal(2, played.Count(n => n == "ZombieSpawnBoomer"));
+        Assert.All(played, n => Assert.Contains(n, names));
+        Assert.True(played.Where(n => n != "ZombieSpawnBoomer").Distinct().Count() > 1);
     }
 
     [Fact]

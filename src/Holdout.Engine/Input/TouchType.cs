@@ -1,0 +1,8 @@
+namespace Holdout.Engine.Input;
+
+public enum TouchType
+{
+    Direct,
+    Indirect,
+    Stylus,
+}

@@ -1,0 +1,7 @@
+namespace Holdout.Engine.UI;
+
+public enum CanvasRenderMode
+{
+    /// <summary>Drawn over everything, in screen pixels.</summary>
+    ScreenSpaceOverlay,
+}

@@ -1,0 +1,100 @@
+using Holdout.Engine;
+using Holdout.Engine.Timing;
+using Holdout.Raylib.Rendering;
+using R = Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Raylib;
+
+/// <summary>
+/// The desktop window. Runs the engine's fixed 60 Hz game frames against real time and draws on the last
+/// game frame of each batch (or without a game frame when the display is faster than the game).
+/// F11 toggles full screen.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    readonly HostOptions options;
+    readonly FrameLoop loop = new();
+    RenderSystem? system;
+    World? attached;
+    bool disposed;
+
+    public RaylibHost(HostOptions options)
+    {
+        this.options = options;
+        var flags = R.ConfigFlags.ResizableWindow;
+        if (options.VSync && options.ScreenshotPath == null) flags |= R.ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        SetTraceLogLevel(R.TraceLogLevel.Warning);
+        InitWindow(options.Width, options.Height, options.Title);
+        SetWindowMinSize(640, 360);
+        if (!options.ExitOnEscape) SetExitKey(R.KeyboardKey.Null);
+        Renderer = new RaylibRenderer();
+    }
+
+    public RaylibRenderer Renderer { get; }
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Runs until the window closes (or the screenshot is taken). Returns the process exit code.</summary>
+    public int Run()
+    {
+        double last = GetTime();
+        while (!WindowShouldClose())
+        {
+            if (IsKeyPressed(R.KeyboardKey.F11)) ToggleBorderlessWindowed();
+            var world = World.Current;
+            Attach(world);
+            system!.Drew = false;
+            BeginDrawing();
+            if (options.ScreenshotPath != null) world.Step(Clock.FrameSeconds, render: true);
+            else
+            {
+                double now = GetTime();
+                int n = loop.Advance(now - last);
+                last = now;
+                for (int i = 0; i < n; i++)
+                {
+                    World.Current.Step(Clock.FrameSeconds, render: i == n - 1);
+                    if (World.Current != world) { world = World.Current; Attach(world); }
+                }
+            }
+            if (!system.Drew) World.Current.RenderOnly();
+            if (options.ShowFps) DrawFPS(10, 10);
+            EndDrawing();
+            FramesDrawn++;
+            if (options.ScreenshotPath != null && FramesDrawn >= options.ScreenshotFrames)
+                return SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
+        }
+        return 0;
+    }
+
+    void Attach(World world)
+    {
+        if (world == attached) return;
+        attached = world;
+        system = new RenderSystem(Renderer);
+        world.AddSystem(system);
+    }
+
+    static bool SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var img = LoadImageFromScreen();
+        bool ok = ExportImage(img, full);
+        UnloadImage(img);
+        if (ok) Log.Info($"Screenshot saved to {full}");
+        else Log.Error($"Could not save the screenshot to {full}");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Renderer.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Rendering;
+using Holdout.Raylib.Shaders;
+using R = Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Raylib.Rendering;
+
+/// <summary>
+/// The glow effect: the world is drawn into a texture; its bright parts are cut out into a small square
+/// target, blurred back and forth between two such targets, and added onto the picture.
+/// </summary>
+sealed class GlowPass : IDisposable
+{
+    R.RenderTexture2D scene, a, b;
+    int sceneW, sceneH, size;
+    R.Shader bright, blur, combine;
+    int thresholdLoc, dirLoc, tintLoc, strengthLoc;
+    bool loaded, failed;
+
+    /// <summary>Makes sure targets of the right sizes exist; false if the shaders are unusable.</summary>
+    public bool Ready(int w, int h, PostProcessEffect fx)
+    {
+        if (failed) return false;
+        if (!loaded) Load();
+        if (failed) return false;
+        int n = Math.Clamp(fx.GetInt(PostProcessShaders.GlowDownsampleSize, 256), 16, 2048);
+        if (w != sceneW || h != sceneH)
+        {
+            if (sceneW > 0) UnloadRenderTexture(scene);
+            scene = LoadRenderTexture(w, h);
+            SetTextureFilter(scene.Texture, R.TextureFilter.Bilinear);
+            sceneW = w; sceneH = h;
+        }
+        if (n != size)
+        {
+            if (size > 0) { UnloadRenderTexture(a); UnloadRenderTexture(b); }
+            a = LoadRenderTexture(n, n);
+            b = LoadRenderTexture(n, n);
+            SetTextureFilter(a.Texture, R.TextureFilter.Bilinear);
+            SetTextureFilter(b.Texture, R.TextureFilter.Bilinear);
+            SetTextureWrap(a.Texture, R.TextureWrap.Clamp);
+            SetTextureWrap(b.Texture, R.TextureWrap.Clamp);
+            size = n;
+        }
+        return true;
+    }
+
+    void Load()
+    {
+        loaded = true;
+        bright = LoadShaderFromMemory(null, PostShaderSource.Bright);
+        blur = LoadShaderFromMemory(null, PostShaderSource.Blur);
+        combine = LoadShaderFromMemory(null, PostShaderSource.Combine);
+        uint def = R.Rlgl.GetShaderIdDefault();
+        if (bright.Id == def || blur.Id == def || combine.Id == def)
+        {
+            failed = true;
+            Log.Warning("Glow shaders did not compile; the glow effect is off.");
+            return;
+        }
+        thresholdLoc = GetShaderLocation(bright, "threshold");
+        dirLoc = GetShaderLocation(blur, "dir");
+        tintLoc = GetShaderLocation(combine, "glowTint");
+        strengthLoc = GetShaderLocation(combine, "glowStrength");
+    }
+
+    public void BeginScene() => BeginTextureMode(scene);
+
+    public void EndSceneAndComposite(PostProcessEffect fx, int w, int h)
+    {
+        EndTextureMode();
+        float threshold = fx.GetFloat(PostProcessShaders.GlowThreshold, 0.75f);
+        int iterations = Math.Clamp(fx.GetInt(PostProcessShaders.GlowBlurIterations, 4), 1, 16);
+        float spread = fx.GetFloat(PostProcessShaders.GlowBlurSpread, 1f);
+        float strength = fx.GetFloat(PostProcessShaders.GlowStrength, 1.2f);
+        var tint = fx.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White);
+
+        SetShaderValue(bright, thresholdLoc, threshold, R.ShaderUniformDataType.Float);
+        Pass(scene, a, bright, sceneW, sceneH);
+        for (int i = 0; i < iterations; i++)
+        {
+            SetShaderValue(blur, dirLoc, new Vector2(spread / size, 0), R.ShaderUniformDataType.Vec2);
+            Pass(a, b, blur, size, size);
+            SetShaderValue(blur, dirLoc, new Vector2(0, spread / size), R.ShaderUniformDataType.Vec2);
+            Pass(b, a, blur, size, size);
+        }
+
+        // The scene replaces the screen (no blending: its alpha is not coverage), then the glow is added.
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.DisableColorBlend();
+        Blit(scene.Texture, sceneW, sceneH, w, h);
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.EnableColorBlend();
+        SetShaderValue(combine, tintLoc, new Vector3(tint.R, tint.G, tint.B), R.ShaderUniformDataType.Vec3);
+        SetShaderValue(combine, strengthLoc, strength, R.ShaderUniformDataType.Float);
+        BeginShaderMode(combine);
+        BeginBlendMode(R.BlendMode.Additive);
+        Blit(a.Texture, size, size, w, h);
+        EndBlendMode();
+        EndShaderMode();
+    }
+
+    static void Pass(R.RenderTexture2D src, R.RenderTexture2D dst, R.Shader sh, int sw, int shh)
+    {
+        BeginTextureMode(dst);
+        BeginShaderMode(sh);
+        R.Rlgl.DisableColorBlend();
+        Blit(src.Texture, sw, shh, dst.Texture.Width, dst.Texture.Height);
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.EnableColorBlend();
+        EndShaderMode();
+        EndTextureMode();
+    }
+
+    // Render textures are stored bottom-up: a negative source height flips them upright.
+    static void Blit(R.Texture2D t, int w, int h, int dw, int dh) =>
+        DrawTexturePro(t, new R.Rectangle(0, 0, w, -h), new R.Rectangle(0, 0, dw, dh), Vector2.Zero, 0, R.Color.White);
+
+    public void Dispose()
+    {
+        if (sceneW > 0) UnloadRenderTexture(scene);
+        if (size > 0) { UnloadRenderTexture(a); UnloadRenderTexture(b); }
+        if (loaded && !failed) { UnloadShader(bright); UnloadShader(blur); UnloadShader(combine); }
+    }
+}

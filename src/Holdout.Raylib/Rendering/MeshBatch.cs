@@ -1,0 +1,34 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+
+namespace Holdout.Raylib.Rendering;
+
+/// <summary>The visible renderers of one mesh with one material this frame, as transposed instance matrices.</summary>
+sealed class MeshBatch
+{
+    public MeshBatch(Mesh mesh, Material material)
+    {
+        Mesh = mesh;
+        Material = material;
+    }
+
+    public readonly Mesh Mesh;
+    public readonly Material Material;
+    public Matrix4x4[] Instances = new Matrix4x4[8];
+    public Color[] Tints = new Color[8];
+    public int Count;
+
+    public void Add(in Matrix4x4 world, Color tint)
+    {
+        if (Count == Instances.Length)
+        {
+            Array.Resize(ref Instances, Count * 2);
+            Array.Resize(ref Tints, Count * 2);
+        }
+        var t = Matrix4x4.Transpose(world);
+        Tints[Count] = tint;
+        // The instanced shader reads the tint from the projective row, which a TRS matrix leaves at zero.
+        t.M41 = tint.R; t.M42 = tint.G; t.M43 = tint.B;
+        Instances[Count++] = t;
+    }
+}

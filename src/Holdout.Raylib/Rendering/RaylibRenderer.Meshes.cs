@@ -1,0 +1,103 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+using R = Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Raylib.Rendering;
+
+public sealed partial class RaylibRenderer
+{
+    void CollectMeshes(RenderRegistry reg, Camera cam, ref RenderStats stats)
+    {
+        for (int i = 0; i < activeBatches.Count; i++) activeBatches[i].Count = 0;
+        activeBatches.Clear();
+        blended.Clear();
+        var toCam = cam.WorldToCameraMatrix;
+        float tanHalf = MathF.Tan(cam.FieldOfView * MathF.PI / 360f), aspect = cam.Aspect;
+        var camPos = cam.Transform.Position;
+        var list = reg.MeshRenderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            var mesh = r.Mesh;
+            var mat = r.Material;
+            if (mesh == null || mat == null || (r.Passes & RenderPasses.Scene) == 0) continue;
+            if (!LayerMask.Contains(cam.CullingMask, r.GameObject.Layer)) continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            var b = mesh.Bounds;
+            var center = Vector3.Transform(b.Center, world);
+            float scale = MathF.Sqrt(MathF.Max(MathF.Max(
+                new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+                new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+                new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+            if (!Camera.IsInView(Vector3.Transform(center, toCam), b.Extents.Length() * scale, tanHalf, aspect,
+                    cam.NearClipPlane, cam.FarClipPlane))
+            {
+                stats.Culled++;
+                continue;
+            }
+            stats.Objects++;
+            if (mat.IsBlended)
+            {
+                blended.Add((Vector3.DistanceSquared(center, camPos), r));
+                continue;
+            }
+            var key = (mesh, mat);
+            if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new MeshBatch(mesh, mat);
+            if (batch.Count == 0) activeBatches.Add(batch);
+            batch.Add(world, mat.Color * r.Color);
+        }
+    }
+
+    void DrawOpaque(ref RenderStats stats)
+    {
+        for (int i = 0; i < activeBatches.Count; i++)
+        {
+            var b = activeBatches[i];
+            if (!meshes.TryGet(b.Mesh, out var gpu)) continue;
+            var m = b.Material;
+            stats.Triangles += b.Mesh.TriangleCount * b.Count;
+            if (Instancing && b.Count > 1 && litInstanced.Valid)
+            {
+                litInstanced.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
+                litInstanced.SetColor(R.Color.White);
+                DrawMeshInstanced(gpu, litInstanced.Material, b.Instances, b.Count);
+                stats.DrawCalls++;
+                stats.InstancedDraws++;
+                continue;
+            }
+            lit.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
+            for (int k = 0; k < b.Count; k++)
+            {
+                lit.SetColor(ToRaylib(b.Tints[k]));
+                DrawMesh(gpu, lit.Material, b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 });
+                stats.DrawCalls++;
+            }
+        }
+    }
+
+    void DrawBlended(ref RenderStats stats)
+    {
+        if (blended.Count == 0) return;
+        blended.Sort(static (a, b) => b.dist.CompareTo(a.dist));
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.DisableDepthMask();
+        for (int i = 0; i < blended.Count; i++)
+        {
+            var r = blended[i].r;
+            if (!meshes.TryGet(r.Mesh!, out var gpu)) continue;
+            var m = r.Material!;
+            if (m.Additive) BeginBlendMode(R.BlendMode.Additive);
+            lit.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
+            lit.SetColor(ToRaylib(m.Color * r.Color));
+            DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
+            if (m.Additive) EndBlendMode();
+            stats.DrawCalls++;
+            stats.Triangles += r.Mesh!.TriangleCount;
+        }
+        R.Rlgl.EnableDepthMask();
+    }
+
+    static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+}

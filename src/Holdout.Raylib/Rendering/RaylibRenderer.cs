@@ -1,0 +1,131 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Timing;
+using Holdout.Raylib.Shaders;
+using R = Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Raylib.Rendering;
+
+/// <summary>
+/// Draws the world's cameras: lit meshes grouped by mesh and material into instanced draws, then
+/// transparent meshes far to near, then particles, billboards and lines, then full-screen effects and
+/// finally whatever overlay (the UI) is hooked in. Runs in the render phase of drawn frames.
+/// </summary>
+public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
+{
+    readonly GpuMeshCache meshes = new();
+    readonly TextureCache textures = new();
+    readonly LitShader lit;
+    readonly LitShader litInstanced;
+    readonly SceneLighting lighting = new();
+    readonly GlowPass glow = new();
+    readonly List<Camera> cameras = new();
+    readonly Dictionary<(Mesh, Material), MeshBatch> batches = new();
+    readonly List<MeshBatch> activeBatches = new();
+    readonly List<(float dist, MeshRenderer r)> blended = new();
+
+    public RaylibRenderer()
+    {
+        lit = new LitShader(LitShaderSource.Vertex, instanced: false);
+        litInstanced = new LitShader(LitShaderSource.VertexInstanced, instanced: true);
+    }
+
+    public FramePhase Phase => FramePhase.Render;
+    /// <summary>Group equal mesh+material renderers into one instanced draw (off: one draw per object).</summary>
+    public bool Instancing { get; set; } = true;
+    /// <summary>Drawn after the world and its effects, in screen pixels (the UI canvas, debug text).</summary>
+    public List<Action> Overlays { get; } = new();
+    public RenderStats Stats { get; private set; }
+    public int UploadedMeshes => meshes.Count;
+
+    public void Tick(World world) => Draw(world);
+
+    /// <summary>Draws one picture of <paramref name="world"/> (inside BeginDrawing/EndDrawing).</summary>
+    public void Draw(World world)
+    {
+        int w = Math.Max(1, GetRenderWidth()), h = Math.Max(1, GetRenderHeight());
+        Screen.Width = w;
+        Screen.Height = h;
+        var stats = new RenderStats();
+        var reg = world.Renderables;
+        var settings = world.RenderSettings;
+
+        cameras.Clear();
+        for (int i = 0; i < reg.Cameras.Count; i++) cameras.Add(reg.Cameras[i]);
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+
+        var glowFx = FindGlow();
+        bool post = glowFx != null && glow.Ready(w, h, glowFx);
+        if (post) glow.BeginScene();
+        ClearBackground(ToRaylib(settings.ClearColor));
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            cam.PixelWidth = w;
+            cam.PixelHeight = h;
+            DrawCamera(world, cam, overlay: i > 0 && cam.ClearFlags == CameraClearFlags.DepthOnly, ref stats);
+        }
+        if (post) glow.EndSceneAndComposite(glowFx!, w, h);
+
+        for (int i = 0; i < Overlays.Count; i++)
+        {
+            try { Overlays[i](); }
+            catch (Exception e) { Log.Error($"Overlay: {e}"); }
+        }
+        meshes.EndFrame();
+        textures.EndFrame();
+        Stats = stats;
+    }
+
+    PostProcessEffect? FindGlow()
+    {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var fx = cameras[i].PostEffects;
+            for (int k = 0; k < fx.Count; k++)
+                if (fx[k].Enabled && fx[k].Shader == PostProcessShaders.Glow) return fx[k];
+        }
+        return null;
+    }
+
+    void DrawCamera(World world, Camera cam, bool overlay, ref RenderStats stats)
+    {
+        Begin3D(cam, overlay);
+        lighting.Gather(world.Renderables, world.RenderSettings, cam);
+        lit.SetScene(lighting);
+        litInstanced.SetScene(lighting);
+        CollectMeshes(world.Renderables, cam, ref stats);
+        DrawOpaque(ref stats);
+        DrawBlended(ref stats);
+        DrawEffects(world.Renderables, cam);
+        EndMode3D();
+    }
+
+    static void Begin3D(Camera cam, bool overlay)
+    {
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.MatrixMode(R.MatrixMode.Projection);
+        R.Rlgl.PushMatrix();
+        R.Rlgl.LoadIdentity();
+        R.Rlgl.MultMatrixf(Matrix4x4.Transpose(ViewMatrices.Projection(cam, overlay)));
+        R.Rlgl.MatrixMode(R.MatrixMode.ModelView);
+        R.Rlgl.LoadIdentity();
+        R.Rlgl.MultMatrixf(Matrix4x4.Transpose(ViewMatrices.View(cam)));
+        R.Rlgl.EnableDepthTest();
+    }
+
+    internal static R.Color ToRaylib(Color c) => new(
+        (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        glow.Dispose();
+        lit.Dispose();
+        litInstanced.Dispose();
+    }
+}

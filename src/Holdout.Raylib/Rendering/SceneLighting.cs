@@ -1,0 +1,59 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using Holdout.Raylib.Shaders;
+
+namespace Holdout.Raylib.Rendering;
+
+/// <summary>The lights and fog handed to the lit shader for one camera: the strongest sun and the nearest lamps.</summary>
+sealed class SceneLighting
+{
+    public Vector3 Ambient, DirDirection = new(0, -1, 0), DirColor, ViewPos, FogColor;
+    public Vector2 FogRange;
+    public float FogOn;
+    public int PointCount;
+    public readonly Vector3[] PointPos = new Vector3[LitShaderSource.MaxPointLights];
+    public readonly Vector3[] PointColor = new Vector3[LitShaderSource.MaxPointLights];
+    public readonly float[] PointRange = new float[LitShaderSource.MaxPointLights];
+    readonly List<(float key, Light light)> candidates = new();
+
+    static Vector3 Rgb(Color c, float k = 1f) => new(c.R * k, c.G * k, c.B * k);
+
+    public void Gather(RenderRegistry reg, RenderSettings settings, Camera cam)
+    {
+        Ambient = Rgb(settings.AmbientLight);
+        FogColor = Rgb(settings.FogColor);
+        FogRange = new Vector2(settings.FogStart, settings.FogEnd);
+        FogOn = settings.Fog ? 1f : 0f;
+        ViewPos = cam.Transform.Position;
+        DirColor = Vector3.Zero;
+        float best = -1;
+        candidates.Clear();
+        var lights = reg.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Type == LightType.Directional)
+            {
+                if (l.Intensity <= best) continue;
+                best = l.Intensity;
+                DirDirection = Vector3.Normalize(l.Transform.Forward);
+                DirColor = Rgb(l.Color, l.Intensity);
+            }
+            else if (l.Intensity > 0 && l.Range > 0)
+            {
+                // Lamps whose reach comes closest to the eye matter most.
+                float d = Vector3.Distance(l.Transform.Position, ViewPos) - l.Range;
+                candidates.Add((d, l));
+            }
+        }
+        if (candidates.Count > PointPos.Length) candidates.Sort(static (a, b) => a.key.CompareTo(b.key));
+        PointCount = Math.Min(candidates.Count, PointPos.Length);
+        for (int i = 0; i < PointCount; i++)
+        {
+            var l = candidates[i].light;
+            PointPos[i] = l.Transform.Position;
+            PointColor[i] = Rgb(l.Color, l.Intensity);
+            PointRange[i] = l.Range;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Holdout;
+
+/// <summary>The program's options, parsed strictly: an unknown option or a bad value is an error.</summary>
+sealed record CommandLine
+{
+    public const string Usage =
+        "usage: holdout [--data-dir DIR] [--lang en|zh] [--screenshot FILE --frames N] [--seed N] [--headless]";
+
+    public string? DataDir { get; init; }
+    public string? Lang { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Frames { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>The options, or the reason they are wrong.</summary>
+    public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help" or "-h":
+                    o = o with { Help = true };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                case "--data-dir":
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir)) return (null, "--data-dir needs a folder");
+                    o = o with { DataDir = dir };
+                    break;
+                case "--lang":
+                    var lang = Value();
+                    if (lang is not ("en" or "zh")) return (null, "--lang must be en or zh");
+                    o = o with { Lang = lang };
+                    break;
+                case "--screenshot":
+                    var file = Value();
+                    if (string.IsNullOrWhiteSpace(file)) return (null, "--screenshot needs a file name");
+                    o = o with { Screenshot = file };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return (null, "--frames needs a whole number of at least 1");
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return (null, "--seed needs a whole number");
+                    o = o with { Seed = seed };
+                    break;
+                default:
+                    return (null, $"unknown option '{a}'");
+            }
+        }
+        if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; drop --headless");
+        return (o, null);
+    }
+}

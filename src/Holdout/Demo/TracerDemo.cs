@@ -1,0 +1,36 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+
+namespace Holdout.Demo;
+
+/// <summary>Fires a fading tracer from a muzzle into the street every so often, with a flash at the muzzle.</summary>
+sealed class TracerDemo : Component
+{
+    public LineRenderer? Line;
+    public Billboard? Flash;
+    public Vector3 Muzzle;
+    public float Interval = 0.35f;
+    Random rnd = new(3);
+    float shotAt = -10f;
+    Vector3 target;
+
+    protected override void Update()
+    {
+        float t = GameObject.World.Clock.Time;
+        if (t - shotAt >= Interval)
+        {
+            shotAt = t;
+            target = new Vector3(-1.5f + (float)rnd.NextDouble() * 3f, 0.8f + (float)rnd.NextDouble() * 1.2f, 14f + (float)rnd.NextDouble() * 4f);
+        }
+        float k = (t - shotAt) / 0.2f;
+        if (Line == null) return;
+        Line.Enabled = k < 1f;
+        if (Flash != null) Flash.Enabled = k < 0.3f;
+        if (k >= 1f) return;
+        Line.SetPosition(0, Muzzle);
+        Line.SetPosition(1, Muzzle + Vector3.Normalize(target - Muzzle) * 5f);
+        // The far end fades towards the near colour as the tracer dies.
+        Line.EndColor = Color.Lerp(new Color(1f, 0.55f, 0.15f, 0f), new Color(1f, 0.9f, 0.6f, 0.9f), k);
+    }
+}

@@ -89,6 +89,32 @@ public class SoundPlayerTests
     }
 
     [Fact]
+    public void A_transition_fades_out_then_starts_the_new_piece_silent_and_fades_it_in()
+    {
+        using var host = new HeadlessHost();
+        var player = MakePlayer(host, "MainTheme2", "HorrorTheme1");
+        player.playMusic("MainTheme2", true);
+        player.SetCurrentVolumeMusicVolume(0.4f);
+        var voice = MusicVoice();
+
+        player.TransitionToMusic("HorrorTheme1", 2f);
+        host.RunSeconds(0.05f);
+        Assert.InRange(voice.Settings.Volume, 0.9f, 1f);   // starts from full volume whatever it was
+        host.RunSeconds(1.85f);
+        Assert.Equal("MainTheme2", voice.Clip!.Name);
+        Assert.True(voice.Settings.Volume < 0.05f);
+
+        Assert.True(host.Until(() => voice.Clip!.Name == "HorrorTheme1", 0.2f));
+        Assert.InRange(host.World.Clock.RealtimeSinceStartup, 2.0, 2.1);
+        Assert.True(voice.Settings.Loop);
+        Assert.True(voice.Settings.Volume < 0.05f);
+        host.RunSeconds(1f);
+        Assert.InRange(voice.Settings.Volume, 0.3f, 0.95f);
+        host.RunSeconds(1.1f);
+        Assert.Equal(1f, voice.Settings.Volume);
+    }
+
+    [Fact]
     public void A_second_sound_player_leaves_the_first_in_place()
     {
         using var host = new HeadlessHost();

@@ -26,6 +26,7 @@ public partial class Controller : Component
             GameObject.Destroy(GameObject);
             return;
         }
+        StartSaveTick();
         GameObject.DontDestroyOnLoad(GameObject);
     }
 

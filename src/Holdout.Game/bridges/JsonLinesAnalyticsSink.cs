@@ -1,0 +1,82 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Holdout.Engine;
+using Holdout.Engine.Preferences;
+
+namespace Holdout.Game.Bridges;
+
+/// <summary>
+/// The desktop analytics service: appends one JSON line per event to <c>analytics.jsonl</c> in the data
+/// folder, e.g. <c>{"time":"2025-03-01T20:15:00.000+01:00","event":"LogMoney","params":{"Gold":"GreaterThan100","Dollar":"GreaterThan1000"}}</c>.
+/// A failing write is logged once per failing stretch; the game goes on.
+/// </summary>
+public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
+{
+    public const string FileName = "analytics.jsonl";
+
+    static readonly JsonWriterOptions options = new()
+    {
+        Indented = false,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    readonly Func<DateTimeOffset> clock;
+    bool failing;
+
+    public JsonLinesAnalyticsSink(string folder, Func<DateTimeOffset>? clock = null)
+    {
+        FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
+        this.clock = clock ?? (() => DateTimeOffset.Now);
+    }
+
+    /// <summary>The sink in the user's data folder (or the <c>--data-dir</c> override).</summary>
+    public static JsonLinesAnalyticsSink OpenDefault() => new(DataPaths.DataDirectory);
+
+    public string FilePath { get; }
+
+    public void CustomEvent(string eventName, IReadOnlyDictionary<string, object> eventParams)
+    {
+        var line = FormatLine(clock(), eventName, eventParams);
+        try
+        {
+            var dir = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+            failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException
+                                       or System.Security.SecurityException)
+        {
+            if (failing) return;
+            failing = true;
+            Log.Warning($"Analytics could not be written to '{FilePath}' ({e.Message}).");
+        }
+    }
+
+    /// <summary>One event as a line of JSON; integers stay numbers, everything else is written as text.</summary>
+    public static string FormatLine(DateTimeOffset time, string eventName, IReadOnlyDictionary<string, object> eventParams)
+    {
+        using var buffer = new MemoryStream(256);
+        using (var w = new Utf8JsonWriter(buffer, options))
+        {
+            w.WriteStartObject();
+            w.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("event", eventName);
+            w.WriteStartObject("params");
+            foreach (var (name, value) in eventParams)
+            {
+                switch (value)
+                {
+                    case int i: w.WriteNumber(name, i); break;
+                    case long l: w.WriteNumber(name, l); break;
+                    case bool b: w.WriteBoolean(name, b); break;
+                    default: w.WriteString(name, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""); break;
+                }
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+}

@@ -1,0 +1,122 @@
+using Holdout.Engine;
+using Holdout.Engine.Preferences;
+using Holdout.Game.Data;
+
+namespace Holdout.Game.Profile;
+
+public partial class PlayerSave
+{
+    /// <summary>The profile document.</summary>
+    public const string KEY_PLAYER_DATA = "playerYLData";
+    /// <summary>Marks that a profile was written before.</summary>
+    public const string KEY_VERSION = "version";
+    /// <summary>Present once the first-play guide was finished.</summary>
+    public const string KEY_FIRST_TIME_PLAY = "firstTimePlay";
+    /// <summary>Where an unreadable profile document is kept instead of being overwritten.</summary>
+    public const string KEY_DAMAGED_PLAYER_DATA = "playerYLData.damaged";
+    public const int DATA_VERSION = 10;
+
+    /// <summary>The load of the first use: the stored profile, or a new player's on a first start.</summary>
+    public static void LoadPlayerData()
+    {
+        if (PlayerPrefs.HasKey(KEY_VERSION))
+        {
+            int version = PlayerPrefs.GetInt(KEY_VERSION);
+            var text = PlayerPrefs.GetString(KEY_PLAYER_DATA);
+            var loaded = PlayerSaveJson.Read(text);
+            if (loaded != null)
+            {
+                loaded.listOwnedGun = new List<GunSave>(loaded.arrListOwnGun);
+                loaded.listQuests = new List<QuestModel>(loaded.arrlistQuests);
+                slot.Set(loaded);
+            }
+            else
+            {
+                KeepDamagedText(text);
+                SetDefaultData();
+            }
+            if (version <= 9) PlayerPrefs.SetInt(KEY_VERSION, DATA_VERSION);
+        }
+        else
+        {
+            PlayerPrefs.SetInt(KEY_VERSION, DATA_VERSION);
+            SetDefaultData();
+        }
+        InitPlayerData();
+        UpdatePlayerData();
+        slot.Value.Save();
+    }
+
+    /// <summary>Gives the profile one achievement entry per catalogue achievement it lacks, in catalogue order.</summary>
+    public static void InitPlayerData()
+    {
+        var save = slot.Value;
+        foreach (var cfg in Configurator.Ins.GetListArchievementCfg())
+        {
+            if (save.listArchievement.Exists(a => a.type == cfg.type)) continue;
+            save.listArchievement.Add(new ArchievementSave(cfg.type, 0, 0));
+        }
+    }
+
+    /// <summary>Turns the mission counter of older profiles into the list of finished missions.</summary>
+    public static void UpdatePlayerData()
+    {
+        var save = slot.Value;
+        if (save.curMissionIdx <= 0) return;
+        save.listFinishedMissionsIdx.Clear();
+        for (int i = 0; i < save.curMissionIdx; i++) save.listFinishedMissionsIdx.Add(i);
+        save.curMissionIdx = 0;
+    }
+
+    public static void SetDefaultData() => slot.Value.Reset();
+
+    /// <summary>Writes the profile under <see cref="KEY_PLAYER_DATA"/>; the preferences store paces the disk.</summary>
+    public void Save()
+    {
+        arrListOwnGun = listOwnedGun.ToArray();
+        arrlistQuests = listQuests.ToArray();
+        PlayerPrefs.SetString(KEY_PLAYER_DATA, PlayerSaveJson.Write(this));
+    }
+
+    /// <summary>
+    /// Turns this profile into a new player's. Items, armour, settings, training blocks and the friend
+    /// counters stay as they are. Does not save.
+    /// </summary>
+    public void Reset()
+    {
+        PlayerPrefs.DeleteKey(KEY_FIRST_TIME_PLAY);
+
+        listOwnedGun = new List<GunSave>();
+        if (GetGunSave(YLGun.Glock) == null) listOwnedGun.Add(new GunSave(YLGun.Glock, true, 0, 30, 1));
+        if (GetGunSave(YLGun.P90) == null) listOwnedGun.Add(new GunSave(YLGun.P90, true, 0, 30, 2));
+
+        exp = 0;
+        noReload = false;
+        infiniteBullet = false;
+        x2Dollar = false;
+        x2Exp = false;
+        boostDmgNum = 0;
+        boostFRateNum = 0;
+        claimedLoginStreak = 0;
+        gold = 500;
+        dollar = 1000;
+        lastLoginDay = -1;
+        loginStreak = 1;
+        listQuests = new List<QuestModel>();
+        listArchievement = new List<ArchievementSave>();
+        chargedFirstTime = false;
+        curMissionIdx = 0;
+        listFinishedMissionsIdx = new List<int>();
+    }
+
+    static void KeepDamagedText(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            Log.Warning($"Profile: no text under '{KEY_PLAYER_DATA}'; starting a new profile.");
+            return;
+        }
+        PlayerPrefs.SetString(KEY_DAMAGED_PLAYER_DATA, text);
+        Log.Warning($"Profile: the text under '{KEY_PLAYER_DATA}' could not be read; it is kept under '{KEY_DAMAGED_PLAYER_DATA}' and a new profile starts.");
+    }
+}

@@ -45,6 +45,7 @@ public class ResourceLoader : Component
             var path = YLSoundPaths.GetPath(sound);
             dicSound[sound.ToString()] = path == null ? null : EngineResources.Load<AudioClip>(path);
         }
+        SoundPlayer.ins?.initSound(dicSound);
         EventManager.fire(YLEvent.ResourceLoaded);
     }
 

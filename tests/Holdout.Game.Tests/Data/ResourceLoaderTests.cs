@@ -122,4 +122,18 @@ public class ResourceLoaderTests
         var loader = CreateLoader();
         Assert.All(Enum.GetValues<Holdout.Game.Menu.LanguageName>(), n => Assert.Null(loader.GetLanguageDictionary(n)));
     }
+
+    [Fact]
+    public void Sound_table_is_handed_to_a_live_sound_player_before_the_announcement()
+    {
+        using var host = new HeadlessHost();
+        var player = new GameObject("SoundPlayer").AddComponent<SoundPlayer>();
+        host.Step();
+        Dictionary<string, AudioClip?>? seen = null;
+        EventManager.registerIfNotRegister(YLEvent.ResourceLoaded, _ => seen = player.dicSound);
+        var loader = CreateLoader();
+        host.Step();
+        Assert.Same(loader.dicSound, seen);
+        Assert.Same(loader.dicSound, player.dicSound);
+    }
 }

@@ -10,5 +10,7 @@ var results = new List<BenchResult>
 {
     FrameBench.Run("scene graph: 2000 objects, 400 updating components", EngineLoad.BuildSceneGraphOnly, frames),
     FrameBench.Run("full engine load (objects, components, animated figures, bone bodies)", EngineLoad.BuildFull, frames),
+    FrameBench.Run("physics: animated figures with kinematic bone bodies, static props, shots", PhysicsLoad.BuildFiguresOnly, frames),
+    PhysicsLoad.RunRagdolls(warmUp: true),
 };
 foreach (var r in results) Console.WriteLine(r);

@@ -5,7 +5,7 @@ namespace Holdout.Engine.Physics;
 
 /// <summary>
 /// Decides which shape pairs may touch: no triggers, at least one dynamic body, layers that collide, and
-/// not two bodies told to ignore each other (jointed neighbours of a ragdoll).
+/// not two bodies told to ignore each other (jointed neighbours) or of one collision group (a ragdoll).
 /// </summary>
 sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
 {
@@ -22,6 +22,8 @@ sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
         if (ba == null || bb == null) return false;
         if (ba.MotionType != MotionType.Dynamic && bb.MotionType != MotionType.Dynamic) return false;
         if (!physics.LayersCollide(ca.GameObject.Layer, cb.GameObject.Layer)) return false;
+        int group = ca.AttachedRigidbody?.CollisionGroup ?? 0;
+        if (group != 0 && group == (cb.AttachedRigidbody?.CollisionGroup ?? 0)) return false;
         return ignored.Count == 0 || !ignored.ContainsKey(Key(ba, bb));
     }
 

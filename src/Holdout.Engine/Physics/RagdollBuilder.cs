@@ -51,6 +51,20 @@ public static class RagdollBuilder
         return j;
     }
 
+    static int lastGroup;
+
+    /// <summary>
+    /// Puts the bodies in a fresh collision group so the figure's own parts never push each other apart.
+    /// Low-poly bones overlap at the bind pose (head into chest, shoulders into neck); left colliding, those
+    /// pairs fight the joints and the ragdoll never comes to rest.
+    /// </summary>
+    public static int IgnoreSelfCollision(IReadOnlyList<Rigidbody> bodies)
+    {
+        int group = Interlocked.Increment(ref lastGroup);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].CollisionGroup = group;
+        return group;
+    }
+
     /// <summary>Dynamic (falls as a jointed body) when <paramref name="ragdoll"/>, else kinematic (follows the bones).</summary>
     public static void SetRagdoll(IReadOnlyList<Rigidbody> bodies, bool ragdoll)
     {

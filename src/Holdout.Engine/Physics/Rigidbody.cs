@@ -30,6 +30,9 @@ public sealed class Rigidbody : Component
     internal bool HasPendingForce;
     internal float DampingDt;
 
+    /// <summary>Bodies that share a non-zero group never collide with each other (the parts of one ragdoll).</summary>
+    public int CollisionGroup { get; set; }
+
     public float Mass
     {
         get => mass;

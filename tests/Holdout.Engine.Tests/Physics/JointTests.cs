@@ -97,23 +97,35 @@ public class JointTests
         Assert.True(maxSideways < 0.05f, $"leaned sideways by {maxSideways}");
     }
 
-    [Fact]
-    public void Jointed_neighbours_do_not_collide_unless_told_to()
+    public enum Pairing { Jointed, JointedColliding, SameGroup, OtherGroups }
+
+    [Theory]
+    [InlineData(Pairing.Jointed, false)]
+    [InlineData(Pairing.JointedColliding, true)]
+    [InlineData(Pairing.SameGroup, false)]
+    [InlineData(Pairing.OtherGroups, true)]
+    public void Overlapping_parts_push_apart_only_when_allowed(Pairing pairing, bool pushed)
     {
         using var host = new HeadlessHost();
-        // Two overlapping boxes held at one point: without the filter their contact would push them apart.
+        // Two overlapping boxes: a contact between them would shove the free one away.
         var a = Make.DynamicBox("a", new Vector3(0, 5, 0), Vector3.One, kinematic: true);
         var b = Make.DynamicBox("b", new Vector3(0.5f, 5, 0), Vector3.One);
         b.UseGravity = false;
-        var j = b.GameObject.AddComponent<CharacterJoint>();
-        j.ConnectedBody = a;
-        j.SwingLimit = 170f;
+        if (pairing is Pairing.Jointed or Pairing.JointedColliding)
+        {
+            var j = b.GameObject.AddComponent<CharacterJoint>();
+            j.SwingLimit = 170f;
+            j.EnableCollision = pairing == Pairing.JointedColliding;
+            j.ConnectedBody = a;
+        }
+        else
+        {
+            a.CollisionGroup = 1;
+            b.CollisionGroup = pairing == Pairing.SameGroup ? 1 : 2;
+        }
         host.RunFrames(30);
-        Assert.True(b.Velocity.Length() < 0.05f, $"pushed to {b.Velocity}");
-
-        j.EnableCollision = true;
-        host.RunFrames(30);
-        Assert.True(MathF.Abs(b.AngularVelocity.Length()) + b.Velocity.Length() > 0.05f, "the contact pushes once allowed");
+        float motion = b.Velocity.Length() + b.AngularVelocity.Length() + Vector3.Distance(b.Transform.Position, new Vector3(0.5f, 5, 0));
+        Assert.Equal(pushed, motion > 0.05f);
     }
 
     [Fact]

@@ -13,4 +13,6 @@ public sealed record HostOptions
     /// <summary>Escape closes the window (the game turns this off to use Escape itself).</summary>
     public bool ExitOnEscape { get; init; } = true;
     public bool ShowFps { get; init; }
+    /// <summary>Opens the sound device (silent without one).</summary>
+    public bool Sound { get; init; } = true;
 }

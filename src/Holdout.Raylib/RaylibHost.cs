@@ -1,5 +1,9 @@
 using Holdout.Engine;
+using Holdout.Engine.Audio;
+using Holdout.Engine.Input;
 using Holdout.Engine.Timing;
+using Holdout.Raylib.Audio;
+using Holdout.Raylib.Input;
 using Holdout.Raylib.Rendering;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -30,9 +34,14 @@ public sealed class RaylibHost : IDisposable
         SetWindowMinSize(640, 360);
         if (!options.ExitOnEscape) SetExitKey(R.KeyboardKey.Null);
         Renderer = new RaylibRenderer();
+        Input = new RaylibInput();
+        if (options.Sound) sound = AudioBackendSelector.Install(RaylibAudioBackend.TryOpen);
     }
 
+    IAudioBackend? sound;
+
     public RaylibRenderer Renderer { get; }
+    public RaylibInput Input { get; }
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -46,6 +55,7 @@ public sealed class RaylibHost : IDisposable
             var world = World.Current;
             Attach(world);
             system!.Drew = false;
+            Input.Poll();
             BeginDrawing();
             if (options.ScreenshotPath != null) world.Step(Clock.FrameSeconds, render: true);
             else
@@ -75,6 +85,9 @@ public sealed class RaylibHost : IDisposable
         attached = world;
         system = new RenderSystem(Renderer);
         world.AddSystem(system);
+        world.GetSystem<InputSystem>().Device = Input;
+        // The engine reset puts a silent backend back; the device stays ours.
+        if (sound != null && !ReferenceEquals(Holdout.Engine.Audio.Audio.Backend, sound)) Holdout.Engine.Audio.Audio.Backend = sound;
     }
 
     static bool SaveScreenshot(string path)
@@ -95,6 +108,7 @@ public sealed class RaylibHost : IDisposable
         if (disposed) return;
         disposed = true;
         Renderer.Dispose();
+        if (sound is RaylibAudioBackend) sound.Dispose();
         CloseWindow();
     }
 }

@@ -56,5 +56,6 @@ static partial class DemoScene
         tracer.Line = line;
         tracer.Flash = fb;
         tracer.Muzzle = muzzle;
+        tracer.Sound = DemoSounds.Shot();
     }
 }

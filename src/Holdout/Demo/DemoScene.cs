@@ -45,6 +45,16 @@ static partial class DemoScene
         ml.Color = DemoPalette.Moon;
         ml.Intensity = 0.8f;
 
+        var drone = new GameObject("Night drone");
+        using (world.BeginBatch())
+        {
+            var src = drone.AddComponent<Holdout.Engine.Audio.AudioSource>();
+            src.Clip = DemoSounds.Drone();
+            src.Channel = Holdout.Engine.Audio.AudioChannel.Music;
+            src.Loop = true;
+            src.Volume = 0.4f;
+        }
+
         BuildStreet();
         BuildFigures();
         BuildEffects(new Vector3(0.65f, 1.25f, 0.2f));

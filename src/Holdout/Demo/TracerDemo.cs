@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine.Audio;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
 
@@ -11,6 +12,7 @@ sealed class TracerDemo : Component
     public Billboard? Flash;
     public Vector3 Muzzle;
     public float Interval = 0.35f;
+    public AudioClip? Sound;
     Random rnd = new(3);
     float shotAt = -10f;
     Vector3 target;
@@ -21,6 +23,7 @@ sealed class TracerDemo : Component
         if (t - shotAt >= Interval)
         {
             shotAt = t;
+            if (Sound != null) Audio.Backend.PlayOneShot(Sound, AudioChannel.Effects, 0.5f, 0.9f + (float)rnd.NextDouble() * 0.2f);
             target = new Vector3(-1.5f + (float)rnd.NextDouble() * 3f, 0.8f + (float)rnd.NextDouble() * 1.2f, 14f + (float)rnd.NextDouble() * 4f);
         }
         float k = (t - shotAt) / 0.2f;

@@ -89,6 +89,9 @@ public sealed class Rigidbody : Component
     /// <summary>World position of the body's centre of mass.</summary>
     public Vector3 WorldCenterOfMass => Body?.Position ?? Transform.TransformPoint(Vector3.Zero);
 
+    /// <summary>World rotation of the body as the simulation has it.</summary>
+    public Quaternion WorldRotation => Body != null ? (Quaternion)Body.Orientation : Transform.Rotation;
+
     /// <summary>Asleep: the simulation has parked the body until something touches it.</summary>
     public bool IsSleeping => Body != null && !Body.IsActive;
 

@@ -25,11 +25,13 @@ public class RigidbodyTests
                 if (!rb.IsKinematic) return;
                 frame++;
                 rb.Transform.Position = new Vector3(MathF.Cos(frame * 0.05f), 2f, MathF.Sin(frame * 0.05f));
+                rb.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, frame * 0.08f);   // top face stays level
             },
         });
 
         host.RunFrames(60);
         Assert.True(Vector3.Distance(rb.Transform.Position, rb.WorldCenterOfMass) < 1e-3f, "the body sits where the transform is");
+        Assert.True(MathUtil.Angle(rb.Transform.Rotation, rb.WorldRotation) < 0.5f, "and turned as the transform is");
         Assert.True(w.Raycast(new Vector3(rb.Transform.Position.X, 5, rb.Transform.Position.Z), -Vector3.UnitY, out var hit));
         Assert.Same(rb, hit.Rigidbody);
         Assert.Equal(2.8f, hit.Distance, 2);
@@ -41,6 +43,24 @@ public class RigidbodyTests
         Assert.InRange(after.Y, 0.18f, 0.21f);   // half its height above the ground (contacts let it sink a little)
         Assert.True(after.Y < before.Y);
         Assert.True(Vector3.Distance(after, rb.WorldCenterOfMass) < 1e-3f, "the transform follows the body");
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0f)]
+    [InlineData(0.3f, 0f)]
+    [InlineData(1.5f, 0f)]
+    [InlineData(0.3f, 1.5f)]
+    [InlineData(0f, 5f)]
+    public void A_kinematic_body_reaches_its_transforms_pose_in_one_frame(float turn, float move)
+    {
+        using var host = new HeadlessHost();
+        var rb = Make.DynamicBox("bone", new Vector3(0, 2, 0), new Vector3(0.2f, 1f, 0.2f), kinematic: true);
+        host.RunFrames(1);
+        var axis = Vector3.Normalize(new Vector3(1, 2, 0.5f));
+        rb.Transform.SetPositionAndRotation(new Vector3(move, 2, 0), Quaternion.CreateFromAxisAngle(axis, turn));
+        host.RunFrames(1);
+        Assert.True(MathUtil.Angle(rb.Transform.Rotation, rb.WorldRotation) < 0.5f, $"off by {MathUtil.Angle(rb.Transform.Rotation, rb.WorldRotation)} degrees");
+        Assert.True(Vector3.Distance(rb.Transform.Position, rb.WorldCenterOfMass) < 1e-3f);
     }
 
     [Fact]

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Holdout.Engine.Scene;
+
+namespace Holdout.Engine.Navigation;
+
+public sealed partial class NavAgent
+{
+    /// <summary>How far off walkable ground a start or destination may be and still be moved onto it.</summary>
+    internal const float SnapDistance = 3f;
+    const float ArriveTolerance = 1e-3f;
+
+    readonly List<Vector3> corners = new();
+    readonly List<float> after = new();   // path length from each corner to the end
+    Vector3 destination, velocity, position, written;
+    bool hasPath, wroteOnce;
+    int corner;                          // index of the corner being walked to
+    float remaining;
+
+    internal NavigationSystem? System { get; private set; }
+    internal Vector3 Proposed;           // this step's position, before and during separation
+    internal bool Still;                 // not trying to move this step: pushed less by others
+
+    internal void ComputePath(NavGrid? grid)
+    {
+        PathPending = false;
+        AdoptExternalMove(grid);
+        corners.Clear();
+        if (grid == null)
+        {
+            corners.Add(position);
+            corners.Add(destination with { Y = position.Y });
+            PathStatus = NavPathStatus.Complete;
+        }
+        else
+        {
+            PathStatus = grid.Pathfinder.Find(position, destination, SnapDistance, corners);
+            if (PathStatus == NavPathStatus.Invalid)
+            {
+                Log.Warning($"{this}: no walkable ground near {position}.");
+                ClearPath();
+                return;
+            }
+        }
+        after.Clear();
+        for (int i = 0; i < corners.Count; i++) after.Add(0f);
+        for (int i = corners.Count - 2; i >= 0; i--) after[i] = after[i + 1] + Flat(corners[i + 1] - corners[i]).Length();
+        hasPath = true;
+        corner = corners.Count > 1 ? 1 : 0;
+        UpdateRemaining();
+    }
+
+    void ClearPath()
+    {
+        hasPath = false;
+        corners.Clear();
+        after.Clear();
+        corner = 0;
+        remaining = 0f;
+        PathStatus = NavPathStatus.Invalid;
+    }
+
+    /// <summary>Takes over a position set on the object by someone else since the last step (a spawn, a push by script).</summary>
+    internal void AdoptExternalMove(NavGrid? grid)
+    {
+        if (!UpdatePosition || !wroteOnce) return;
+        var now = Transform.Position;
+        if (now == written) return;
+        position = now;
+        if (grid != null) position.Y = grid.FloorY + BaseOffset;
+    }
+
+    // Steering for this step: towards the current corner, braking to stop short of the end.
+    internal void Steer(NavGrid? grid, float dt, IReadOnlyList<NavAgent> others, int self)
+    {
+        var desired = Vector3.Zero;
+        float travel = float.PositiveInfinity;
+        if (hasPath && !IsStopped && corners.Count > 1)
+        {
+            AdvanceCorner();
+            // Head for the next corner as soon as it is in sight: no swinging back to a corner overshot or pushed past.
+            while (grid != null && corner < corners.Count - 1 && grid.LineOfSight(position, corners[corner + 1])) corner++;
+            UpdateRemaining();
+            var to = Flat(corners[corner] - position);
+            float dist = to.Length();
+            float left = remaining - stoppingDistance;
+            if (left > 0f && dist > 1e-5f)
+            {
+                float want = speed;
+                if (AutoBraking && acceleration > 0f) want = MathF.Min(want, MathF.Sqrt(2f * acceleration * left));
+                desired = to / dist * want;
+                var turned = desired + Avoidance(desired, others, self);
+                float tl = turned.Length();
+                if (tl > 1e-5f) desired = turned * (want / tl);
+                if (corner == corners.Count - 1) travel = MathF.Min(dist, left);
+            }
+        }
+        DesiredVelocity = desired;
+        velocity = MathUtil.MoveTowards(velocity, desired, acceleration * dt);
+        Still = desired == Vector3.Zero && velocity == Vector3.Zero;
+        var step = velocity * dt;
+        float len = step.Length();
+        if (len > travel)
+        {
+            // Never past the end of the path: land on it and stop.
+            step *= travel / len;
+            velocity = Vector3.Zero;
+        }
+        Proposed = position + step;
+    }
+
+    void AdvanceCorner()
+    {
+        float reach = MathF.Max(0.05f, radius * 0.25f);
+        while (corner < corners.Count - 1 && Flat(corners[corner] - position).LengthSquared() <= reach * reach) corner++;
+    }
+
+    // Sidesteps to the right of agents ahead on a collision course, so two agents meeting head-on pass each other.
+    Vector3 Avoidance(Vector3 desired, IReadOnlyList<NavAgent> others, int self)
+    {
+        float v = desired.Length();
+        if (v < 1e-4f) return Vector3.Zero;
+        var dir = desired / v;
+        var right = new Vector3(dir.Z, 0f, -dir.X);
+        var push = Vector3.Zero;
+        for (int i = 0; i < others.Count; i++)
+        {
+            if (i == self) continue;
+            var o = others[i];
+            var rel = Flat(o.position - position);
+            float ahead = Vector3.Dot(rel, dir);
+            float reach = radius + o.radius;
+            if (ahead <= 0f || ahead > reach + v * 1.5f) continue;
+            float side = Vector3.Dot(rel, right);
+            if (MathF.Abs(side) >= reach) continue;
+            // Closer and more head-on means a harder turn; go round on the right unless it is already to our right.
+            float strength = (1f - MathF.Abs(side) / reach) * (1f - ahead / (reach + v * 1.5f + 1e-4f));
+            push += (side > 0f ? -right : right) * strength;
+        }
+        return push * v;
+    }
+
+    internal void Commit(NavGrid? grid, float dt)
+    {
+        position = Proposed;
+        if (grid != null) position.Y = grid.FloorY + BaseOffset;
+        if (hasPath) UpdateRemaining();
+        WriteTransform();
+        if (UpdateRotation && dt > 0f) Turn(velocity, dt);
+    }
+
+    void Turn(Vector3 towards, float dt)
+    {
+        var flat = Flat(towards);
+        if (flat.LengthSquared() < 1e-6f) return;
+        var target = MathUtil.LookRotation(flat, Vector3.UnitY);
+        var cur = Transform.Rotation;
+        var next = MathUtil.RotateTowards(cur, target, angularSpeed * dt);
+        if (next != cur) Transform.Rotation = next;
+    }
+
+    void UpdateRemaining()
+    {
+        if (corners.Count == 0) { remaining = 0f; return; }
+        AdvanceCorner();
+        remaining = Flat(corners[corner] - position).Length() + after[corner];
+        // Within a millimetre of the stop counts as on it, so "remaining <= stopping" holds once there.
+        if (remaining > stoppingDistance && remaining - stoppingDistance < ArriveTolerance) remaining = stoppingDistance;
+    }
+
+    void WriteTransform()
+    {
+        if (!UpdatePosition) return;
+        if (Transform.Position != position) Transform.Position = position;
+        written = Transform.Position;
+        wroteOnce = true;
+    }
+
+    internal Vector3 Position => position;
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using Holdout.Engine;
 using Holdout.Engine.Scene;
+using Holdout.Game.Data;
+using Holdout.Game.Profile;
 
 namespace Holdout.Game.Core;
 
@@ -62,6 +64,46 @@ public static class Utils
     }
 
     public static bool IsInternetReachable() => reachability.IsReachable;
+
+    /// <summary>
+    /// Grants a reward to the profile; <paramref name="subType"/> is an <see cref="Item"/>, <see cref="BoostItem"/>
+    /// or <see cref="MoneyType"/> number as <paramref name="itemType"/> says. The caller saves afterwards.
+    /// </summary>
+    public static void AddItemForPlayer(ItemType itemType, int subType, int amount)
+    {
+        var p = PlayerSave.Ins;
+        switch (itemType)
+        {
+            case ItemType.Item:
+                switch ((Item)subType)
+                {
+                    case Item.Grenade: p.grenadeNum += amount; break;
+                    case Item.Medkit: p.medKitNum += amount; break;
+                }
+                break;
+            case ItemType.Boost:
+                switch ((BoostItem)subType)
+                {
+                    case BoostItem.InfiniteBullet: p.infiniteBullet = true; break;
+                    case BoostItem.NoReload: p.noReload = true; break;
+                    case BoostItem.X2Dollar: p.x2Dollar = true; break;
+                    case BoostItem.X2Exp: p.x2Exp = true; break;
+                    case BoostItem.Damage: p.boostDmgNum += amount; break;
+                    case BoostItem.FireRate: p.boostFRateNum += amount; break;
+                }
+                break;
+            case ItemType.Money:
+                switch ((MoneyType)subType)
+                {
+                    case MoneyType.Gold: p.AddGold(amount); break;
+                    case MoneyType.Cash: p.AddDollar(amount); break;
+                }
+                break;
+            default:
+                Log.Error("can not add item " + itemType);
+                break;
+        }
+    }
 
     /// <summary>
     /// A downloaded document as text: UTF-8, with the byte-order mark dropped when there is one.

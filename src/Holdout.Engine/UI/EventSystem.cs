@@ -1,17 +1,35 @@
+using System.Numerics;
+using Holdout.Engine.Input;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Engine.UI;
 
-/// <summary>The world's UI: the live canvases, in draw order.</summary>
+/// <summary>
+/// The world's UI: the live canvases and the pointers over them. Once per game frame, at the start, it
+/// hit-tests the mouse and every finger against the canvases (topmost first) and sends pointer events.
+/// The object that takes a press gets its release, and its drag, wherever the pointer goes; a click needs
+/// the release over the same object.
+/// </summary>
 public sealed partial class EventSystem : IFrameSystem
 {
     readonly List<Canvas> canvases = new();
+    readonly UIWalker walker = new();
     int registrations;
+    int processedFrame = -1;
 
     public FramePhase Phase => FramePhase.Input;
 
     /// <summary>Every enabled canvas, in the order they were enabled.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>When set, pointers come from this source instead of the world's input.</summary>
+    public IInputSource? InputOverride { get; set; }
+
+    /// <summary>No pointer events while set (an input module switched off).</summary>
+    public bool Suspended { get; set; }
+
+    /// <summary>Distance in pixels a pressed pointer must move before a drag begins (unless the dragged object waives it).</summary>
+    public float DragThreshold { get; set; } = 10f;
 
     internal void Register(Canvas c)
     {
@@ -22,5 +40,53 @@ public sealed partial class EventSystem : IFrameSystem
 
     internal void Unregister(Canvas c) => canvases.Remove(c);
 
-    public void Tick(World world) { }
+    public void Tick(World world) => Process(world);
+
+    /// <summary>Handles this frame's pointers; a second call in the same frame does nothing.</summary>
+    public void Process() => Process(World.Current);
+
+    void Process(World world)
+    {
+        if (!world.InFrame || processedFrame == world.Clock.FrameCount) return;
+        processedFrame = world.Clock.FrameCount;
+        if (Suspended) return;
+        var input = world.GetSystem<InputSystem>();
+        input.EnsureLatched(world);
+        var src = InputOverride ?? input.Source;
+        ProcessTouches(src);
+        if (src.MousePresent) ProcessMouse(src);
+        else ReleaseMouse();
+    }
+
+    // ---- hit-testing ------------------------------------------------------------------
+
+    /// <summary>The topmost graphic that takes pointers at a screen point (pixels, y up).</summary>
+    public RaycastResult Raycast(Vector2 screen)
+    {
+        walker.Build(canvases);
+        var els = walker.Elements;
+        for (int i = els.Count - 1; i >= 0; i--)
+        {
+            var e = els[i];
+            var g = e.Graphic;
+            if (!g.RaycastTarget || !e.BlocksRaycasts) continue;
+            if (e.HasClip && !e.Clip.Contains(screen)) continue;
+            if (!Matrix3x2.Invert(e.ToScreen, out var inv)) continue;
+            var local = Vector2.Transform(screen, inv);
+            if (!e.Rect.Contains(local) || !g.IsRaycastHit(local, e.Rect)) continue;
+            return new RaycastResult(g, screen, e.SortingOrder);
+        }
+        return default;
+    }
+
+    /// <summary>Whether a pointer (mouse by default) is over a UI element that takes pointers.</summary>
+    public bool IsPointerOverUI(int pointerId = PointerEventData.MouseLeftId) =>
+        pointers.TryGetValue(pointerId, out var p) && p.PointerCurrentRaycast.IsValid;
+
+    /// <summary>The laid-out graphics in draw order, for drawing and inspection.</summary>
+    internal List<UIElement> Layout()
+    {
+        walker.Build(canvases);
+        return walker.Elements;
+    }
 }

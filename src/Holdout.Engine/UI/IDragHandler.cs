@@ -1,0 +1,6 @@
+namespace Holdout.Engine.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Holdout.Engine.UI;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

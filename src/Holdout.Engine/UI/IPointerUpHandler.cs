@@ -1,0 +1,6 @@
+namespace Holdout.Engine.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Holdout.Engine.UI;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

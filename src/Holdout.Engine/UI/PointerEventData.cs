@@ -49,5 +49,5 @@ public sealed class PointerEventData
     public void Use() => Used = true;
     internal void Reset() => Used = false;
 
-    public override string ToString() => $"Pointer {PointerId} at {Position} Δ{Delta}";
+    public override string ToString() => $"Pointer {PointerId} at {Position} moved {Delta}";
 }

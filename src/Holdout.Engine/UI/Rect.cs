@@ -35,5 +35,5 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect Bounds(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 
-    public override string ToString() => $"({X:0.##}, {Y:0.##}, {Width:0.##}×{Height:0.##})";
+    public override string ToString() => $"({X:0.##}, {Y:0.##}, {Width:0.##} x {Height:0.##})";
 }

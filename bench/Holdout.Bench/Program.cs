@@ -1,11 +1,17 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
 
 Holdout.Engine.Log.Quiet = true;
+if (args.Contains("--draw"))
+{
+    // Drawing needs a window: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --draw
+    DrawBench.Run(5.0);
+    return;
+}
 var results = new List<BenchResult>
 {
     FrameBench.Run("scene graph: 2000 objects, 400 updating components", EngineLoad.BuildSceneGraphOnly, frames),

@@ -60,31 +60,53 @@ sealed class GpuMeshCache : IDisposable
         evict.Clear();
     }
 
-    // Expanded to one vertex per corner: flat-shaded meshes share few vertices anyway, and raylib's
-    // 16-bit indices would cap merged scenery at 65k vertices.
+    // Corners that share a position and a colour are welded: the shader finds face normals itself. Meshes
+    // past raylib's 16-bit indices (big merged scenery) go up with one vertex per corner instead.
     R.Mesh Upload(Mesh mesh)
     {
-        int n = mesh.Indices.Length;
+        var idx = mesh.Indices;
+        weld.Clear();
+        remap.Clear();
+        welded.Clear();
+        foreach (int v in idx)
+        {
+            var key = (mesh.Positions[v], mesh.Colors[v]);
+            if (!weld.TryGetValue(key, out int w))
+            {
+                w = welded.Count;
+                weld[key] = w;
+                welded.Add(v);
+            }
+            remap.Add(w);
+        }
+        bool indexed = welded.Count <= ushort.MaxValue;
+        int n = indexed ? welded.Count : idx.Length;
         var rm = new R.Mesh(n, mesh.TriangleCount);
         rm.AllocVertices();
-        rm.AllocNormals();
         rm.AllocColors();
         var pos = rm.VerticesAs<Vector3>();
-        var nor = rm.NormalsAs<Vector3>();
         var col = rm.ColorsAs<R.Color>();
-        var idx = mesh.Indices;
         for (int i = 0; i < n; i++)
         {
-            int v = idx[i];
+            int v = indexed ? welded[i] : idx[i];
             pos[i] = mesh.Positions[v];
-            nor[i] = mesh.Normals[v];
             var c = mesh.Colors[v];
             col[i] = new R.Color(c.R, c.G, c.B, c.A);
+        }
+        if (indexed)
+        {
+            rm.AllocIndices();
+            var ind = rm.IndicesAs<ushort>();
+            for (int i = 0; i < remap.Count; i++) ind[i] = (ushort)remap[i];
         }
         UploadMesh(ref rm, false);
         Uploads++;
         return rm;
     }
+
+    readonly Dictionary<(Vector3, Color32), int> weld = new();
+    readonly List<int> remap = new();
+    readonly List<int> welded = new();
 
     public void Dispose()
     {

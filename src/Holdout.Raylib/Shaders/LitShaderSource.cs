@@ -3,6 +3,8 @@ namespace Holdout.Raylib.Shaders;
 /// <summary>
 /// Flat-shaded lighting for the world: one directional light, ambient, up to eight point lights and linear
 /// fog, vertex colours times the material colour. GLSL 330, which the software GL under Xvfb runs too.
+/// The face normal comes from the screen-space slope of the world position, so meshes upload with their
+/// corners shared (a third of the vertices to shade: software GL shades vertices on one thread).
 /// </summary>
 static class LitShaderSource
 {
@@ -11,18 +13,14 @@ static class LitShaderSource
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPos;
-        out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -32,12 +30,10 @@ static class LitShaderSource
     public const string VertexInstanced = """
         #version 330
         in vec3 vertexPosition;
-        in vec3 vertexNormal;
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPos;
-        out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
@@ -46,9 +42,6 @@ static class LitShaderSource
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
-            mat3 r = mat3(m);
-            vec3 s2 = vec3(dot(r[0], r[0]), dot(r[1], r[1]), dot(r[2], r[2]));
-            fragNormal = normalize(r * (vertexNormal / max(s2, vec3(1e-8))));
             fragColor = vertexColor * vec4(tint, 1.0);
             gl_Position = mvp * world;
         }
@@ -57,7 +50,6 @@ static class LitShaderSource
     public const string Fragment = """
         #version 330
         in vec3 fragPos;
-        in vec3 fragNormal;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
@@ -77,7 +69,8 @@ static class LitShaderSource
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            vec3 n = normalize(fragNormal);
+            vec3 n = normalize(cross(dFdx(fragPos), dFdy(fragPos)));
+            if (dot(n, viewPos - fragPos) < 0.0) n = -n;
             vec3 light = ambient + dirColor * max(dot(n, -dirDirection), 0.0);
             for (int i = 0; i < 8; i++)
             {

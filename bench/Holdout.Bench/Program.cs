@@ -18,5 +18,7 @@ var results = new List<BenchResult>
     FrameBench.Run("full engine load (objects, components, animated figures, bone bodies)", EngineLoad.BuildFull, frames),
     FrameBench.Run("physics: animated figures with kinematic bone bodies, static props, shots", PhysicsLoad.BuildFiguresOnly, frames),
     PhysicsLoad.RunRagdolls(warmUp: true),
+    FrameBench.Run("crowd: animators and navigation agents, 40 walking figures", CrowdLoad.Build, frames),
 };
 foreach (var r in results) Console.WriteLine(r);
+Console.WriteLine(CrowdLoad.Summary);

@@ -15,6 +15,7 @@ public sealed partial class NavAgent
     bool hasPath, wroteOnce;
     int corner;                          // index of the corner being walked to
     float remaining;
+    float crowded;                       // seconds spent pressing against agents that stopped
 
     internal NavigationSystem? System { get; private set; }
     internal Vector3 Proposed;           // this step's position, before and during separation
@@ -45,6 +46,7 @@ public sealed partial class NavAgent
         for (int i = 0; i < corners.Count; i++) after.Add(0f);
         for (int i = corners.Count - 2; i >= 0; i--) after[i] = after[i + 1] + Flat(corners[i + 1] - corners[i]).Length();
         hasPath = true;
+        crowded = 0f;
         corner = corners.Count > 1 ? 1 : 0;
         UpdateRemaining();
     }
@@ -80,6 +82,7 @@ public sealed partial class NavAgent
             // Head for the next corner as soon as it is in sight: no swinging back to a corner overshot or pushed past.
             while (grid != null && corner < corners.Count - 1 && grid.LineOfSight(position, corners[corner + 1])) corner++;
             UpdateRemaining();
+            if (StopWhenCrowded && remaining > stoppingDistance && remaining - stoppingDistance <= CrowdedWithin && BlockedByStill(others, self, dt)) EndPathHere();
             var to = Flat(corners[corner] - position);
             float dist = to.Length();
             float left = remaining - stoppingDistance;
@@ -106,6 +109,37 @@ public sealed partial class NavAgent
             velocity = Vector3.Zero;
         }
         Proposed = position + step;
+    }
+
+    bool BlockedByStill(IReadOnlyList<NavAgent> others, int self, float dt)
+    {
+        var ahead = velocity.LengthSquared() > 1e-6f ? Vector3.Normalize(velocity) : Flat(corners[corner] - position);
+        bool blocked = false;
+        for (int i = 0; i < others.Count && !blocked; i++)
+        {
+            if (i == self) continue;
+            var o = others[i];
+            if (!o.Still) continue;
+            var rel = Flat(o.position - position);
+            float reach = radius + o.radius + 0.1f;
+            blocked = rel.LengthSquared() < reach * reach && Vector3.Dot(rel, ahead) > 0f;
+        }
+        crowded = blocked ? crowded + dt : 0f;
+        return crowded >= CrowdedSeconds;
+    }
+
+    // The path now ends where the agent stands: it has arrived as far as the crowd lets it.
+    void EndPathHere()
+    {
+        crowded = 0f;
+        corners.Clear();
+        corners.Add(position);
+        corners.Add(position);
+        after.Clear();
+        after.Add(0f);
+        after.Add(0f);
+        corner = 1;
+        remaining = 0f;
     }
 
     void AdvanceCorner()

@@ -34,6 +34,15 @@ public sealed partial class NavAgent : Component
     public bool UpdatePosition { get; set; } = true;
     /// <summary>Turn the object towards its direction of travel.</summary>
     public bool UpdateRotation { get; set; } = true;
+    /// <summary>
+    /// End the path where the agent stands once agents that have stopped block its way for
+    /// <see cref="CrowdedSeconds"/> within <see cref="CrowdedWithin"/> of its stop, so a crowd sent to one point
+    /// settles around it instead of pressing on forever. Off by default.
+    /// </summary>
+    public bool StopWhenCrowded { get; set; }
+    public float CrowdedSeconds { get; set; } = 0.5f;
+    /// <summary>Path distance beyond the stopping distance inside which a crowd may stop the agent.</summary>
+    public float CrowdedWithin { get; set; } = 4f;
 
     /// <summary>Where the last <see cref="SetDestination"/> asked to go.</summary>
     public Vector3 Destination

@@ -265,4 +265,45 @@ public class NavAgentTests
         Assert.Equal(Vector3.Zero, a.Velocity);
         Assert.Equal(0, host.World.GetSystem<NavigationSystem>().Count);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crowd_at_one_point_settles_round_it_only_when_allowed_to_stop_short(bool stopWhenCrowded)
+    {
+        using var host = new HeadlessHost();
+        Street(host);
+        var goal = new Vector3(0, 0, 6);
+        var crowd = new List<NavAgent>();
+        for (int i = 0; i < 16; i++)
+        {
+            var a = Agent(new Vector3(-7.5f + i, 0, -7 + (i % 3)), speed: 1.5f, stopping: 1f, name: "z" + i);
+            a.StopWhenCrowded = stopWhenCrowded;
+            a.SetDestination(goal);
+            crowd.Add(a);
+        }
+        host.RunSeconds(30f);
+        int arrived = crowd.Count(Arrived);
+        if (stopWhenCrowded)
+        {
+            Assert.Equal(crowd.Count, arrived);
+            Assert.All(crowd, a => Assert.True(Vector3.Distance(a.Transform.Position, goal) < 1f + 4f + 0.5f));
+        }
+        else Assert.InRange(arrived, 1, 8);   // only those that fit within the stopping distance get there
+    }
+
+    [Fact]
+    public void A_stopped_agent_far_from_the_end_does_not_make_followers_stop_behind_it()
+    {
+        using var host = new HeadlessHost();
+        Street(host);
+        var blocker = Agent(new Vector3(0, 0, -2), speed: 0f, stopping: 0f, name: "hit");
+        blocker.SetDestination(new Vector3(0, 0, 8));
+        var follower = Agent(new Vector3(0, 0, -8), speed: 1.5f, stopping: 1f, name: "next");
+        follower.StopWhenCrowded = true;
+        follower.SetDestination(new Vector3(0, 0, 8));
+        host.RunSeconds(14f);
+        Assert.True(Arrived(follower));
+        Assert.True(follower.Transform.Position.Z > 6.5f, $"{follower.Transform.Position}");
+    }
 }

@@ -26,12 +26,13 @@ public partial class Controller : Component
             GameObject.Destroy(GameObject);
             return;
         }
-        StartSaveTick();
-        GameObject.DontDestroyOnLoad(GameObject);
+        StartUp();
     }
 
     protected override void OnDestroy()
     {
+        if (slot.Current != this) return;
+        StopListeningToScenes();
         slot.Release(this);
     }
 

@@ -1,0 +1,158 @@
+using Holdout.Engine;
+using Holdout.Engine.Preferences;
+
+namespace Holdout.Game.Shell;
+
+/// <summary>
+/// The shell's own small stores, each cached and mirrored in a preference key: stamina, the coin purse,
+/// the stamina clock, unlocked levels and the kit's volume settings. Every write saves at once.
+/// </summary>
+public sealed class BrawnManager
+{
+    public const string CoinsPPName = "TestCoins";
+    public const string BrawnsPPName = "TestBrawns";
+    public const string BrawnsTimePPName = "TestBrawnsTime";
+    public const string MusicPPName = "GameMusicValue";
+    public const string SoundPPName = "GameSoundValue";
+    public const string levelSaveName = "TestLevels";
+
+    static readonly StaticSlot<BrawnManager> slot = new(nameof(BrawnManager));
+
+    public static BrawnManager Ins
+    {
+        get
+        {
+            var b = slot.Current;
+            if (b == null) { b = new BrawnManager(); slot.Set(b); }
+            return b;
+        }
+    }
+
+    public int coins;                 // 0: not loaded yet
+    public int brawns = -1;           // -1: not loaded yet
+    public int BrawnsMax = 10;
+    public int BrawnsTime = 300;
+    public TimeSpan nextGetBrawnsTime = TimeSpan.Zero;
+    public string getBrawnsTime = "";
+    public float musicValue = 1f;
+    public float soundValue = 1f;
+    public int tempLevelId = 1;
+    public int levels = 1;            // 1: not loaded yet
+
+    public int Coins
+    {
+        get
+        {
+            if (coins == 0) coins = PlayerPrefs.GetInt(CoinsPPName, 0);
+            return coins;
+        }
+        set
+        {
+            coins = value;
+            PlayerPrefs.SetInt(CoinsPPName, value);
+            PlayerPrefs.Save();
+        }
+    }
+
+    public void AddCoins(int n) => Coins = Coins + n;
+
+    public void DelCoins(int n) => Coins = Coins - n;
+
+    public int Brawns
+    {
+        get
+        {
+            if (brawns == -1) brawns = PlayerPrefs.GetInt(BrawnsPPName, 0);
+            return brawns;
+        }
+        set
+        {
+            brawns = value;
+            PlayerPrefs.SetInt(BrawnsPPName, value);
+            PlayerPrefs.Save();
+        }
+    }
+
+    public void AddBrawns(int n) => Brawns = Brawns + n;
+
+    /// <summary>Timed refill: refused whole when it would pass the maximum.</summary>
+    public void AddBrawnByTime(int n)
+    {
+        int now = Brawns;
+        if (now + n > BrawnsMax)
+        {
+            Log.Info("体力已达上限!");
+            return;
+        }
+        Brawns = now + n;
+    }
+
+    public string GetBrawnsTime
+    {
+        get
+        {
+            if (getBrawnsTime.Length == 0)
+            {
+                var stored = PlayerPrefs.GetString(BrawnsTimePPName, "");
+                getBrawnsTime = stored.Length > 0 ? stored : Core.Utils.clock.Now.ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+            }
+            return getBrawnsTime;
+        }
+        set
+        {
+            getBrawnsTime = value ?? "";
+            PlayerPrefs.SetString(BrawnsTimePPName, getBrawnsTime);
+            PlayerPrefs.Save();
+        }
+    }
+
+    public int Levels
+    {
+        get
+        {
+            if (levels == 1) levels = PlayerPrefs.GetInt(levelSaveName, 1);
+            return levels;
+        }
+        set
+        {
+            levels = value;
+            PlayerPrefs.SetInt(levelSaveName, value);
+            PlayerPrefs.Save();
+        }
+    }
+
+    public void NextLevel()
+    {
+        Levels = Levels + 1;
+        PlayerPrefs.SetInt("Level", PlayerPrefs.GetInt("Level", 0) + 1);
+        PlayerPrefs.Save();
+    }
+
+    public void UnlockAllLevel() => Levels = 8;
+
+    public float MusicValue
+    {
+        get => musicValue = PlayerPrefs.GetFloat(MusicPPName, 1f);
+        set
+        {
+            musicValue = value;
+            PlayerPrefs.SetFloat(MusicPPName, value);
+            PlayerPrefs.Save();
+        }
+    }
+
+    public float SoundValue
+    {
+        get => soundValue = PlayerPrefs.GetFloat(SoundPPName, 1f);
+        set
+        {
+            soundValue = value;
+            PlayerPrefs.SetFloat(SoundPPName, value);
+            PlayerPrefs.Save();
+        }
+    }
+
+    public void ChangeMusicValue(int delta) => MusicValue = MusicValue + delta;
+
+    public void ChangeSoundValue(int delta) => SoundValue = SoundValue + delta;
+}

@@ -1,0 +1,41 @@
+using Holdout.Engine;
+using Holdout.Engine.Hosting;
+using Holdout.Engine.Preferences;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Tests.Shell;
+
+public class BrawnManagerTests
+{
+    [Theory]
+    [InlineData(7, 3, 10, false)]
+    [InlineData(7, 4, 7, true)]
+    [InlineData(10, 1, 10, true)]
+    [InlineData(0, 10, 10, false)]
+    public void A_timed_refill_is_refused_whole_when_it_would_pass_the_maximum(int stamina, int grant, int after, bool refused)
+    {
+        using var host = new HeadlessHost();
+        PlayerPrefs.SetInt(BrawnManager.BrawnsPPName, stamina);
+        BrawnManager.Ins.AddBrawnByTime(grant);
+        Assert.Equal(after, BrawnManager.Ins.Brawns);
+        Assert.Equal(after, PlayerPrefs.GetInt(BrawnManager.BrawnsPPName));
+        Assert.Equal(refused ? 1 : 0, Log.Count("体力已达上限!"));
+    }
+
+    [Fact]
+    public void Coins_and_levels_load_lazily_and_every_change_is_stored()
+    {
+        using var host = new HeadlessHost();
+        PlayerPrefs.SetInt(BrawnManager.CoinsPPName, 40);
+        PlayerPrefs.SetInt(BrawnManager.levelSaveName, 3);
+        var b = BrawnManager.Ins;
+        b.AddCoins(25);
+        b.DelCoins(5);
+        Assert.Equal(60, PlayerPrefs.GetInt(BrawnManager.CoinsPPName));
+        b.NextLevel();
+        Assert.Equal(4, PlayerPrefs.GetInt(BrawnManager.levelSaveName));
+        Assert.Equal(1, PlayerPrefs.GetInt("Level"));
+        b.UnlockAllLevel();
+        Assert.Equal(8, b.Levels);
+    }
+}

@@ -1,7 +1,7 @@
 namespace Holdout.Bench;
 
-/// <summary>Animated figures and physics bone sets; filled in as those engine layers land.</summary>
+/// <summary>On top of the scene graph: 40 animated, navigating figures and 40 figures of kinematic bone bodies.</summary>
 static class FullLoadExtras
 {
-    public static string Build() => PhysicsLoad.BuildFigures() + "; animation controllers: not in this build";
+    public static string Build() => PhysicsLoad.BuildFigures() + "; " + CrowdLoad.Build();
 }

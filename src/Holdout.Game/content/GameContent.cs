@@ -1,0 +1,21 @@
+using Holdout.Game.Content.Prefabs;
+
+namespace Holdout.Game.Content;
+
+/// <summary>
+/// The one entry point that fills the resource registry and the scene list at start-up. Real content
+/// registers first; the stand-ins only fill the paths that are still empty.
+/// </summary>
+public static class GameContent
+{
+    static bool registered;
+
+    /// <summary>Registers everything once per process (content survives engine resets).</summary>
+    public static void RegisterAll()
+    {
+        if (registered) return;
+        registered = true;
+        MapDataContent.Register();
+        PlaceholderZombiePrefabs.Register();
+    }
+}

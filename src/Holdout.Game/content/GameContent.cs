@@ -18,4 +18,13 @@ public static class GameContent
         MapDataContent.Register();
         PlaceholderZombiePrefabs.Register();
     }
+
+    /// <summary>
+    /// Registers every scene builder with the current world. Scenes belong to a world (an engine reset forgets
+    /// them), so this runs for each new world, after <see cref="RegisterAll"/>.
+    /// </summary>
+    public static void RegisterScenes()
+    {
+        RegisterAll();
+    }
 }

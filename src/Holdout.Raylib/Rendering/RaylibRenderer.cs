@@ -3,6 +3,7 @@ using Holdout.Engine;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Timing;
 using Holdout.Raylib.Shaders;
+using Holdout.Raylib.UI;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -26,8 +27,11 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly List<MeshBatch> activeBatches = new();
     readonly List<(float dist, MeshRenderer r)> blended = new();
 
+    readonly CanvasDrawer canvas;
+
     public RaylibRenderer()
     {
+        canvas = new CanvasDrawer(textures);
         lit = new LitShader(LitShaderSource.Vertex, instanced: false);
         litInstanced = new LitShader(LitShaderSource.VertexInstanced, instanced: true);
     }
@@ -68,6 +72,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
             DrawCamera(world, cam, overlay: i > 0 && cam.ClearFlags == CameraClearFlags.DepthOnly, ref stats);
         }
         if (post) glow.EndSceneAndComposite(glowFx!, w, h);
+        canvas.Draw(world);
 
         for (int i = 0; i < Overlays.Count; i++)
         {
@@ -122,6 +127,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
 
     public void Dispose()
     {
+        canvas.Dispose();
         meshes.Dispose();
         textures.Dispose();
         glow.Dispose();

@@ -6,7 +6,7 @@ namespace Holdout.Demo;
 
 static partial class DemoScene
 {
-    static void BuildEffects(Vector3 muzzle)
+    static TracerDemo BuildEffects(Vector3 muzzle)
     {
         var smoke = new GameObject("Car smoke");
         smoke.Transform.LocalPosition = new Vector3(2.4f, 1.4f, 11f);
@@ -57,5 +57,6 @@ static partial class DemoScene
         tracer.Flash = fb;
         tracer.Muzzle = muzzle;
         tracer.Sound = DemoSounds.Shot();
+        return tracer;
     }
 }

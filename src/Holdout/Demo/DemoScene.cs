@@ -57,6 +57,11 @@ static partial class DemoScene
 
         BuildStreet();
         BuildFigures();
-        BuildEffects(new Vector3(0.65f, 1.25f, 0.2f));
+        var tracer = BuildEffects(new Vector3(0.65f, 1.25f, 0.2f));
+        DemoUi.Build(new DemoUi.Hooks(
+            Fire: tracer.FireNow,
+            Glow: on => glow.Enabled = on,
+            Fog: end => rs.FogEnd = end,
+            FogValue: rs.FogEnd));
     }
 }

@@ -17,6 +17,9 @@ sealed class TracerDemo : Component
     float shotAt = -10f;
     Vector3 target;
 
+    /// <summary>Shoots on the next frame, whatever the interval says.</summary>
+    public void FireNow() => shotAt = -10f;
+
     protected override void Update()
     {
         float t = GameObject.World.Clock.Time;

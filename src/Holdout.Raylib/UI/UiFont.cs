@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Text;
+using Holdout.Engine;
+using R = Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Raylib.UI;
+
+/// <summary>
+/// The bundled UI font with every character of its charset, rasterised at a couple of atlas sizes on first
+/// use and drawn with bilinear filtering from the nearest atlas at or above the wanted size. Without the
+/// font file it falls back to raylib's built-in one (ASCII only) with one log line.
+/// </summary>
+public sealed unsafe class UiFont : IDisposable
+{
+    static readonly int[] AtlasSizes = { 24, 48 };
+    readonly string path;
+    readonly int[] codepoints = Array.Empty<int>();
+    readonly R.Font?[] atlases = new R.Font?[AtlasSizes.Length];
+    readonly bool usable;
+
+    public UiFont(string fontPath, string charsetPath)
+    {
+        path = fontPath;
+        if (!File.Exists(fontPath) || !File.Exists(charsetPath))
+        {
+            Log.Warning($"UI font not found at {fontPath}; text falls back to the built-in font (no Chinese).");
+            return;
+        }
+        var set = new List<int>();
+        foreach (var r in File.ReadAllText(charsetPath, Encoding.UTF8).EnumerateRunes())
+            if (r.Value >= 32) set.Add(r.Value);
+        if (!set.Contains('?')) set.Add('?');
+        codepoints = set.ToArray();
+        usable = true;
+    }
+
+    /// <summary>The font in the working folder's or the program's assets.</summary>
+    public static UiFont FromAssets()
+    {
+        foreach (var root in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            var font = Path.Combine(root, "assets", "fonts", "holdout-ui.ttf");
+            if (File.Exists(font)) return new UiFont(font, Path.Combine(root, "assets", "fonts", "charset.txt"));
+        }
+        return new UiFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "holdout-ui.ttf"), "");
+    }
+
+    /// <summary>The atlas to draw <paramref name="size"/> pixels from.</summary>
+    public R.Font For(float size)
+    {
+        if (!usable) return GetFontDefault();
+        int i = 0;
+        while (i < AtlasSizes.Length - 1 && AtlasSizes[i] < size * 0.95f) i++;
+        if (atlases[i] is { } f) return f;
+        var font = LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
+        if (font.GlyphCount != codepoints.Length || font.Texture.Id == GetFontDefault().Texture.Id)
+        {
+            Log.Warning($"UI font {path} did not load at {AtlasSizes[i]} px; using the built-in font.");
+            font = GetFontDefault();
+        }
+        else SetTextureFilter(font.Texture, R.TextureFilter.Bilinear);
+        atlases[i] = font;
+        return font;
+    }
+
+    /// <summary>Advance width of one line at <paramref name="size"/> pixels (no allocation).</summary>
+    public float Measure(ReadOnlySpan<char> text, float size, float spacing = 0f)
+    {
+        var font = For(size);
+        float scale = size / font.BaseSize, w = 0;
+        int count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n') break;
+            w += Advance(font, rune.Value) * scale;
+            count++;
+        }
+        return count > 0 ? w + spacing * (count - 1) : 0f;
+    }
+
+    public float LineHeight(float size) => size * 1.2f;
+
+    static float Advance(in R.Font font, int cp)
+    {
+        int gi = GetGlyphIndex(font, cp);
+        var g = font.Glyphs[gi];
+        return g.AdvanceX != 0 ? g.AdvanceX : font.Recs[gi].Width;
+    }
+
+    /// <summary>One line at <paramref name="topLeft"/> (raylib's y-down pixels).</summary>
+    public void Draw(string text, Vector2 topLeft, float size, R.Color color, float spacing = 0f, bool bold = false)
+    {
+        var font = For(size);
+        DrawTextEx(font, text, topLeft, size, spacing, color);
+        // No bold face in the subset: a second pass one pixel over reads as bold at UI sizes.
+        if (bold) DrawTextEx(font, text, topLeft + new Vector2(MathF.Max(1f, size / 28f), 0), size, spacing, color);
+    }
+
+    public void Dispose()
+    {
+        var def = GetFontDefault().Texture.Id;
+        foreach (var a in atlases)
+            if (a is { } f && f.Texture.Id != def) UnloadFont(f);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Text;
+
+namespace Holdout.Engine.UI;
+
+/// <summary>
+/// Breaks styled runs into lines and places them in a rect. Lines break at "\n", and, when wrapping, after
+/// spaces and around wide (CJK) characters; a word longer than the line is broken between characters.
+/// Spaces at a wrapped line's end do not count towards its width.
+/// </summary>
+public static class TextLayout
+{
+    readonly struct StyledChar(char c, int run, float width)
+    {
+        public readonly char C = c;
+        public readonly int Run = run;
+        public readonly float Width = width;
+    }
+
+    public static TextBlock Build(IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool wrap,
+        TextAnchor alignment, float lineSpacing, ITextMeasurer m)
+    {
+        var chars = new List<StyledChar>();
+        Span<char> one = stackalloc char[1];
+        for (int r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            float size = run.Size ?? fontSize;
+            foreach (var c in run.Text)
+            {
+                one[0] = c;
+                chars.Add(new StyledChar(c, r, c == '\n' ? 0 : m.Measure(one, size, run.Bold)));
+            }
+        }
+
+        var lines = BreakLines(chars, wrap ? width : float.PositiveInfinity);
+        var placed = new List<TextGlyphRun>();
+        float y = 0, blockWidth = 0;
+        var lineHeights = new float[lines.Count];
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var (s, e) = lines[li];
+            float biggest = fontSize;
+            for (int i = s; i < e; i++) biggest = MathF.Max(biggest, runs[chars[i].Run].Size ?? fontSize);
+            lineHeights[li] = m.LineHeight(biggest) * lineSpacing;
+        }
+        float blockHeight = 0;
+        for (int li = 0; li < lines.Count; li++) blockHeight += lineHeights[li];
+        if (lines.Count > 0) blockHeight -= lineHeights[^1] - m.LineHeight(LineFont(lines[^1], chars, runs, fontSize));
+
+        float top = VerticalOffset(alignment, height, blockHeight);
+        var sb = new StringBuilder();
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var (s, e) = lines[li];
+            int visibleEnd = e;
+            while (visibleEnd > s && chars[visibleEnd - 1].C == ' ') visibleEnd--;
+            float lineWidth = 0;
+            for (int i = s; i < visibleEnd; i++) lineWidth += chars[i].Width;
+            blockWidth = MathF.Max(blockWidth, lineWidth);
+            float x = HorizontalOffset(alignment, width, lineWidth);
+            int i0 = s;
+            while (i0 < visibleEnd)
+            {
+                int run = chars[i0].Run;
+                int i1 = i0;
+                float w = 0;
+                sb.Clear();
+                while (i1 < visibleEnd && chars[i1].Run == run) { sb.Append(chars[i1].C); w += chars[i1].Width; i1++; }
+                var tr = runs[run];
+                placed.Add(new TextGlyphRun(sb.ToString(), x, top + y, w, tr.Size ?? fontSize, tr.Color, tr.Bold, tr.Italic, li));
+                x += w;
+                i0 = i1;
+            }
+            y += lineHeights[li];
+        }
+        return new TextBlock(placed, lines.Count, blockWidth, blockHeight);
+    }
+
+    static float LineFont((int s, int e) line, List<StyledChar> chars, IReadOnlyList<TextRun> runs, float fontSize)
+    {
+        float biggest = fontSize;
+        for (int i = line.s; i < line.e; i++) biggest = MathF.Max(biggest, runs[chars[i].Run].Size ?? fontSize);
+        return biggest;
+    }
+
+    /// <summary>Line extents [start, end) into the characters, newlines left out.</summary>
+    static List<(int, int)> BreakLines(List<StyledChar> chars, float maxWidth)
+    {
+        var lines = new List<(int, int)>();
+        int start = 0, breakAt = -1;
+        float w = 0;
+        for (int i = 0; i < chars.Count; i++)
+        {
+            var c = chars[i];
+            if (c.C == '\n')
+            {
+                lines.Add((start, i));
+                start = i + 1;
+                w = 0;
+                breakAt = -1;
+                continue;
+            }
+            if (c.C != ' ' && i > start && w + c.Width > maxWidth + 1e-3f)
+            {
+                int end = breakAt > start ? breakAt : i;
+                lines.Add((start, end));
+                start = end;
+                while (start < i && chars[start].C == ' ') start++;
+                w = 0;
+                breakAt = -1;
+                for (int k = start; k < i; k++) { w += chars[k].Width; breakAt = BreakAfter(chars, k, breakAt); }
+                if (i > start && w + c.Width > maxWidth + 1e-3f)
+                {
+                    // The carried-over word alone is too long: break it here.
+                    lines.Add((start, i));
+                    start = i;
+                    w = 0;
+                    breakAt = -1;
+                }
+            }
+            w += c.Width;
+            breakAt = BreakAfter(chars, i, breakAt);
+        }
+        lines.Add((start, chars.Count));
+        return lines;
+    }
+
+    /// <summary>A line may end after a space or a wide character, or before a wide character.</summary>
+    static int BreakAfter(List<StyledChar> chars, int i, int current)
+    {
+        var c = chars[i].C;
+        if (c == ' ' || ApproximateTextMeasurer.IsWide(c)) return i + 1;
+        if (i + 1 < chars.Count && ApproximateTextMeasurer.IsWide(chars[i + 1].C)) return i + 1;
+        return current;
+    }
+
+    static float HorizontalOffset(TextAnchor a, float width, float lineWidth) => a switch
+    {
+        TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => (width - lineWidth) * 0.5f,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => width - lineWidth,
+        _ => 0f,
+    };
+
+    static float VerticalOffset(TextAnchor a, float height, float blockHeight) => a switch
+    {
+        TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => (height - blockHeight) * 0.5f,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => height - blockHeight,
+        _ => 0f,
+    };
+}

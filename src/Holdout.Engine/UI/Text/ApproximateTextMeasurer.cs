@@ -19,11 +19,11 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
 
     /// <summary>CJK ideographs, kana, hangul, full-width forms and CJK punctuation.</summary>
     public static bool IsWide(char c) =>
-        c is >= '\u1100' and <= '\u115F'
-          or >= '\u2E80' and <= '\uA4CF'
-          or >= '\uAC00' and <= '\uD7A3'
-          or >= '\uF900' and <= '\uFAFF'
-          or >= '\uFE30' and <= '\uFE4F'
-          or >= '\uFF00' and <= '\uFF60'
-          or >= '\uFFE0' and <= '\uFFE6';
+        (int)c is >= 0x1100 and <= 0x115F
+          or >= 0x2E80 and <= 0xA4CF
+          or >= 0xAC00 and <= 0xD7A3
+          or >= 0xF900 and <= 0xFAFF
+          or >= 0xFE30 and <= 0xFE4F
+          or >= 0xFF00 and <= 0xFF60
+          or >= 0xFFE0 and <= 0xFFE6;
 }

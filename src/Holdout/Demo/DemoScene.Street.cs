@@ -12,6 +12,11 @@ static partial class DemoScene
     static void BuildStreet()
     {
         var street = new GameObject("Street");
+        // The road is what ragdolls land on (the scenery mesh itself has no collider).
+        var ground = new GameObject("Ground", street.Transform);
+        var groundBox = ground.AddComponent<Holdout.Engine.Physics.BoxCollider>();
+        groundBox.Size = new Vector3(20, 1, 120);
+        groundBox.Center = new Vector3(0, -0.5f, 30);
         var b = new MeshBuilder();
         var rnd = new Random(11);
 
@@ -24,11 +29,19 @@ static partial class DemoScene
         }
         for (int i = 0; i < 14; i++)
             b.AddBox(new Vector3(0, 0.005f, 2 + i * 5), new Vector3(0.15f, 0.01f, 2.2f), DemoPalette.LaneMark);
-        // Puddles catch a little more light than the dry road.
-        for (int i = 0; i < 10; i++)
+        // Puddles: ragged dark pools, a little bluer than the dry road.
+        var flat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        for (int i = 0; i < 9; i++)
         {
-            var c = new Vector3(-4 + (float)rnd.NextDouble() * 8, 0.004f, 3 + (float)rnd.NextDouble() * 40);
-            b.AddBox(c, new Vector3(0.8f + (float)rnd.NextDouble() * 1.6f, 0.008f, 0.6f + (float)rnd.NextDouble()), DemoPalette.WetAsphalt);
+            var c = new Vector3(-4 + (float)rnd.NextDouble() * 8, 0.006f, 3 + (float)rnd.NextDouble() * 40);
+            float rx = 0.5f + (float)rnd.NextDouble() * 1.1f, rz = 0.35f + (float)rnd.NextDouble() * 0.6f;
+            var outline = new Vector2[9];
+            for (int k = 0; k < outline.Length; k++)
+            {
+                float a = MathF.Tau * k / outline.Length, j = 0.7f + 0.3f * (float)rnd.NextDouble();
+                outline[k] = new Vector2(MathF.Cos(a) * rx * j, MathF.Sin(a) * rz * j);
+            }
+            b.AddExtrudedPolygon(c, outline, 0.01f, DemoPalette.WetAsphalt, flat);
         }
 
         var glass = new MeshBuilder();
@@ -130,7 +143,9 @@ static partial class DemoScene
         var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
         Vector3 P(float x, float y, float z) => at + Vector3.Transform(new Vector3(x, y, z), q);
         b.AddBox(P(0, 0.65f, 0), new Vector3(1.8f, 0.6f, 4.2f), DemoPalette.Charred, q);
-        b.AddBox(P(0, 1.2f, -0.3f), new Vector3(1.6f, 0.55f, 2.1f), DemoPalette.Rust, q);
+        b.AddBox(P(0, 1.2f, -0.3f), new Vector3(1.6f, 0.55f, 2.1f), DemoPalette.Charred, q);
+        b.AddBox(P(0, 1.22f, -0.3f), new Vector3(1.62f, 0.32f, 1.7f), DemoPalette.DarkWindow, q);
+        b.AddBox(P(0, 0.98f, -1.9f), new Vector3(1.7f, 0.2f, 0.5f), DemoPalette.Rust, q);
         b.AddBox(P(0.5f, 0.96f, 1.4f), new Vector3(0.7f, 0.05f, 1.1f), DemoPalette.Rust, q * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.25f));
         var wheel = q * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
         for (int i = 0; i < 4; i++)

@@ -58,6 +58,7 @@ static partial class DemoScene
         BuildStreet();
         BuildFigures();
         var tracer = BuildEffects(new Vector3(0.65f, 1.25f, 0.2f));
+        camGo.AddComponent<ClickToShoot>().Tracer = tracer;
         DemoUi.Build(new DemoUi.Hooks(
             Fire: tracer.FireNow,
             Glow: on => glow.Enabled = on,

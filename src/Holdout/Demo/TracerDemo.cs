@@ -11,7 +11,7 @@ sealed class TracerDemo : Component
     public LineRenderer? Line;
     public Billboard? Flash;
     public Vector3 Muzzle;
-    public float Interval = 0.35f;
+    public float Interval = 0.9f;
     public AudioClip? Sound;
     Random rnd = new(3);
     float shotAt = -10f;
@@ -20,16 +20,28 @@ sealed class TracerDemo : Component
     /// <summary>Shoots on the next frame, whatever the interval says.</summary>
     public void FireNow() => shotAt = -10f;
 
+    /// <summary>Shoots now along an aim ray (the tracer ends five units out, as in the game).</summary>
+    public void FireAt(Ray aim)
+    {
+        shotAt = GameObject.World.Clock.Time;
+        target = aim.GetPoint(20f);
+        aimed = true;
+        if (Sound != null) Audio.Backend.PlayOneShot(Sound, AudioChannel.Effects, 0.5f, 1f);
+    }
+
+    bool aimed;
+
     protected override void Update()
     {
         float t = GameObject.World.Clock.Time;
-        if (t - shotAt >= Interval)
+        if (t - shotAt >= Interval && !aimed)
         {
             shotAt = t;
             if (Sound != null) Audio.Backend.PlayOneShot(Sound, AudioChannel.Effects, 0.5f, 0.9f + (float)rnd.NextDouble() * 0.2f);
             target = new Vector3(-1.5f + (float)rnd.NextDouble() * 3f, 0.8f + (float)rnd.NextDouble() * 1.2f, 14f + (float)rnd.NextDouble() * 4f);
         }
         float k = (t - shotAt) / 0.2f;
+        if (k >= 1f) aimed = false;
         if (Line == null) return;
         Line.Enabled = k < 1f;
         if (Flash != null) Flash.Enabled = k < 0.3f;

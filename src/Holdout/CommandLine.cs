@@ -6,7 +6,7 @@ namespace Holdout;
 sealed record CommandLine
 {
     public const string Usage =
-        "usage: holdout [--data-dir DIR] [--lang en|zh] [--screenshot FILE --frames N] [--seed N] [--headless]";
+        "usage: holdout [--data-dir DIR] [--lang en|zh] [--screenshot FILE --frames N] [--seed N] [--headless] [--scene NAME]";
 
     public string? DataDir { get; init; }
     public string? Lang { get; init; }
@@ -14,6 +14,8 @@ sealed record CommandLine
     public int? Frames { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; }
+    /// <summary>Opens this scene (a mission scene by name) instead of the first one.</summary>
+    public string? Scene { get; init; }
     public bool Help { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
@@ -60,6 +62,11 @@ sealed record CommandLine
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return (null, "--seed needs a whole number");
                     o = o with { Seed = seed };
+                    break;
+                case "--scene":
+                    var scene = Value();
+                    if (string.IsNullOrWhiteSpace(scene)) return (null, "--scene needs a scene name");
+                    o = o with { Scene = scene };
                     break;
                 default:
                     return (null, $"unknown option '{a}'");

@@ -1,6 +1,8 @@
 using Holdout;
 using Holdout.Demo;
 using Holdout.Engine;
+using Holdout.Engine.Scenes;
+using Holdout.Game.Content;
 using Holdout.Raylib;
 
 var (options, error) = CommandLine.Parse(args);
@@ -16,12 +18,20 @@ if (options.Help)
     return 0;
 }
 
+if (options.Seed is int seed) Holdout.Game.Core.GameRandom.SetSeed(seed);
 World.Reset();
+GameContent.RegisterScenes();
+if (options.Scene != null && !World.Current.Scenes.IsRegistered(options.Scene))
+{
+    Console.Error.WriteLine($"holdout: no scene named '{options.Scene}' ({string.Join(", ", World.Current.Scenes.Names)})");
+    return 2;
+}
 if (options.Headless)
 {
     // No window: step the scene's game frames and report, for smoke runs on machines without a display.
     using var host = new Holdout.Engine.Hosting.HeadlessHost(quietLog: false);
-    DemoScene.Build();
+    GameContent.RegisterScenes();   // the host starts a fresh world
+    OpenFirstScene(options);
     int frames = options.Frames ?? 600;
     host.RunFrames(frames);
     Console.WriteLine($"{{\"frames\":{frames},\"objects\":{host.World.Roots.Count},\"time\":{host.World.Clock.Time:0.###}}}");
@@ -33,5 +43,11 @@ using var window = new RaylibHost(new HostOptions
     ScreenshotPath = options.Screenshot,
     ScreenshotFrames = options.Frames ?? 60,
 });
-DemoScene.Build();
+OpenFirstScene(options);
 return window.Run();
+
+static void OpenFirstScene(CommandLine options)
+{
+    if (options.Scene != null) SceneManager.LoadScene(options.Scene);
+    else DemoScene.Build();
+}

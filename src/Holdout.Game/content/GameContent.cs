@@ -1,4 +1,6 @@
 using Holdout.Game.Content.Prefabs;
+using Holdout.Game.Content.Scenes;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Content;
 
@@ -20,11 +22,14 @@ public static class GameContent
     }
 
     /// <summary>
-    /// Registers every scene builder with the current world. Scenes belong to a world (an engine reset forgets
-    /// them), so this runs for each new world, after <see cref="RegisterAll"/>.
+    /// Registers every scene builder with the current world, and names the game's layers. Scenes and layer
+    /// names belong to a world (an engine reset forgets them), so this runs for each new world, after
+    /// <see cref="RegisterAll"/>.
     /// </summary>
     public static void RegisterScenes()
     {
         RegisterAll();
+        GameLayers.Define();
+        MissionSceneBuilders.Register();
     }
 }

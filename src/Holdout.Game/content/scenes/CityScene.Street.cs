@@ -1,0 +1,50 @@
+using System.Numerics;
+using P = Holdout.Game.Content.Scenes.CityPalette;
+
+namespace Holdout.Game.Content.Scenes;
+
+public static partial class CityScene
+{
+    const float StreetStart = -8f, StreetEnd = 62f;
+
+    static void Street(SceneryBuilder s, Random rnd)
+    {
+        float len = StreetEnd - StreetStart, mid = (StreetStart + StreetEnd) * 0.5f;
+        s.Floor(new Vector3(0, -0.05f, mid), new Vector3(RoadHalf * 2, 0.1f, len), P.Asphalt);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float kerbX = side * (RoadHalf + 0.1f);
+            s.Decor(new Vector3(kerbX, 0.05f, mid), new Vector3(0.2f, 0.1f, len), P.Kerb);
+            float paveX = side * (RoadHalf + 0.2f + (FacadeX - RoadHalf - 0.2f) * 0.5f);
+            s.Floor(new Vector3(paveX, 0.03f, mid), new Vector3(FacadeX - RoadHalf - 0.2f, 0.06f, len), P.Pavement);
+            for (float z = StreetStart + 1.5f; z < StreetEnd; z += 1.5f)
+                s.Decor(new Vector3(paveX, 0.062f, z), new Vector3(FacadeX - RoadHalf - 0.3f, 0.004f, 0.05f), P.PavementJoint);
+        }
+
+        // Centre line, and a zebra crossing the player stands just behind.
+        for (float z = 9.5f; z < StreetEnd; z += 4.5f)
+            s.Decor(new Vector3(0, 0.004f, z), new Vector3(0.14f, 0.008f, 2.2f), P.LaneMark);
+        for (float x = -4.2f; x <= 4.3f; x += 1.05f)
+            s.Decor(new Vector3(x, 0.004f, 6.2f), new Vector3(0.55f, 0.008f, 2.4f), P.Crossing);
+
+        // Rain on old asphalt: darker wet patches, brighter puddles, and the lamps smeared across them.
+        for (int i = 0; i < 26; i++)
+        {
+            var c = new Vector3(-4.3f + (float)rnd.NextDouble() * 8.6f, 0.003f, 2f + (float)rnd.NextDouble() * 50f);
+            var size = new Vector3(1f + (float)rnd.NextDouble() * 2.4f, 0.006f, 0.8f + (float)rnd.NextDouble() * 2.2f);
+            s.Decor(c, size, i % 3 == 0 ? P.Puddle : P.WetAsphalt, (float)rnd.NextDouble() * 40f - 20f);
+        }
+        // A wet road mirrors each lamp as a streak running towards the viewer.
+        foreach (var (x, z) in LampSpots)
+        {
+            float rx = x - MathF.Sign(x) * 1.35f;
+            s.Decor(new Vector3(rx, 0.007f, z - 1.6f), new Vector3(1.6f, 0.006f, 4.4f), P.Puddle);
+            s.Light(new Vector3(rx, 0.009f, z - 1.8f), new Vector3(0.32f, 0.004f, 3.2f), P.SodiumReflection * 0.55f);
+            s.Light(new Vector3(rx, 0.01f, z - 1.2f), new Vector3(0.14f, 0.004f, 1.7f), P.SodiumReflection);
+        }
+        // A manhole and old blood where something was dragged.
+        s.Mesh.AddCylinder(new Vector3(1.8f, 0.006f, 9.5f), 0.45f, 0.012f, P.Trim, segments: 12);
+        s.Decor(new Vector3(-1.4f, 0.006f, 11f), new Vector3(0.9f, 0.008f, 0.7f), P.Blood, 25f);
+        s.Decor(new Vector3(-0.9f, 0.006f, 12.2f), new Vector3(0.3f, 0.008f, 1.8f), P.Blood, 12f);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Audio;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+using Holdout.Engine.UI;
+using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Content.Prefabs;
+using Holdout.Game.Core;
+using Holdout.Game.Mission;
+
+namespace Holdout.Game.Content.Scenes;
+
+/// <summary>
+/// What every mission scene holds besides its scenery: the player with the first-person camera, the zombies'
+/// destination, spawn points and creeper paths, the director, the HUD's canvas, the spawner, the walkable
+/// grid, and the lighting and fog of its mood.
+/// </summary>
+public static class MissionSceneFrame
+{
+    public const string PLAYER_CONTAINER = WalkerSpawner.PLAYER_CONTAINER;
+    public const string PLAYER = "Player";
+    public const string CANVAS = "Canvas";
+    public const string NAV_SURFACE = "NavSurface";
+    public const string SPAWNER = "WalkerSpawner";
+    public const float EYE_HEIGHT = 1.6f;
+    public const float NAV_CELL = 0.5f;
+
+    /// <summary>A grid over the layout's walkable rectangle, for the scenery to mark its obstacles on.</summary>
+    public static NavGrid NewGrid(MissionLayout layout) =>
+        NavGrid.Covering(layout.NavBounds.X, layout.NavBounds.Y, layout.NavBounds.Z, layout.NavBounds.W, NAV_CELL);
+
+    /// <summary>The objects every mission scene holds; the street light and the barrels are the scene's own.</summary>
+    public static Director Build(MissionLayout layout, NavGrid grid, GameObject? streetLightBulb = null, GameObject? streetLight = null)
+    {
+        GameLayers.Define();
+        Atmosphere(layout);
+        BuildPlayer(layout);
+        Markers(layout);
+        new GameObject(NAV_SURFACE).AddComponent<NavSurface>().Grid = grid;
+        var canvas = new GameObject(CANVAS) { Layer = LayerMask.UI }.AddComponent<Canvas>();
+        canvas.RectTransform.Stretch();
+        new GameObject(SPAWNER).AddComponent<WalkerSpawner>();
+        return BuildDirector(layout, streetLightBulb, streetLight);
+    }
+
+    static void Atmosphere(MissionLayout layout)
+    {
+        var rs = World.Current.RenderSettings;
+        rs.AmbientLight = layout.Ambient;
+        rs.Fog = true;
+        rs.FogColor = layout.FogColor;
+        rs.FogStart = layout.FogStart;
+        rs.FogEnd = layout.FogEnd;
+        rs.ClearColor = layout.FogColor;
+
+        var sun = new GameObject("Directional Light");
+        sun.Transform.LocalEulerAngles = layout.SunEuler;
+        var l = sun.AddComponent<Light>();
+        l.Type = LightType.Directional;
+        l.Color = layout.SunColor;
+        l.Intensity = layout.SunIntensity;
+    }
+
+    static void BuildPlayer(MissionLayout layout)
+    {
+        var container = new GameObject(PLAYER_CONTAINER) { Layer = GameLayers.Player };
+        var player = new GameObject(PLAYER, container.Transform) { Layer = GameLayers.Player, Tag = Camera.MainCameraTag };
+        player.Transform.LocalPosition = new Vector3(0f, EYE_HEIGHT, 0f);
+        player.Transform.LocalEulerAngles = new Vector3(layout.CameraPitch, 0f, 0f);
+        var cam = player.AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.NearClipPlane = 0.05f;
+        cam.FarClipPlane = layout.FogEnd + 20f;
+        var glow = new PostProcessEffect(PostProcessShaders.Glow);
+        glow.SetInt(PostProcessShaders.GlowDownsampleSize, 256);
+        glow.SetInt(PostProcessShaders.GlowBlurIterations, 4);
+        glow.SetFloat(PostProcessShaders.GlowBlurSpread, 1.5f);
+        glow.SetFloat(PostProcessShaders.GlowStrength, 1.1f);
+        glow.SetFloat(PostProcessShaders.GlowThreshold, 0.6f);
+        cam.PostEffects.Add(glow);
+        player.AddComponent<AudioListener>();
+    }
+
+    static void Markers(MissionLayout layout)
+    {
+        new GameObject(WalkerSpawner.WALKER_DESTINATION).Transform.LocalPosition = layout.Destination;
+        var points = new GameObject("SpawnPoints");
+        for (int i = 0; i < layout.SpawnPoints.Count; i++)
+        {
+            var p = new GameObject("spawnPoint" + (i + 1), points.Transform) { Tag = WalkerSpawner.SPAWN_POINT_TAG };
+            p.Transform.LocalPosition = layout.SpawnPoints[i];
+        }
+        var paths = new GameObject("CreeperPaths");
+        for (int i = 0; i < layout.CreeperPaths.Count; i++)
+        {
+            var line = layout.CreeperPaths[i];
+            var path = new GameObject("creeperPath" + (i + 1), paths.Transform) { Tag = WalkerSpawner.CREEPER_PATHS_TAG };
+            path.Transform.LocalPosition = line[0];
+            for (int k = 1; k < line.Length; k++)
+                new GameObject("point" + k, path.Transform).Transform.Position = line[k];
+            path.AddComponent<LinePath>();
+        }
+    }
+
+    static Director BuildDirector(MissionLayout layout, GameObject? bulb, GameObject? light)
+    {
+        var go = new GameObject(Director.OBJECT_NAME);
+        var director = new Director { streetLightBub = bulb, lightBob = light };
+        if (layout.Barrels.Count > 0)
+        {
+            var container = new GameObject(Director.BARRELS_CONTAINER, go.Transform);
+            for (int i = 0; i < layout.Barrels.Count; i++)
+                ExplosiveBarrel.Build(container.Transform, layout.Barrels[i], yaw: i * 37f % 30f - 15f);
+            director.barrelsContainer = container;
+        }
+        go.AddComponent(director);
+        return director;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+using Holdout.Game.Core;
+
+namespace Holdout.Game.Content.Scenes;
+
+/// <summary>
+/// Collects a scene's static scenery as it is laid out: every piece goes into one of two merged meshes
+/// (lit surfaces and self-lit ones), solid pieces also get a box collider on "Default" (bullet holes stick
+/// there) and block the walkable grid. <see cref="Finish"/> turns it all into a handful of objects.
+/// </summary>
+public sealed class SceneryBuilder
+{
+    /// <summary>Zombies keep this far from anything solid.</summary>
+    public const float AGENT_CLEARANCE = 0.35f;
+
+    public static readonly Material Lit = new("Scenery", Color.White);
+    public static readonly Material SelfLit = new("Scenery glow", Color.White) { Unlit = true };
+
+    readonly List<(Vector3 center, Vector3 size, Quaternion rotation)> colliders = new();
+    readonly List<(Vector3 center, Vector3 size, float yaw)> obstacles = new();
+
+    public SceneryBuilder(NavGrid grid) => Grid = grid;
+
+    /// <summary>Lit, vertex-coloured surfaces.</summary>
+    public MeshBuilder Mesh { get; } = new();
+    /// <summary>Surfaces that give light: lit windows, signs, lamp glass.</summary>
+    public MeshBuilder Glow { get; } = new();
+    public NavGrid Grid { get; }
+    public int ColliderCount => colliders.Count;
+
+    static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+
+    /// <summary>Ground that is walked on and shot at: drawn and collided, never an obstacle.</summary>
+    public SceneryBuilder Floor(Vector3 center, Vector3 size, Color color)
+    {
+        Mesh.AddBox(center, size, color);
+        colliders.Add((center, size, Quaternion.Identity));
+        return this;
+    }
+
+    /// <summary>Something solid standing on the ground: drawn, collided and walked around.</summary>
+    public SceneryBuilder Solid(Vector3 center, Vector3 size, Color color, float yaw = 0f)
+    {
+        var q = Yaw(yaw);
+        Mesh.AddBox(center, size, color, yaw == 0f ? null : q);
+        Block(center, size, yaw);
+        return this;
+    }
+
+    /// <summary>A volume that stops bullets and zombies but is drawn some other way (a car's hull, a bed).</summary>
+    public SceneryBuilder Block(Vector3 center, Vector3 size, float yaw = 0f)
+    {
+        colliders.Add((center, size, Yaw(yaw)));
+        obstacles.Add((center, size, yaw));
+        return this;
+    }
+
+    /// <summary>A volume that only stops bullets (overhead signs, ceilings, things above the heads).</summary>
+    public SceneryBuilder Shield(Vector3 center, Vector3 size, float yaw = 0f)
+    {
+        colliders.Add((center, size, Yaw(yaw)));
+        return this;
+    }
+
+    /// <summary>Ground that nobody walks: a track bed, a kerb-side drop.</summary>
+    public SceneryBuilder NoWalk(float minX, float minZ, float maxX, float maxZ)
+    {
+        var c = new Vector3((minX + maxX) * 0.5f, 0f, (minZ + maxZ) * 0.5f);
+        obstacles.Add((c, new Vector3(maxX - minX, 0f, maxZ - minZ), 0f));
+        return this;
+    }
+
+    /// <summary>A drawn detail that is neither shot at nor walked around (lines on the road, trim).</summary>
+    public SceneryBuilder Decor(Vector3 center, Vector3 size, Color color, float yaw = 0f)
+    {
+        Mesh.AddBox(center, size, color, yaw == 0f ? null : Yaw(yaw));
+        return this;
+    }
+
+    /// <summary>A self-lit detail.</summary>
+    public SceneryBuilder Light(Vector3 center, Vector3 size, Color color, float yaw = 0f)
+    {
+        Glow.AddBox(center, size, color, yaw == 0f ? null : Yaw(yaw));
+        return this;
+    }
+
+    /// <summary>
+    /// Makes the scenery objects under a new root named <paramref name="name"/>: the merged meshes, one
+    /// object per collider, and the obstacles marked on the grid.
+    /// </summary>
+    public GameObject Finish(string name)
+    {
+        var root = new GameObject(name) { Layer = GameLayers.Default };
+        if (Mesh.VertexCount > 0) MeshRenderer.Add(Child(root, name + " mesh"), Mesh.Build(name), Lit);
+        if (Glow.VertexCount > 0) MeshRenderer.Add(Child(root, name + " glow"), Glow.Build(name + " glow"), SelfLit);
+
+        var solids = Child(root, "Colliders");
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var (center, size, rotation) = colliders[i];
+            var go = Child(solids, "Collider");
+            go.Transform.LocalPosition = center;
+            go.Transform.LocalRotation = rotation;
+            go.AddComponent<BoxCollider>().Size = size;
+        }
+        foreach (var (center, size, yaw) in obstacles) Grid.BlockBox(center, size, yaw, AGENT_CLEARANCE);
+        return root;
+    }
+
+    static GameObject Child(GameObject parent, string name) =>
+        new(name, parent.Transform) { Layer = parent.Layer };
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+
+namespace Holdout.Game.Combat.Zombies;
+
+public partial class Walker
+{
+    /// <summary>Arrived: idle, face the player, and start the attack cycle after a random pause.</summary>
+    public void OnReachedDestination()
+    {
+        PerformAnimIdle();
+        FaceTarget();
+        Invoker.invoke(AttackTarget, GameRandom.Range(minWaitTime, maxnWaitTime));
+    }
+
+    void FaceTarget()
+    {
+        if (targetPlayer == null || targetPlayer.IsDestroyed) return;
+        var at = targetPlayer.Transform.Position;
+        var from = Transform.Position;
+        if (new Vector2(at.X - from.X, at.Z - from.Z).LengthSquared() < 1e-8f) return;
+        Transform.LookAt(at with { Y = from.Y });
+    }
+
+    /// <summary>One attack, then the next after a new random pause; the first one after death ends the cycle.</summary>
+    public void AttackTarget()
+    {
+        if (!IsAlive || IsDead()) return;
+        if (isStanding) animator?.SetTrigger(ZombieAnim.AttackRightHand);
+        else animator?.SetTrigger(GameRandom.Range(0, 2) == 1 ? ZombieAnim.CrawAtkRightHand : ZombieAnim.CrawAtkLeftHand);
+        Invoker.invoke(AttackTarget, GameRandom.Range(minWaitTime, maxnWaitTime));
+    }
+
+    /// <summary>The blow lands (an event of the attack clips): the player is hit by this kind's damage.</summary>
+    public void OnHit()
+    {
+        if (IsDead()) return;
+        EventManager.fire(YLEvent.PlayerGetHit, CreatePlayerGetHitInfo(GameObject.Name));
+    }
+
+    /// <summary>Kind and damage of the blow, from the model's name.</summary>
+    public static PlayerGetHitInfo CreatePlayerGetHitInfo(string modelName)
+    {
+        if (modelName.Contains(nameof(YLZombie.Walker))) return new PlayerGetHitInfo(YLZombie.Walker, 8f);
+        if (modelName.Contains(nameof(YLZombie.Skinner))) return new PlayerGetHitInfo(YLZombie.Skinner, 5f);
+        if (modelName.Contains(nameof(YLZombie.Swat))) return new PlayerGetHitInfo(YLZombie.Swat, 10f);
+        return new PlayerGetHitInfo(YLZombie.None, 0f);
+    }
+}

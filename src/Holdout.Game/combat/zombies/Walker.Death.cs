@@ -1,0 +1,31 @@
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+
+namespace Holdout.Game.Combat.Zombies;
+
+public partial class Walker
+{
+    /// <summary>
+    /// The killing hit: death is reported, a shotgun's force throws the ragdoll, otherwise a death animation
+    /// plays (backwards for the finishing shot, the crawling one once a leg is lost).
+    /// </summary>
+    public void FinishDead(HitInfo hitInfo, HitLimp hitLimp, bool deadBySlowMo)
+    {
+        OnDead();
+        CancelInvoke(nameof(MoveToDestination));
+        bool applied = ApplyHitForceToBody(hitInfo, rids, () => EnableRagDoll(rids, true));
+        SoundPlayer.ins?.playSound(applied ? YLSound.ZombieDieByKSG : YLSound.ZombieDieNormal);
+        if (hitLimp == HitLimp.Head) Hide(head);
+        if (applied) return;
+        ClearPendingTriggers();
+        if (isStanding) animator?.SetTrigger(deadBySlowMo ? ZombieAnim.DeadBack : ZombieAnim.DeadFront);
+        else animator?.SetTrigger(ZombieAnim.CrawlDead);
+    }
+
+    // A reaction or walk asked for earlier in the frame must not play before the death.
+    void ClearPendingTriggers()
+    {
+        if (animator == null) return;
+        foreach (var state in ZombieAnim.WalkerStates) animator.ResetTrigger(state);
+    }
+}

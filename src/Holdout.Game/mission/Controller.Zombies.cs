@@ -1,0 +1,34 @@
+using System.Numerics;
+using Holdout.Engine.Resources;
+using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+
+namespace Holdout.Game.Mission;
+
+public partial class Controller
+{
+    /// <summary>Seconds a splash of hit blood stays before it goes back to the pool.</summary>
+    public const float HIT_BLOOD_SECONDS = 2f;
+
+    /// <summary>
+    /// The hit just taken killed the mission's last zombie: the kill is played as the finishing shot (no more
+    /// firing, no hit blood, a walker falls backwards).
+    /// </summary>
+    public bool CanPerformSlowMo(BaseZombie zombieHit) =>
+        zombieHit.GetCurrentHP() == 0f && WalkerSpawner.ins is { } spawner && spawner.IsLastZombieOnMission();
+
+    /// <summary>A splash of blood at a bullet's point of impact on a zombie, taken from the pool.</summary>
+    public void DrawZombieHitBlood(Vector3 point)
+    {
+        if (!ResourceLoader.HasInstance) return;
+        var res = ResourceLoader.Ins.GetMiscResource<Prefab>(YLResName.Fx_BulletHitBlood);
+        if (res == null) return;
+        var blood = Pool.getFromPool(res);
+        blood.Transform.Position = point;
+        Invoker.invoke(() =>
+        {
+            if (!blood.IsDestroyed) Pool.putBackInPool(res, blood);
+        }, HIT_BLOOD_SECONDS);
+    }
+}

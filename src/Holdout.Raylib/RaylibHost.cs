@@ -70,6 +70,7 @@ public sealed class RaylibHost : IDisposable
                 }
             }
             if (!system.Drew) World.Current.RenderOnly();
+            ApplyCursorCapture();
             if (options.ShowFps) DrawFPS(10, 10);
             EndDrawing();
             FramesDrawn++;
@@ -77,6 +78,18 @@ public sealed class RaylibHost : IDisposable
                 return SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
         }
         return 0;
+    }
+
+    bool cursorCaptured;
+
+    // The game asks for mouse look through Cursor.Captured; a window in the background never holds the mouse.
+    void ApplyCursorCapture()
+    {
+        bool want = Holdout.Engine.Input.Cursor.Captured && IsWindowFocused() && options.ScreenshotPath == null;
+        if (want == cursorCaptured) return;
+        cursorCaptured = want;
+        if (want) DisableCursor();
+        else EnableCursor();
     }
 
     void Attach(World world)

@@ -54,7 +54,8 @@ public sealed partial class EventSystem : IFrameSystem
         input.EnsureLatched(world);
         var src = InputOverride ?? input.Source;
         ProcessTouches(src);
-        if (src.MousePresent) ProcessMouse(src);
+        // A captured mouse looks around; it points at nothing.
+        if (src.MousePresent && !Cursor.Captured) ProcessMouse(src);
         else ReleaseMouse();
     }
 

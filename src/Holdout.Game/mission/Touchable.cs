@@ -1,0 +1,8 @@
+using Holdout.Engine.UI;
+
+namespace Holdout.Game.Mission;
+
+/// <summary>An invisible touch target: it catches pointers over its rect and draws nothing.</summary>
+public class Touchable : Graphic
+{
+}

@@ -99,6 +99,7 @@ public sealed class RaylibHost : IDisposable
         system = new RenderSystem(Renderer);
         world.AddSystem(system);
         world.GetSystem<InputSystem>().Device = Input;
+        Holdout.Engine.UI.TextMeasurer.Current = Renderer.TextMeasurer;
         // The engine reset puts a silent backend back; the device stays ours.
         if (sound != null && !ReferenceEquals(Holdout.Engine.Audio.Audio.Backend, sound)) Holdout.Engine.Audio.Audio.Backend = sound;
     }

@@ -26,12 +26,15 @@ if (options.Scene != null && !World.Current.Scenes.IsRegistered(options.Scene))
     Console.Error.WriteLine($"holdout: no scene named '{options.Scene}' ({string.Join(", ", World.Current.Scenes.Names)})");
     return 2;
 }
+// The display language: the option, else the system's (Chinese for any zh locale).
+bool chinese = options.Lang == "zh" ||
+    (options.Lang == null && System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "zh");
 if (options.Headless)
 {
     // No window: step the scene's game frames and report, for smoke runs on machines without a display.
     using var host = new Holdout.Engine.Hosting.HeadlessHost(quietLog: false);
     GameContent.RegisterScenes();   // the host starts a fresh world
-    OpenFirstScene(options);
+    OpenFirstScene(options, chinese);
     int frames = options.Frames ?? 600;
     host.RunFrames(frames);
     Console.WriteLine($"{{\"frames\":{frames},\"objects\":{host.World.Roots.Count},\"time\":{host.World.Clock.Time:0.###}}}");
@@ -43,11 +46,11 @@ using var window = new RaylibHost(new HostOptions
     ScreenshotPath = options.Screenshot,
     ScreenshotFrames = options.Frames ?? 60,
 });
-OpenFirstScene(options);
+OpenFirstScene(options, chinese);
 return window.Run();
 
-static void OpenFirstScene(CommandLine options)
+static void OpenFirstScene(CommandLine options, bool chinese)
 {
     if (options.Scene != null) SceneManager.LoadScene(options.Scene);
-    else DemoScene.Build();
+    else DemoScene.Build(chinese);
 }

@@ -42,6 +42,9 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     /// <summary>Drawn after the world and its effects, in screen pixels (the UI canvas, debug text).</summary>
     public List<Action> Overlays { get; } = new();
     public RenderStats Stats { get; private set; }
+    /// <summary>Measures text with the UI font (the host installs it for the UI layout).</summary>
+    public Holdout.Engine.UI.ITextMeasurer TextMeasurer => measurer ??= new RaylibTextMeasurer(() => canvas.Font);
+    Holdout.Engine.UI.ITextMeasurer? measurer;
     public int UploadedMeshes => meshes.Count;
 
     public void Tick(World world) => Draw(world);

@@ -9,56 +9,111 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Raylib.UI;
 
 /// <summary>
-/// Draws the UI canvases over the picture, in the event system's order (the same order pointers hit).
-/// The UI lays out in screen pixels with y up; raylib draws with y down, so every point is flipped here.
+/// Draws the UI canvases over the picture from the engine's flat draw list (screen pixels, y down, in the
+/// order pointers hit them): sprite and colour quads, radial-fill fans, text runs in the bundled font,
+/// each clipped by its masks.
 /// </summary>
-sealed partial class CanvasDrawer : IDisposable
+sealed class CanvasDrawer : IDisposable
 {
     readonly TextureCache textures;
-    int screenH;
+    readonly UIDrawList list = new();
+    UiFont? font;
     Rect clip;
     bool clipping;
 
     public CanvasDrawer(TextureCache textures) => this.textures = textures;
 
+    /// <summary>The UI font, loaded on first use.</summary>
+    public UiFont Font => font ??= UiFont.FromAssets();
+
     public void Draw(World world)
     {
         var es = world.FindSystem<EventSystem>();
         if (es == null || es.Canvases.Count == 0) return;
-        screenH = GetRenderHeight();
+        list.Build(world);
+        if (list.Commands.Count == 0) return;
         clipping = false;
         R.Rlgl.DrawRenderBatchActive();
         R.Rlgl.DisableDepthTest();
         R.Rlgl.DisableBackfaceCulling();
-        var elements = es.Layout();
-        for (int i = 0; i < elements.Count; i++)
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
-            var e = elements[i];
-            try { DrawElement(e); }
-            catch (Exception ex) { Log.Error($"Drawing {e.Graphic}: {ex.Message}"); }
+            var c = commands[i];
+            try
+            {
+                SetClip(c.HasClip, c.Clip);
+                switch (c.Kind)
+                {
+                    case UIDrawKind.Quad: DrawQuad(c); break;
+                    case UIDrawKind.Fan: DrawFan(c); break;
+                    case UIDrawKind.Text: DrawText(c); break;
+                }
+            }
+            catch (Exception ex) { Log.Error($"Drawing {c.Graphic}: {ex.Message}"); }
         }
         SetClip(false, default);
         R.Rlgl.DrawRenderBatchActive();
         R.Rlgl.EnableBackfaceCulling();
     }
 
-    void DrawElement(in UIElement e)
+    void DrawQuad(in UIDrawCommand c)
     {
-        var g = e.Graphic;
-        var color = g.Color * g.TintColor;
-        color = color with { A = color.A * e.Alpha };
-        if (color.A <= 0.002f) return;
-        SetClip(e.HasClip, e.Clip);
-        if (g is Image img) DrawImage(img, e, color);
-        else DrawOther(g, e, color);
+        var col = RaylibRenderer.ToRaylib(c.Color);
+        var dst = new R.Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
+        if (c.Sprite is not { } s)
+        {
+            DrawRectanglePro(dst, c.Origin, c.Rotation, col);
+            return;
+        }
+        var tex = textures.Get(s.Image);
+        var src = new R.Rectangle(s.X + c.UV.X * s.Width, s.Y + c.UV.Y * s.Height, c.UV.Width * s.Width, c.UV.Height * s.Height);
+        DrawTexturePro(tex, src, dst, c.Origin, c.Rotation, col);
     }
 
-    partial void DrawText(Graphic g, in UIElement e, Color color, ref bool drawn);
-
-    void DrawOther(Graphic g, in UIElement e, Color color)
+    // Quads with a doubled corner: switching raylib's batch to triangles would drop the texture.
+    void DrawFan(in UIDrawCommand c)
     {
-        bool drawn = false;
-        DrawText(g, e, color, ref drawn);
+        var v = list.Vertices;
+        if (c.Count < 3) return;
+        var col = RaylibRenderer.ToRaylib(c.Color);
+        float u0 = 0, v0 = 0, du = 1, dv = 1;
+        uint tex = R.Rlgl.GetTextureIdDefault();
+        if (c.Sprite is { } s)
+        {
+            tex = textures.Get(s.Image).Id;
+            u0 = (float)s.X / s.Image.Width; v0 = (float)s.Y / s.Image.Height;
+            du = (float)s.Width / s.Image.Width; dv = (float)s.Height / s.Image.Height;
+        }
+        R.Rlgl.SetTexture(tex);
+        R.Rlgl.Begin((int)R.DrawMode.Quads);
+        R.Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        var center = v[c.First];
+        for (int i = c.First + 1; i + 1 < c.First + c.Count; i++)
+        {
+            Vertex(center, u0, v0, du, dv);
+            Vertex(v[i], u0, v0, du, dv);
+            Vertex(v[i + 1], u0, v0, du, dv);
+            Vertex(v[i + 1], u0, v0, du, dv);
+        }
+        R.Rlgl.End();
+        R.Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(in UIVertex p, float u0, float v0, float du, float dv)
+    {
+        R.Rlgl.TexCoord2f(u0 + p.UV.X * du, v0 + p.UV.Y * dv);
+        R.Rlgl.Vertex2f(p.Position.X, p.Position.Y);
+    }
+
+    void DrawText(in UIDrawCommand c)
+    {
+        var runs = list.TextRuns;
+        for (int i = c.First; i < c.First + c.Count; i++)
+        {
+            var r = runs[i];
+            Font.Draw(r.Text, r.Position, r.FontSize, RaylibRenderer.ToRaylib(r.Color), bold: r.Bold);
+        }
     }
 
     void SetClip(bool on, Rect r)
@@ -69,24 +124,9 @@ sealed partial class CanvasDrawer : IDisposable
         clipping = on;
         clip = r;
         if (!on) return;
-        int x0 = (int)MathF.Floor(r.XMin), x1 = (int)MathF.Ceiling(r.XMax);
-        int top = (int)MathF.Floor(screenH - r.YMax), bottom = (int)MathF.Ceiling(screenH - r.YMin);
-        BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+        int x0 = (int)MathF.Floor(r.XMin), y0 = (int)MathF.Floor(r.YMin);
+        BeginScissorMode(x0, y0, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x0), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y0));
     }
-
-    /// <summary>A point of the element's own space on screen, raylib's way up.</summary>
-    Vector2 ToScreen(Vector2 local, in Matrix3x2 m)
-    {
-        var p = Vector2.Transform(local, m);
-        return new Vector2(p.X, screenH - p.Y);
-    }
-
-    static void Color(R.Color c) => R.Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-
-    UiFont? font;
-
-    /// <summary>The UI font, loaded on first use.</summary>
-    public UiFont Font => font ??= UiFont.FromAssets();
 
     public void Dispose() => font?.Dispose();
 }

@@ -79,7 +79,10 @@ public sealed unsafe class UiFont : IDisposable
         return count > 0 ? w + spacing * (count - 1) : 0f;
     }
 
-    public float LineHeight(float size) => size * 1.2f;
+    public float LineHeight(float size) => size * 1.15f;
+
+    /// <summary>How far the second pass of fake bold is drawn to the right.</summary>
+    public static float BoldOffset(float size) => MathF.Max(1f, size / 28f);
 
     static float Advance(in R.Font font, int cp)
     {
@@ -94,7 +97,7 @@ public sealed unsafe class UiFont : IDisposable
         var font = For(size);
         DrawTextEx(font, text, topLeft, size, spacing, color);
         // No bold face in the subset: a second pass one pixel over reads as bold at UI sizes.
-        if (bold) DrawTextEx(font, text, topLeft + new Vector2(MathF.Max(1f, size / 28f), 0), size, spacing, color);
+        if (bold) DrawTextEx(font, text, topLeft + new Vector2(BoldOffset(size), 0), size, spacing, color);
     }
 
     public void Dispose()

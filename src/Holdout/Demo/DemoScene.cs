@@ -13,8 +13,9 @@ static partial class DemoScene
 {
     public const string Name = "Demo";
 
-    public static void Build()
+    public static void Build(bool chinese = false)
     {
+        DemoUi.Chinese = chinese;
         var world = World.Current;
         var rs = world.RenderSettings;
         rs.AmbientLight = DemoPalette.Ambient;

@@ -23,7 +23,7 @@ static partial class DemoUi
         canvasGo.AddComponent<Canvas>();
         canvasGo.Layer = LayerMask.UI;
 
-        var panel = Rect("Panel", canvasGo.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -24), new Vector2(400, 250), new Vector2(0, 1));
+        var panel = Rect("Panel", canvasGo.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -24), new Vector2(400, 262), new Vector2(0, 1));
         Fill(panel, PanelColor);
         Frame(panel);
         var bar = Rect("Accent", panel.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 0), new Vector2(0, 4), new Vector2(0.5f, 1));
@@ -50,7 +50,7 @@ static partial class DemoUi
 
     static void BuildToggle(GameObject panel, Hooks hooks)
     {
-        var row = Rect("tglGlow", panel.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -70), new Vector2(34, 34), new Vector2(0, 1));
+        var row = Rect("tglGlow", panel.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -72), new Vector2(34, 34), new Vector2(0, 1));
         var box = Fill(row, Track);
         var check = Rect("Checkmark", row.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(20, 20), new Vector2(0.5f, 0.5f));
         var mark = Fill(check, Action);
@@ -63,7 +63,7 @@ static partial class DemoUi
 
     static void BuildSlider(GameObject panel, Hooks hooks)
     {
-        var root = Rect("sldFog", panel.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -132), new Vector2(240, 14), new Vector2(0, 1));
+        var root = Rect("sldFog", panel.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -132), new Vector2(260, 14), new Vector2(0, 1));
         Fill(root, Track);
         var fillArea = Rect("Fill", root.Transform, Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero, Vector2.Zero);
         Fill(fillArea, Danger);

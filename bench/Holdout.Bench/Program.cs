@@ -19,6 +19,8 @@ var results = new List<BenchResult>
     FrameBench.Run("physics: animated figures with kinematic bone bodies, static props, shots", PhysicsLoad.BuildFiguresOnly, frames),
     PhysicsLoad.RunRagdolls(warmUp: true),
     FrameBench.Run("crowd: animators and navigation agents, 40 walking figures", CrowdLoad.Build, frames),
+    FrameBench.Run("hud: event system, two fingers, tweens and the UI draw list", HudLoad.Build, frames),
 };
 foreach (var r in results) Console.WriteLine(r);
 Console.WriteLine(CrowdLoad.Summary);
+Console.WriteLine(HudLoad.Summary);

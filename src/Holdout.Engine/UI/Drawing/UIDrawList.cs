@@ -98,8 +98,10 @@ public sealed class UIDrawList
         float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         var topLeft = new Vector2(e.Rect.X, e.Rect.YMax);
         int first = textRuns.Count;
-        foreach (var run in block.Runs)
+        var runs = block.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var color = Colour(txt, run.Color ?? txt.Color, alpha);
             if (color.A <= 0f) continue;
             var local = topLeft + new Vector2(run.X, -run.Y);

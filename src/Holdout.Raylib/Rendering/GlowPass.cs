@@ -68,7 +68,11 @@ sealed class GlowPass : IDisposable
 
     public void BeginScene() => BeginTextureMode(scene);
 
-    public void EndSceneAndComposite(PostProcessEffect fx, int w, int h)
+    /// <summary>
+    /// Ends the scene texture and lays the glow over the screen. <paramref name="drawSources"/>, when given,
+    /// draws what glows whatever its brightness (renderers in the glow pass) into the glow target.
+    /// </summary>
+    public void EndSceneAndComposite(PostProcessEffect fx, int w, int h, Action? drawSources)
     {
         EndTextureMode();
         float threshold = fx.GetFloat(PostProcessShaders.GlowThreshold, 0.75f);
@@ -79,6 +83,18 @@ sealed class GlowPass : IDisposable
 
         SetShaderValue(bright, thresholdLoc, threshold, R.ShaderUniformDataType.Float);
         Pass(scene, a, bright, sceneW, sceneH);
+        if (drawSources != null)
+        {
+            BeginTextureMode(b);
+            ClearBackground(R.Color.Black);
+            drawSources();
+            EndTextureMode();
+            BeginTextureMode(a);
+            BeginBlendMode(R.BlendMode.Additive);
+            Blit(b.Texture, size, size, size, size);
+            EndBlendMode();
+            EndTextureMode();
+        }
         for (int i = 0; i < iterations; i++)
         {
             SetShaderValue(blur, dirLoc, new Vector2(spread / size, 0), R.ShaderUniformDataType.Vec2);

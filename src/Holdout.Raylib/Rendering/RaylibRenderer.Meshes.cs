@@ -22,8 +22,10 @@ public sealed partial class RaylibRenderer
             var r = list[i];
             var mesh = r.Mesh;
             var mat = r.Material;
-            if (mesh == null || mat == null || (r.Passes & RenderPasses.Scene) == 0) continue;
+            if (mesh == null || mat == null) continue;
             if (!LayerMask.Contains(cam.CullingMask, r.GameObject.Layer)) continue;
+            if ((r.Passes & RenderPasses.Glow) != 0 && cam == glowCamera) glowSources.Add(r);
+            if ((r.Passes & RenderPasses.Scene) == 0) continue;
             var world = r.Transform.LocalToWorldMatrix;
             var b = mesh.Bounds;
             var center = Vector3.Transform(b.Center, world);
@@ -100,4 +102,21 @@ public sealed partial class RaylibRenderer
     }
 
     static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    // Into the glow target at full strength: colour plus emission, unlit, unfogged, seen by the first camera.
+    void DrawGlowSources()
+    {
+        if (glowCamera == null) return;
+        Begin3D(glowCamera, overlay: false);
+        for (int i = 0; i < glowSources.Count; i++)
+        {
+            var r = glowSources[i];
+            if (!meshes.TryGet(r.Mesh!, out var gpu)) continue;
+            var m = r.Material!;
+            lit.SetSurface(Rgb(m.Emission), isUnlit: true, ignoreFog: true, sceneFog: 0f);
+            lit.SetColor(ToRaylib(m.Color * r.Color));
+            DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
+        }
+        EndMode3D();
+    }
 }

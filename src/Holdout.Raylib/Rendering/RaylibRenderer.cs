@@ -26,12 +26,16 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly Dictionary<(Mesh, Material), MeshBatch> batches = new();
     readonly List<MeshBatch> activeBatches = new();
     readonly List<(float dist, MeshRenderer r)> blended = new();
+    readonly List<MeshRenderer> glowSources = new();
+    Camera? glowCamera;
+    readonly Action drawGlowSources;
 
     readonly CanvasDrawer canvas;
 
     public RaylibRenderer()
     {
         canvas = new CanvasDrawer(textures);
+        drawGlowSources = DrawGlowSources;
         lit = new LitShader(LitShaderSource.Vertex, instanced: false);
         litInstanced = new LitShader(LitShaderSource.VertexInstanced, instanced: true);
     }
@@ -62,6 +66,8 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         cameras.Clear();
         for (int i = 0; i < reg.Cameras.Count; i++) cameras.Add(reg.Cameras[i]);
         cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        glowSources.Clear();
+        glowCamera = cameras.Count > 0 ? cameras[0] : null;
 
         var glowFx = FindGlow();
         bool post = glowFx != null && glow.Ready(w, h, glowFx);
@@ -74,7 +80,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
             cam.PixelHeight = h;
             DrawCamera(world, cam, overlay: i > 0 && cam.ClearFlags == CameraClearFlags.DepthOnly, ref stats);
         }
-        if (post) glow.EndSceneAndComposite(glowFx!, w, h);
+        if (post) glow.EndSceneAndComposite(glowFx!, w, h, glowSources.Count > 0 ? drawGlowSources : null);
         canvas.Draw(world);
 
         for (int i = 0; i < Overlays.Count; i++)

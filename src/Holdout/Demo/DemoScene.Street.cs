@@ -114,7 +114,7 @@ static partial class DemoScene
         var bulbMat = new Material(blinking ? "Blinking bulb" : "Bulb", DemoPalette.Sodium) { Unlit = true, Emission = DemoPalette.Sodium * 0.6f };
         var bulb = new GameObject("Bulb", lamp.Transform);
         bulb.Transform.LocalScale = new Vector3(0.5f, 0.06f, 0.24f);
-        MeshRenderer.Add(bulb, PrimitiveMeshes.Cube, bulbMat);
+        MeshRenderer.Add(bulb, PrimitiveMeshes.Cube, bulbMat).Passes = RenderPasses.All;
 
         var light = new GameObject("Light", lamp.Transform);
         light.Transform.LocalPosition = new Vector3(0, -0.4f, 0);

@@ -36,6 +36,19 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_widget_tints_its_own_graphic_whichever_was_added_first()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas();
+        var go = new Holdout.Engine.Scene.GameObject("late", canvas.Transform);
+        var button = go.AddComponent<Button>();
+        var image = go.AddComponent<Image>();
+        button.Interactable = false;
+        Assert.Same(image, button.TargetGraphic);
+        Assert.Equal(button.Colors.Disabled, image.TintColor);
+    }
+
+    [Fact]
     public void A_slider_takes_the_value_under_the_pointer_in_whole_numbers_and_moves_its_fill()
     {
         using var host = new HeadlessHost();

@@ -31,5 +31,10 @@ public abstract class Graphic : Component
     /// <summary>A further test after the rect contains the point (shapes that fill less than their rect).</summary>
     public virtual bool IsRaycastHit(Vector2 localPoint, Rect localRect) => true;
 
-    protected override void Awake() => RectTransform.GetOrAdd(GameObject);
+    protected override void Awake()
+    {
+        RectTransform.GetOrAdd(GameObject);
+        // A widget added before its graphic takes it now.
+        if (GetComponent<Selectable>() is { TargetGraphic: null } s) s.TargetGraphic = this;
+    }
 }

@@ -90,7 +90,7 @@ public class PlayerSaveLoadTests
         using var host = new HeadlessHost();
         Catalogue();
         var save = PlayerSave.Ins;
-        save.listQuests.Add(new QuestModel(QuestType.HeadShot, true, new Menu.LanString("Say \"{0}\"\\ 爆头\n", "5", "😀"), 5, 0, 2500)
+        save.listQuests.Add(new QuestModel(QuestType.HeadShot, true, new Holdout.Game.Menu.LanString("Say \"{0}\"\\ 爆头\n", "5", "😀"), 5, 0, 2500)
             { currentCount = 3, claimDay = 40, receiveDay = 41, lastReceiveTime = 1700000000123 });
         save.listTrainingMileStone.Add(1767225600);
         save.sensitive = 0.3f;

@@ -112,6 +112,24 @@ public class PlayerSaveLoadTests
         Assert.Equal(long.MaxValue, reloaded.gold);
     }
 
+    [Fact]
+    public void A_text_with_a_broken_character_pair_still_saves_a_readable_document()
+    {
+        using var host = new HeadlessHost();
+        Catalogue();
+        var save = PlayerSave.Ins;
+        save.listQuests.Add(new QuestModel(QuestType.Charge, true, new Holdout.Game.Menu.LanString("Top-up \ud800"), 1, 0, 10000));
+
+        save.Save();
+        var written = Stored;
+
+        using var second = new HeadlessHost();
+        Catalogue();
+        StoreProfile(written);
+        Assert.Equal("Top-up \ufffd", Assert.Single(PlayerSave.Ins.listQuests).questName.txt);
+        Assert.False(PlayerPrefs.HasKey(PlayerSave.KEY_DAMAGED_PLAYER_DATA));
+    }
+
     [Theory]
     [InlineData("{\"gold\":500,")]
     [InlineData("not a profile")]

@@ -1,0 +1,44 @@
+using Holdout.Engine;
+using Holdout.Engine.Scene;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Game.Menu;
+
+public partial class LanguageManager
+{
+    bool subscribed;
+
+    protected override void Awake()
+    {
+        if (isLoad)
+        {
+            GameObject.Destroy(this);
+            return;
+        }
+        isLoad = true;
+        GameObject.DontDestroyOnLoad(GameObject);
+        mLanguage = LanguageSelection.DeviceLanguage;
+        SceneManager.SceneLoaded += ChangLanguge;
+        subscribed = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed) SceneManager.SceneLoaded -= ChangLanguge;
+    }
+
+    /// <summary>After every scene load: every language text and picture of the loaded scenes, shown or hidden, switches.</summary>
+    void ChangLanguge(string scene)
+    {
+        Log.Info("=======================" + mLanguage);
+        var images = new List<LanguageImageComponent>();
+        var texts = new List<LanguageTextComponent>();
+        foreach (var root in GameObject.World.Roots)
+        {
+            root.GetComponentsInChildren(images, includeInactive: true);
+            root.GetComponentsInChildren(texts, includeInactive: true);
+        }
+        foreach (var image in images) image.ChangLanguage(mLanguage);
+        foreach (var text in texts) text.ChangLanguage(mLanguage);
+    }
+}

@@ -8,6 +8,7 @@ public static class SceneManager
     public static void Register(string name, Action<World> builder) => Core.Register(name, builder);
     public static void LoadScene(string name) => Core.LoadScene(name);
     public static string ActiveSceneName => Core.ActiveSceneName;
+    public static bool IsRegistered(string name) => Core.IsRegistered(name);
 
     public static event Action<string>? SceneLoaded
     {

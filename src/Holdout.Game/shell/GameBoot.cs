@@ -1,0 +1,81 @@
+using System.Globalization;
+using Holdout.Engine;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Preferences;
+using Holdout.Engine.Scene;
+using Holdout.Engine.Scenes;
+using Holdout.Game.Bridges;
+using Holdout.Game.Content;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Menu;
+using Holdout.Game.Mission;
+
+namespace Holdout.Game.Shell;
+
+/// <summary>
+/// How the game starts: the process-wide services (data folder, preferences file, analytics, language),
+/// then for each world the persistent managers and the first scene.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>The persistent root that carries the long-lived managers.</summary>
+    public const string MANAGERS = "GameManagers";
+
+    /// <summary>
+    /// Data folder, preferences file, analytics sink and display language. Throws <see cref="ArgumentException"/>
+    /// for a data folder or language that cannot be used, so the command line can report it.
+    /// </summary>
+    public static void InstallServices(string? dataDir, string? lang)
+    {
+        if (dataDir != null) DataPaths.Override(dataDir);
+        DataPaths.EnsureDataDirectory();
+        PlayerPrefs.Store = FilePreferencesStore.OpenDefault();
+        YLAnalytics.Sink = JsonLinesAnalyticsSink.OpenDefault();
+        LanguageSelection.Choose(LanguageSelection.Resolve(lang, CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable));
+    }
+
+    /// <summary>
+    /// Fills the current world: scenes, the lazy preferences writer, and the managers that live for the
+    /// whole run, in the order they depend on each other.
+    /// </summary>
+    public static GameObject StartWorld()
+    {
+        var world = World.Current;
+        GameContent.RegisterScenes();
+        world.AddSystem(new PreferencesSaveSystem());
+        PhysicsWarmUp.Run();
+
+        GameObject root;
+        using (world.BeginBatch())
+        {
+            root = new GameObject(MANAGERS);
+            root.AddComponent<Configurator>();
+            root.AddComponent<Invoker>();
+            root.AddComponent<LanguageManager>();
+            root.AddComponent<SoundPlayer>();
+            root.AddComponent<ResourceLoader>();
+            root.AddComponent<Controller>();
+            root.AddComponent<YLAnalyticsObject>();
+            GameObject.DontDestroyOnLoad(root);
+        }
+        return root;
+    }
+
+    /// <summary>The scene that plays level <paramref name="level"/> (clamped to the levels there are), or null.</summary>
+    public static string? MissionScene(int level) => Configurator.Ins.GetMapData(level)?.mapName;
+
+    /// <summary>Chooses level <paramref name="level"/> and loads its mission scene; false when there is none.</summary>
+    public static bool StartMission(int level)
+    {
+        var scene = MissionScene(level);
+        if (scene == null || !SceneManager.IsRegistered(scene))
+        {
+            Log.Error($"No playable scene for level {level}.");
+            return false;
+        }
+        Controller.Ins.SetChooseMapLevel(level);
+        SceneManager.LoadScene(scene);
+        return true;
+    }
+}

@@ -18,6 +18,15 @@ if (options.Help)
     return 0;
 }
 
+if (options.DataDir != null)
+{
+    try { Holdout.Engine.Preferences.DataPaths.Override(options.DataDir); }
+    catch (ArgumentException e)
+    {
+        Console.Error.WriteLine($"holdout: --data-dir: {e.Message}");
+        return 2;
+    }
+}
 if (options.Seed is int seed) Holdout.Game.Core.GameRandom.SetSeed(seed);
 World.Reset();
 GameContent.RegisterScenes();

@@ -1,0 +1,28 @@
+using Holdout.Engine.Audio;
+using Holdout.Game.Data;
+using EngineResources = Holdout.Engine.Resources.Resources;
+
+namespace Holdout.Game.Core;
+
+public sealed partial class SoundPlayer
+{
+    /// <summary>
+    /// Plays the clip at a resource path once on the effects channel (shots and blasts name their clip by path,
+    /// not by sound name). The clip is kept in the loader's cache, so a missing one is looked for only once.
+    /// </summary>
+    public void playSoundAtPath(string path)
+    {
+        var clip = ResourceLoader.HasInstance
+            ? ResourceLoader.Ins.Load<AudioClip>(path, true)
+            : EngineResources.Load<AudioClip>(path);
+        if (clip == null) return;
+        EnsureChannels();
+        auSourceMultiple!.PlayOneShot(clip);
+    }
+
+    /// <summary>The same through the active player; nothing when there is none.</summary>
+    public static void PlayAtPath(string path) => ins?.playSoundAtPath(path);
+
+    /// <summary>A named sound through the active player; nothing when there is none.</summary>
+    public static void Play(YLSound sound) => ins?.playSound(sound);
+}

@@ -6,7 +6,8 @@ namespace Holdout;
 sealed record CommandLine
 {
     public const string Usage =
-        "usage: holdout [--data-dir DIR] [--lang en|zh] [--screenshot FILE --frames N] [--seed N] [--headless] [--scene NAME]";
+        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--seed N] [--headless]\n" +
+        "       holdout --print-new-profile --data-dir DIR";
 
     public string? DataDir { get; init; }
     public string? Lang { get; init; }
@@ -17,6 +18,10 @@ sealed record CommandLine
     /// <summary>Opens this scene (a mission scene by name) instead of the first one.</summary>
     public string? Scene { get; init; }
     public bool Help { get; init; }
+    /// <summary>Starts level N (1-based) straight away.</summary>
+    public int? Mission { get; init; }
+    /// <summary>Runs a first start in the data folder, prints the stored profile and exits.</summary>
+    public bool PrintNewProfile { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
@@ -68,11 +73,21 @@ sealed record CommandLine
                     if (string.IsNullOrWhiteSpace(scene)) return (null, "--scene needs a scene name");
                     o = o with { Scene = scene };
                     break;
+                case "--mission":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1)
+                        return (null, "--mission needs a level number of at least 1");
+                    o = o with { Mission = level };
+                    break;
+                case "--print-new-profile":
+                    o = o with { PrintNewProfile = true };
+                    break;
                 default:
                     return (null, $"unknown option '{a}'");
             }
         }
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; drop --headless");
+        if (o.Mission != null && o.Scene != null) return (null, "--mission and --scene cannot be used together");
+        if (o.PrintNewProfile && o.DataDir == null) return (null, "--print-new-profile needs --data-dir DIR");
         return (o, null);
     }
 }

@@ -1,8 +1,10 @@
 using Holdout;
 using Holdout.Demo;
 using Holdout.Engine;
+using Holdout.Engine.Preferences;
 using Holdout.Engine.Scenes;
-using Holdout.Game.Content;
+using Holdout.Game.Profile;
+using Holdout.Game.Shell;
 using Holdout.Raylib;
 
 var (options, error) = CommandLine.Parse(args);
@@ -18,35 +20,25 @@ if (options.Help)
     return 0;
 }
 
-if (options.DataDir != null)
+if (options.PrintNewProfile)
 {
-    try { Holdout.Engine.Preferences.DataPaths.Override(options.DataDir); }
-    catch (ArgumentException e)
-    {
-        Console.Error.WriteLine($"holdout: --data-dir: {e.Message}");
-        return 2;
-    }
+    // A first start in the given folder, then the stored profile on one line.
+    Log.Quiet = true;
+    Console.WriteLine(ProfileTool.PrintNewProfile(options.DataDir!));
+    return 0;
 }
+
 if (options.Seed is int seed) Holdout.Game.Core.GameRandom.SetSeed(seed);
-World.Reset();
-GameContent.RegisterScenes();
-if (options.Scene != null && !World.Current.Scenes.IsRegistered(options.Scene))
-{
-    Console.Error.WriteLine($"holdout: no scene named '{options.Scene}' ({string.Join(", ", World.Current.Scenes.Names)})");
-    return 2;
-}
-// The display language: the option, else the system's (Chinese for any zh locale).
-bool chinese = options.Lang == "zh" ||
-    (options.Lang == null && System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "zh");
+
 if (options.Headless)
 {
-    // No window: step the scene's game frames and report, for smoke runs on machines without a display.
+    // No window: the same frames, stepped as fast as they go.
     using var host = new Holdout.Engine.Hosting.HeadlessHost(quietLog: false);
-    GameContent.RegisterScenes();   // the host starts a fresh world
-    OpenFirstScene(options, chinese);
+    if (!Boot(options)) return 2;
     int frames = options.Frames ?? 600;
     host.RunFrames(frames);
-    Console.WriteLine($"{{\"frames\":{frames},\"objects\":{host.World.Roots.Count},\"time\":{host.World.Clock.Time:0.###}}}");
+    Console.WriteLine($"{{\"scene\":\"{SceneManager.ActiveSceneName}\",\"frames\":{frames},\"objects\":{host.World.Roots.Count},\"time\":{host.World.Clock.Time:0.###}}}");
+    PlayerPrefs.Flush();
     return 0;
 }
 
@@ -55,11 +47,39 @@ using var window = new RaylibHost(new HostOptions
     ScreenshotPath = options.Screenshot,
     ScreenshotFrames = options.Frames ?? 60,
 });
-OpenFirstScene(options, chinese);
-return window.Run();
+World.Reset();
+if (!Boot(options)) return 2;
+int code = window.Run();
+PlayerPrefs.Flush();
+return code;
 
-static void OpenFirstScene(CommandLine options, bool chinese)
+// Services, managers and the first scene of a fresh world; false (with a message) when the options cannot be met.
+static bool Boot(CommandLine options)
 {
-    if (options.Scene != null) SceneManager.LoadScene(options.Scene);
-    else DemoScene.Build(chinese);
+    try { GameBoot.InstallServices(options.DataDir, options.Lang); }
+    catch (ArgumentException e)
+    {
+        Console.Error.WriteLine($"holdout: {e.Message}");
+        return false;
+    }
+    GameBoot.StartWorld();
+    if (options.Scene != null)
+    {
+        if (!SceneManager.IsRegistered(options.Scene))
+        {
+            Console.Error.WriteLine($"holdout: no scene named '{options.Scene}' ({string.Join(", ", World.Current.Scenes.Names)})");
+            return false;
+        }
+        SceneManager.LoadScene(options.Scene);
+    }
+    else if (options.Mission is int level)
+    {
+        if (!GameBoot.StartMission(level))
+        {
+            Console.Error.WriteLine($"holdout: level {level} cannot be played");
+            return false;
+        }
+    }
+    else DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese);
+    return true;
 }

@@ -5,6 +5,7 @@ using Holdout.Engine.Physics;
 using Holdout.Engine.Resources;
 using Holdout.Engine.Scene;
 using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Tests.Zombies;
 
@@ -27,17 +28,73 @@ internal static class TestFigures
     public static Prefab WalkerPrefab(string name = "Walker") => new("Test" + name, () =>
     {
         var root = new GameObject(name);
+        var parts = Skeleton(root, "Head");
+        Bone(ZombieBones.BloodFlow, Find(root, "Head"), Vector3.Zero).GameObject.SetActive(false);
+        Animate(root, WalkerController(), rootMotion: true);
+        root.AddComponent(new Walker
+        {
+            head = parts["Head"],
+            leftHand = parts["LeftHand"],
+            rightHand = parts["RightHand"],
+            leftLeg = parts["LeftLeg"],
+            rightLeg = parts["RightLeg"],
+        });
+        return root;
+    });
+
+    /// <summary>A creeper: the same skeleton with its head bone named "YL_Head"; it walks at a fixed speed.</summary>
+    public static Prefab CreeperPrefab() => new("TestCreeper", () =>
+    {
+        var root = new GameObject("Creeper");
+        Skeleton(root, ZombieBones.CreeperHead);
+        var c = new AnimatorController("TestCreeper");
+        Loop(c, ZombieAnim.Idle);
+        Loop(c, ZombieAnim.Walk, WalkSpeed);   // root motion is off: the creeper must not take this speed
+        Attack(c, ZombieAnim.Attack, ZombieAnim.OnHit, ZombieAnim.Idle);
+        Hold(c, ZombieAnim.Dame);
+        Animate(root, c, rootMotion: false);
+        root.AddComponent<Creeper>();
+        return root;
+    });
+
+    /// <summary>Length of the boomer's test explosion clip, which ends with "OnAnimExploseEnd".</summary>
+    public const float ExplosionClip = 1f;
+
+    /// <summary>A boomer: the skeleton with a "vulnerableSpot" body on its chest and upper and lower body parts.</summary>
+    public static Prefab BoomerPrefab() => new("TestBoomer", () =>
+    {
+        var root = new GameObject("Boomer");
+        Skeleton(root, "Head", extra: spine =>
+        {
+            var spot = Bone(ZombieBones.VulnerableSpot + "_chest", spine, new Vector3(0, 0.1f, 0.14f));
+            Sphere(spot, 0.08f, 0.5f);
+        });
+        var upper = Part("Upper", Find(root, "Spine"));
+        var lower = Part("Lower", Find(root, "Hip"));
+        var c = new AnimatorController("TestBoomer");
+        Loop(c, ZombieAnim.Idle);
+        Loop(c, ZombieAnim.Move, WalkSpeed);
+        c.AddState(ZombieAnim.Attack, new AnimationClip(ZombieAnim.Attack, ExplosionClip).AddEvent(ExplosionClip, ZombieAnim.OnAnimExploseEnd));
+        Reach(c, ZombieAnim.Attack);
+        Animate(root, c, rootMotion: true);
+        root.AddComponent(new Boomer { upper = upper, lower = lower });
+        return root;
+    });
+
+    // Hip, Spine/Neck/<head>, Left/RightShoulder/Arm/ForeArm, Left/RightUpLeg/Leg, bodies joined as a ragdoll,
+    // and a part object under each limb bone; returns the parts by limb.
+    static Dictionary<string, List<GameObject>> Skeleton(GameObject root, string headName, Action<Transform>? extra = null)
+    {
         var hip = Bone("Hip", root.Transform, new Vector3(0, 1, 0));
         Box(hip, new Vector3(0.4f, 0.25f, 0.25f), 10f);
         var spine = Bone("Spine", hip, new Vector3(0, 0.3f, 0));
         Box(spine, new Vector3(0.4f, 0.35f, 0.25f), 8f);
         var neck = Bone("Neck", spine, new Vector3(0, 0.3f, 0));
-        var head = Bone("Head", neck, new Vector3(0, 0.15f, 0));
+        var head = Bone(headName, neck, new Vector3(0, 0.15f, 0));
         Sphere(head, 0.13f, 3f);
-        Bone(ZombieBones.BloodFlow, head, Vector3.Zero).GameObject.SetActive(false);
+        extra?.Invoke(spine);
 
-        var parts = new Dictionary<string, List<GameObject>>();
-        parts["head"] = new() { Part("HeadPart", head) };
+        var parts = new Dictionary<string, List<GameObject>> { ["Head"] = new() { Part("HeadPart", head) } };
         foreach (var (side, x) in new[] { ("Left", -1f), ("Right", 1f) })
         {
             var shoulder = Bone(side + "Shoulder", spine, new Vector3(0.2f * x, 0.25f, 0));
@@ -54,21 +111,16 @@ internal static class TestFigures
             parts[side + "Leg"] = new() { Part(side + "UpLegPart", upLeg), Part(side + "LegPart", leg) };
         }
         Joints(root.Transform);
+        return parts;
+    }
 
+    static void Animate(GameObject root, AnimatorController c, bool rootMotion)
+    {
         var animator = root.AddComponent<Animator>();
-        animator.Controller = WalkerController();
-        animator.ApplyRootMotion = true;
+        animator.Controller = c;
+        animator.ApplyRootMotion = rootMotion;
         root.AddComponent<NavAgent>().Enabled = false;
-        root.AddComponent(new Walker
-        {
-            head = parts["head"],
-            leftHand = parts["LeftHand"],
-            rightHand = parts["RightHand"],
-            leftLeg = parts["LeftLeg"],
-            rightLeg = parts["RightLeg"],
-        });
-        return root;
-    });
+    }
 
     /// <summary>Every state of the standard zombie, each reached from any state by the trigger of its name.</summary>
     public static AnimatorController WalkerController()
@@ -114,7 +166,7 @@ internal static class TestFigures
 
     public static Transform Bone(string name, Transform parent, Vector3 local)
     {
-        var go = new GameObject(name, parent);
+        var go = new GameObject(name, parent) { Layer = GameLayers.DynamicObject };
         go.Transform.LocalPosition = local;
         return go.Transform;
     }

@@ -71,17 +71,19 @@ internal sealed class ZombieRig : IDisposable
         var z = go.GetComponent<T>()!;
         Controller.SetZombieInfo(z, kind);
         go.Transform.Position = at;
-        Invoker.invokeLaterFrame(() =>
-        {
-            z.EnableAgent();
-            z.SetTargetAndMove(walk ? Destination : null, Player);
-        });
+        // The spawner does this at the end of the frame it made the zombie in, before the zombie's first update.
+        z.EnableAgent();
+        z.SetTargetAndMove(walk ? Destination : null, Player);
         Host.RunFrames(2);
         return z;
     }
 
     public Walker SpawnWalker(Vector3 at, bool walk = true, string name = "Walker") =>
         Spawn<Walker>(TestFigures.WalkerPrefab(name), at, YLZombie.Walker, walk);
+
+    public Creeper SpawnCreeper(Vector3 at, bool walk = true) => Spawn<Creeper>(TestFigures.CreeperPrefab(), at, YLZombie.Creeper, walk);
+
+    public Boomer SpawnBoomer(Vector3 at, bool walk = true) => Spawn<Boomer>(TestFigures.BoomerPrefab(), at, YLZombie.Boomer, walk);
 
     /// <summary>A shot of <paramref name="damage"/> into <paramref name="bone"/> of <paramref name="zombie"/>, fired as the guns do.</summary>
     public HitInfo Shoot(BaseZombie zombie, string bone, float damage, Vector3? force = null)

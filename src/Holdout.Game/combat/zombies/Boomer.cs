@@ -1,0 +1,143 @@
+using System.Numerics;
+using Holdout.Engine.Animation;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Resources;
+using Holdout.Engine.Scene;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Mission;
+
+namespace Holdout.Game.Combat.Zombies;
+
+/// <summary>
+/// The exploding zombie: walks to its destination, stops short of it and blows itself up, hurting the player
+/// wherever he stands. Only its vulnerable spot takes damage; shot dead it bursts at once and hurts a player
+/// within its blast radius, unless it was the mission's last zombie.
+/// </summary>
+public class Boomer : BaseZombie
+{
+    public const string EXPLOSION_FX = "Fx/fx_boomer_explosion";
+    /// <summary>The blast effect appears this high above the upper body.</summary>
+    public const float EXPLOSION_FX_HEIGHT = 1.167f;
+    public const float EXPLOSION_FX_SECONDS = 2f;
+    public const float EXPLODE_DAMAGE = 30f;
+    public const float SHOT_DEAD_DAMAGE = 10f;
+
+    public GameObject? upper;
+    public GameObject? lower;
+    public bool reachedDestination;
+    public float minWaitTimeBeforeExplose = 1f;
+    public float maxWaitTimeBeforeExplose = 2f;
+    public float aoe = 5f;
+    public float stopingDst = 3f;
+    public List<Collider> colids = new();
+    public GameObject? targetDestination;
+    public GameObject? targetPlayer;
+
+    bool listening;
+
+    protected override void Awake()
+    {
+        rids = GetComponentsInChildren<Rigidbody>(true);
+        colids = GetComponentsInChildren<Collider>(true);
+        animator = GetComponent<Animator>();
+        agent = GetComponent<NavAgent>();
+        if (agent != null) agent.StoppingDistance = stopingDst;
+    }
+
+    protected override void Start()
+    {
+        BaseStart();
+        EnableRagDoll(rids, false);
+        EventManager.registerIfNotRegister(YLEvent.GunHit, OnGunHit);
+        listening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening) EventManager.removeListener(YLEvent.GunHit, OnGunHit);
+        listening = false;
+    }
+
+    public override void SetTargetAndMove(GameObject? destination, GameObject? player)
+    {
+        targetDestination = destination;
+        targetPlayer = player;
+        if (agent != null && destination != null) agent.SetDestination(destination.Transform.Position);
+        animator?.SetTrigger(ZombieAnim.Move);
+    }
+
+    // Its own step replaces the base one: the beam holds it but takes nothing off.
+    protected override void Update()
+    {
+        if (IsDead() || reachedDestination) return;
+        reachedDestination = IsReachedDestination(agent);
+        if (reachedDestination) OnReachedDestination();
+    }
+
+    public void OnReachedDestination()
+    {
+        if (targetPlayer != null && !targetPlayer.IsDestroyed)
+        {
+            var at = targetPlayer.Transform.Position;
+            var from = Transform.Position;
+            if (new Vector2(at.X - from.X, at.Z - from.Z).LengthSquared() > 1e-8f) Transform.LookAt(at with { Y = from.Y });
+        }
+        animator?.SetTrigger(ZombieAnim.Idle);
+        Invoker.invoke(StartToExplode, GameRandom.Range(minWaitTimeBeforeExplose, maxWaitTimeBeforeExplose));
+    }
+
+    void StartToExplode()
+    {
+        if (!IsAlive || IsDead()) return;
+        animator?.SetTrigger(ZombieAnim.Attack);
+    }
+
+    /// <summary>The explosion clip ends (its event): the boomer dies and the player is hit, wherever he stands.</summary>
+    public void OnAnimExploseEnd()
+    {
+        SoundPlayer.ins?.playSound(YLSound.Boomer_Die);
+        if (IsDead()) return;
+        hp = 0f;
+        BoomerDead();
+        EventManager.fire(YLEvent.PlayerGetHit, CreatePlayerGetHitInfo(EXPLODE_DAMAGE));
+    }
+
+    /// <summary>Death is reported; the upper body bursts in the blast effect and the rest falls.</summary>
+    public void BoomerDead()
+    {
+        OnDead();
+        upper?.SetActive(false);
+        EnableRagDoll(rids, true);
+        var fx = Resources.Load<Prefab>(EXPLOSION_FX);
+        if (fx == null) return;
+        var at = (upper ?? GameObject).Transform.Position + new Vector3(0f, EXPLOSION_FX_HEIGHT, 0f);
+        GameObject.Destroy(fx.Instantiate(at, Quaternion.Identity), EXPLOSION_FX_SECONDS);
+    }
+
+    public PlayerGetHitInfo CreatePlayerGetHitInfo(float dmg) => new(YLZombie.Boomer, dmg);
+
+    void OnGunHit(object? data)
+    {
+        if (IsDead() || data is not HitInfo hitInfo) return;
+        var hitCollider = hitInfo.rayCastInfo.Collider;
+        if (hitCollider == null || !colids.Contains(hitCollider)) return;
+
+        var controller = Controller.ins;
+        if (!(controller != null && controller.CanPerformSlowMo(this))) controller?.DrawZombieHitBlood(hitInfo.rayCastInfo.Point);
+        if (!hitCollider.GameObject.Name.Contains(ZombieBones.VulnerableSpot)) return;
+        SubstractHP(2f * hitInfo.damage);
+        if (!IsDead()) return;
+
+        if (controller != null && controller.CanPerformSlowMo(this))
+        {
+            GameOverFlag.Set(true);
+            BoomerDead();
+            return;
+        }
+        BoomerDead();
+        if (targetPlayer != null && !targetPlayer.IsDestroyed && Vector3.Distance(targetPlayer.Transform.Position, Transform.Position) <= aoe)
+            EventManager.fire(YLEvent.PlayerGetHit, CreatePlayerGetHitInfo(SHOT_DEAD_DAMAGE));
+    }
+}

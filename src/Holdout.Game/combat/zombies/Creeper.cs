@@ -1,0 +1,142 @@
+using Holdout.Engine.Animation;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Scene;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Mission;
+
+namespace Holdout.Game.Combat.Zombies;
+
+/// <summary>
+/// The tough zombie: only its head is special (double damage); it never loses a limb, stops dead for a moment
+/// when hit, attacks every two to four seconds once arrived and always collapses into a ragdoll.
+/// </summary>
+public class Creeper : BaseZombie
+{
+    /// <summary>Units per second of its walk.</summary>
+    public const float WALK_SPEED = 1f;
+    /// <summary>Game seconds a hit holds it before it walks on.</summary>
+    public const float RESUME_AFTER_HIT_SECONDS = 0.75f;
+    public const float MIN_ATTACK_PAUSE = 2f, MAX_ATTACK_PAUSE = 4f;
+    public const float BLOW_DAMAGE = 15f;
+
+    public GameObject? targetDestination;
+    public GameObject? targetPlayer;
+    public bool reachedDestination;
+    public List<Collider> colids = new();
+
+    Action? performAnimMove;
+    bool listening;
+
+    protected override void Awake()
+    {
+        agent = GetComponent<NavAgent>();
+        animator = GetComponent<Animator>();
+        rids = GetComponentsInChildren<Rigidbody>(true);
+        colids = GetComponentsInChildren<Collider>(true);
+        EventManager.registerIfNotRegister(YLEvent.GunHit, OnGunHit);
+        listening = true;
+    }
+
+    protected override void Start()
+    {
+        BaseStart();
+        EnableRagDoll(rids, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening) EventManager.removeListener(YLEvent.GunHit, OnGunHit);
+        listening = false;
+    }
+
+    public override void SetTargetAndMove(GameObject? destination, GameObject? player)
+    {
+        targetDestination = destination;
+        targetPlayer = player;
+        if (agent != null && destination != null) agent.SetDestination(destination.Transform.Position);
+        PerformAnimMove();
+    }
+
+    /// <summary>Walks at its fixed speed. Also a named delayed call ("PerformAnimMove").</summary>
+    public void PerformAnimMove()
+    {
+        if (!IsAlive || IsDead()) return;
+        if (agent != null) agent.Speed = WALK_SPEED;
+        animator?.SetTrigger(ZombieAnim.Walk);
+    }
+
+    // Its own step replaces the base one: the beam holds it but takes nothing off.
+    protected override void Update()
+    {
+        if (IsDead() || reachedDestination) return;
+        reachedDestination = IsReachedDestination(agent);
+        if (!reachedDestination) return;
+        animator?.SetTrigger(ZombieAnim.Idle);
+        Invoker.invoke(StartToAtk, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
+    }
+
+    // The walk runs at a fixed speed, whatever the clip's root does.
+    public override void OnAnimatorMove() { }
+
+    public void StartToAtk()
+    {
+        if (!IsAlive || IsDead()) return;
+        animator?.SetTrigger(ZombieAnim.Attack);
+        Invoker.invoke(StartToAtk, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
+    }
+
+    /// <summary>The blow lands (an event of the attack clip).</summary>
+    public void OnHit()
+    {
+        if (IsDead()) return;
+        EventManager.fire(YLEvent.PlayerGetHit, new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE));
+    }
+
+    void OnGunHit(object? data)
+    {
+        if (IsDead() || data is not HitInfo hitInfo) return;
+        var hitCollider = hitInfo.rayCastInfo.Collider;
+        if (hitCollider == null || !colids.Contains(hitCollider)) return;
+
+        var hitLimp = getHitLimp(hitCollider.Transform, out _);
+        SubstractHP(Configurator.Ins.GetDmgMultBaseOnLimp(hitLimp, this) * hitInfo.damage);
+        var controller = Controller.ins;
+        bool slowMo = controller != null && controller.CanPerformSlowMo(this);
+        if (!slowMo) controller?.DrawZombieHitBlood(hitInfo.rayCastInfo.Point);
+
+        if (IsDead())
+        {
+            if (slowMo) GameOverFlag.Set(true);
+            FinishDead(hitInfo);
+            return;
+        }
+        animator?.SetTrigger(ZombieAnim.Dame);
+        if (agent != null) agent.Speed = 0f;
+        if (reachedDestination) return;
+        CancelInvoke(nameof(PerformAnimMove));
+        Invoke(nameof(PerformAnimMove), performAnimMove ??= PerformAnimMove, RESUME_AFTER_HIT_SECONDS);
+    }
+
+    /// <summary>Its one special part: a node named exactly "YL_Head" on the way up is the head.</summary>
+    public static HitLimp getHitLimp(Transform? bone, out Transform? masterLimp)
+    {
+        for (var t = bone; t != null; t = t.Parent)
+        {
+            if (t.Name != ZombieBones.CreeperHead) continue;
+            masterLimp = t;
+            return HitLimp.Head;
+        }
+        masterLimp = null;
+        return HitLimp.None;
+    }
+
+    /// <summary>Death is reported and the body falls as a ragdoll, thrown by a shotgun's force if the shot carried one.</summary>
+    public void FinishDead(HitInfo hitInfo)
+    {
+        OnDead();
+        CancelInvoke(nameof(PerformAnimMove));
+        if (!ApplyHitForceToBody(hitInfo, rids, () => EnableRagDoll(rids, true))) EnableRagDoll(rids, true);
+    }
+}

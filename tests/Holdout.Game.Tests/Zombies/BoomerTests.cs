@@ -85,4 +85,33 @@ public class BoomerTests
         Assert.Single(rig.PlayerHits);
         Assert.Equal(1, rig.ZombieDied);
     }
+
+    [Fact]
+    public void A_beam_holds_a_walking_boomer_which_then_walks_on_and_a_beam_cannot_stop_its_explosion()
+    {
+        using var rig = new ZombieRig();
+        var z = rig.SpawnBoomer(new Vector3(0, 0, 10));
+        rig.Host.RunSeconds(0.5f);
+        for (int i = 0; i < 30; i++)
+        {
+            z.OnHitByTesla(50f);
+            rig.Host.Step();
+        }
+        Assert.Equal(50f, z.hp);
+        Assert.True(z.animator!.GetCurrentAnimatorStateInfo(0).IsName(ZombieAnim.Idle));
+        rig.Host.RunSeconds(1.05f);
+        Assert.True(z.animator.GetCurrentAnimatorStateInfo(0).IsName(ZombieAnim.Idle));
+        rig.Host.RunSeconds(0.1f);
+        Assert.True(z.animator.GetCurrentAnimatorStateInfo(0).IsName(ZombieAnim.Move));
+
+        Assert.True(rig.Host.Until(() => z.animator.GetCurrentAnimatorStateInfo(0).IsName(ZombieAnim.Attack), 20f));
+        for (int i = 0; i < 10; i++)
+        {
+            z.OnHitByTesla(50f);
+            rig.Host.Step();
+        }
+        Assert.True(rig.Host.Until(() => z.IsDead(), TestFigures.ExplosionClip));
+        Assert.Equal(Boomer.EXPLODE_DAMAGE, Assert.Single(rig.PlayerHits).dmg);
+        Assert.Equal(1, rig.ZombieDied);
+    }
 }

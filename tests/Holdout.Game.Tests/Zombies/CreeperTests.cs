@@ -81,10 +81,11 @@ public class CreeperTests
     }
 
     [Fact]
-    public void The_beam_only_holds_it()
+    public void The_beam_holds_it_without_damage_and_it_walks_on_after_the_beam_leaves()
     {
         using var rig = new ZombieRig();
-        var z = rig.SpawnCreeper(new Vector3(0, 0, 5));
+        var z = rig.SpawnCreeper(new Vector3(0, 0, 0));
+        rig.Host.RunSeconds(0.5f);
         for (int i = 0; i < 30; i++)
         {
             z.OnHitByTesla(50f);
@@ -92,5 +93,14 @@ public class CreeperTests
         }
         Assert.Equal(300f, z.hp);
         Assert.True(InState(z, ZombieAnim.Idle));
+        Assert.Equal(0f, z.agent!.Speed);
+        var held = z.Transform.Position;
+        rig.Host.RunSeconds(1.05f);
+        Assert.True(Vector3.Distance(held, z.Transform.Position) < 0.1f);   // it only brakes
+        Assert.Equal(0f, z.agent.Speed);
+
+        rig.Host.RunSeconds(0.1f);
+        Assert.Equal(Creeper.WALK_SPEED, z.agent.Speed);
+        Assert.True(InState(z, ZombieAnim.Walk));
     }
 }

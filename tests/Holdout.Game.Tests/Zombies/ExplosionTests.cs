@@ -48,4 +48,20 @@ public class ExplosionTests
         rig.Host.RunSeconds(2f);
         Assert.Equal(4, rig.ZombieDied);
     }
+
+    [Fact]
+    public void A_zombie_felled_by_a_blast_before_its_first_frame_stays_down()
+    {
+        using var rig = new ZombieRig();
+        var z = TestFigures.WalkerPrefab().Instantiate().GetComponent<Walker>()!;
+
+        BaseZombie.ApplyExplosionToAll(new Vector3(0, 1, -1), 25f);
+        rig.Host.RunFrames(3);
+
+        Assert.True(z.IsDead());
+        Assert.All(z.rids, rb => Assert.False(rb.IsKinematic));
+        Assert.False(z.animator!.Enabled);
+        Assert.False(z.agent!.Enabled);
+        Assert.Equal(1, rig.ZombieDied);
+    }
 }

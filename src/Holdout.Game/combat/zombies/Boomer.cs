@@ -23,6 +23,8 @@ public class Boomer : BaseZombie
     public const float EXPLOSION_FX_SECONDS = 2f;
     public const float EXPLODE_DAMAGE = 30f;
     public const float SHOT_DEAD_DAMAGE = 10f;
+    /// <summary>Game seconds after the beam's resume before it walks on.</summary>
+    public const float RESUME_AFTER_TESLA_SECONDS = 0.1f;
 
     public GameObject? upper;
     public GameObject? lower;
@@ -36,6 +38,8 @@ public class Boomer : BaseZombie
     public GameObject? targetPlayer;
 
     bool listening;
+    bool exploding;
+    Action? walkOn;
 
     protected override void Awake()
     {
@@ -49,7 +53,7 @@ public class Boomer : BaseZombie
     protected override void Start()
     {
         BaseStart();
-        EnableRagDoll(rids, false);
+        if (!IsDead()) EnableRagDoll(rids, false);   // a blast may have felled it before its first frame
         EventManager.registerIfNotRegister(YLEvent.GunHit, OnGunHit);
         listening = true;
     }
@@ -91,7 +95,28 @@ public class Boomer : BaseZombie
     void StartToExplode()
     {
         if (!IsAlive || IsDead()) return;
+        exploding = true;
         animator?.SetTrigger(ZombieAnim.Attack);
+    }
+
+    /// <summary>Held by the beam, unless it is already exploding: that must run to its end.</summary>
+    public override void PerformAnimIdle()
+    {
+        if (!exploding) base.PerformAnimIdle();
+    }
+
+    /// <summary>The beam's touch is over: it walks on shortly after, unless a later touch holds it again or it has arrived.</summary>
+    public override void ResumeAction()
+    {
+        if (!IsAlive || IsDead() || reachedDestination || exploding) return;
+        CancelInvoke(nameof(WalkOn));
+        Invoke(nameof(WalkOn), walkOn ??= WalkOn, RESUME_AFTER_TESLA_SECONDS);
+    }
+
+    void WalkOn()
+    {
+        if (!IsAlive || IsDead() || reachedDestination || exploding) return;
+        animator?.SetTrigger(ZombieAnim.Move);
     }
 
     /// <summary>The explosion clip ends (its event): the boomer dies and the player is hit, wherever he stands.</summary>

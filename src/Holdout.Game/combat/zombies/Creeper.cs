@@ -18,6 +18,8 @@ public class Creeper : BaseZombie
     public const float WALK_SPEED = 1f;
     /// <summary>Game seconds a hit holds it before it walks on.</summary>
     public const float RESUME_AFTER_HIT_SECONDS = 0.75f;
+    /// <summary>Game seconds after the beam's resume before it walks on.</summary>
+    public const float RESUME_AFTER_TESLA_SECONDS = 0.1f;
     public const float MIN_ATTACK_PAUSE = 2f, MAX_ATTACK_PAUSE = 4f;
     public const float BLOW_DAMAGE = 15f;
 
@@ -42,7 +44,7 @@ public class Creeper : BaseZombie
     protected override void Start()
     {
         BaseStart();
-        EnableRagDoll(rids, false);
+        if (!IsDead()) EnableRagDoll(rids, false);   // a blast may have felled it before its first frame
     }
 
     protected override void OnDestroy()
@@ -80,6 +82,26 @@ public class Creeper : BaseZombie
     // The walk runs at a fixed speed, whatever the clip's root does.
     public override void OnAnimatorMove() { }
 
+    /// <summary>Held by the beam: idle and standing still (its walk has a fixed speed, which an idle pose would glide at).</summary>
+    public override void PerformAnimIdle()
+    {
+        base.PerformAnimIdle();
+        if (agent != null) agent.Speed = 0f;
+    }
+
+    /// <summary>The beam's touch is over: it walks on shortly after, unless a later touch holds it again or it has arrived.</summary>
+    public override void ResumeAction()
+    {
+        if (!IsAlive || IsDead() || reachedDestination) return;
+        SchedulePerformAnimMove(RESUME_AFTER_TESLA_SECONDS);
+    }
+
+    void SchedulePerformAnimMove(float delay)
+    {
+        CancelInvoke(nameof(PerformAnimMove));
+        Invoke(nameof(PerformAnimMove), performAnimMove ??= PerformAnimMove, delay);
+    }
+
     public void StartToAtk()
     {
         if (!IsAlive || IsDead()) return;
@@ -114,9 +136,7 @@ public class Creeper : BaseZombie
         }
         animator?.SetTrigger(ZombieAnim.Dame);
         if (agent != null) agent.Speed = 0f;
-        if (reachedDestination) return;
-        CancelInvoke(nameof(PerformAnimMove));
-        Invoke(nameof(PerformAnimMove), performAnimMove ??= PerformAnimMove, RESUME_AFTER_HIT_SECONDS);
+        if (!reachedDestination) SchedulePerformAnimMove(RESUME_AFTER_HIT_SECONDS);
     }
 
     /// <summary>Its one special part: a node named exactly "YL_Head" on the way up is the head.</summary>

@@ -51,7 +51,7 @@ public partial class Walker : BaseZombie
     protected override void Start()
     {
         BaseStart();
-        EnableRagDoll(rids, false);
+        if (!IsDead()) EnableRagDoll(rids, false);   // a blast may have felled it before its first frame
         EventManager.registerIfNotRegister(YLEvent.GunHit, OnGunHit);
         listening = true;
     }

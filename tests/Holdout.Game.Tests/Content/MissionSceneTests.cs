@@ -21,6 +21,19 @@ public class MissionSceneTests
         return data;
     }
 
+    [Fact]
+    public void Every_scene_the_map_document_plays_in_has_a_builder()
+    {
+        using var w = new MissionWorld();
+        var named = MapTable.Ins.GetAllMaps().Select(m => m.mapName).Distinct().ToList();
+        Assert.NotEmpty(named);
+        foreach (var name in named)
+        {
+            Assert.True(MissionSceneBuilders.All.ContainsKey(name), $"no builder for the scene \"{name}\"");
+            Assert.True(w.World.Scenes.IsRegistered(name), $"\"{name}\" is not registered");
+        }
+    }
+
     [Theory, MemberData(nameof(Scenes))]
     public void A_scene_builds_without_a_complaint(string scene)
     {
@@ -87,7 +100,7 @@ public class MissionSceneTests
         foreach (var p in GameObject.FindGameObjectsWithTag(WalkerSpawner.SPAWN_POINT_TAG))
         {
             Assert.True(grid.IsWalkable(p.Transform.Position), $"{p.Name} stands on a blocked cell");
-            Assert.Contains(grid.WorldToCell(p.Transform.Position), reached);
+            Assert.True(reached.Contains(grid.WorldToCell(p.Transform.Position)), $"{p.Name} at {p.Transform.Position} cannot reach the destination");
         }
     }
 

@@ -8,6 +8,8 @@ public static class MissionSceneBuilders
     public static IReadOnlyDictionary<string, Action> All { get; } = new Dictionary<string, Action>(StringComparer.Ordinal)
     {
         [CityScene.Name] = CityScene.Build,
+        [HospitalScene.Name] = HospitalScene.Build,
+        [SubwayScene.Name] = SubwayScene.Build,
     };
 
     /// <summary>Registers each mission scene with the current world's scene manager.</summary>

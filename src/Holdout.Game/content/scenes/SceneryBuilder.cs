@@ -16,6 +16,8 @@ public sealed class SceneryBuilder
 {
     /// <summary>Zombies keep this far from anything solid.</summary>
     public const float AGENT_CLEARANCE = 0.35f;
+    /// <summary>Anything whose underside is higher than this (lintels, beams) is walked under.</summary>
+    public const float HEAD_ROOM = 2f;
 
     public static readonly Material Lit = new("Scenery", Color.White);
     public static readonly Material SelfLit = new("Scenery glow", Color.White) { Unlit = true };
@@ -55,7 +57,7 @@ public sealed class SceneryBuilder
     public SceneryBuilder Block(Vector3 center, Vector3 size, float yaw = 0f)
     {
         colliders.Add((center, size, Yaw(yaw)));
-        obstacles.Add((center, size, yaw));
+        if (center.Y - MathF.Abs(size.Y) * 0.5f < HEAD_ROOM) obstacles.Add((center, size, yaw));
         return this;
     }
 

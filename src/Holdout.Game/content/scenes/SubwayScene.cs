@@ -1,0 +1,62 @@
+using System.Numerics;
+using Holdout.Game.Mission;
+using P = Holdout.Game.Content.Scenes.SubwayPalette;
+
+namespace Holdout.Game.Content.Scenes;
+
+/// <summary>
+/// An underground platform: a stalled train half into the dark tunnel mouth, pillars and benches, failing
+/// platform lights and emergency red. Zombies come down the platform, up from two stairways and off the train.
+/// </summary>
+public static partial class SubwayScene
+{
+    public const string Name = MissionScenes.Subway;
+    const float WallX = -4.5f, EdgeX = 4f, TrackX = 5.75f, FarX = 8.7f, TrackDepth = 1.3f, Height = 4.2f;
+    const float Start = -6f, PlatformEnd = 38f, TunnelEnd = 54f;
+    const float StairHalf = 1.3f, PassageEnd = -10f;
+    static readonly float[] StairZ = { 13f, 25f };
+
+    public static readonly MissionLayout Layout = new()
+    {
+        Name = Name,
+        Destination = new Vector3(0f, 0f, 3f),
+        SpawnPoints = new[]
+        {
+            new Vector3(-2.4f, 0f, 35.5f), new Vector3(1.0f, 0f, 36.5f),
+            new Vector3(-7.2f, 0f, StairZ[0]), new Vector3(-7.2f, 0f, StairZ[1]),
+            new Vector3(3.1f, 0f, 22.2f),
+        },
+        CreeperPaths = new[]
+        {
+            new[] { new Vector3(-4f, 0f, StairZ[0]), new Vector3(-4f, 0f, 5f), new Vector3(-1.5f, 0f, 3.2f) },
+            new[] { new Vector3(3.3f, 0f, 22.2f), new Vector3(3.3f, 0f, 6f), new Vector3(1.2f, 0f, 3.2f) },
+        },
+        Barrels = new[] { new Vector3(-3.2f, 0f, 10.5f), new Vector3(1.2f, 0f, 16.5f), new Vector3(-2.6f, 0f, 29f) },
+        NavBounds = new Vector4(PassageEnd - 0.5f, Start, FarX + 0.5f, PlatformEnd + 2f),
+        CameraPitch = 2f,
+        Ambient = P.Ambient,
+        FogColor = P.Fog,
+        FogStart = 4f,
+        FogEnd = 42f,
+        SunColor = P.Fill,
+        SunIntensity = 0.3f,
+        SunEuler = new Vector3(75f, -30f, 0f),
+    };
+
+    public static void Build()
+    {
+        var grid = MissionSceneFrame.NewGrid(Layout);
+        var s = new SceneryBuilder(grid);
+        var rnd = new Random(2718);
+        Platform(s, rnd);
+        Tracks(s);
+        Walls(s, rnd);
+        foreach (var z in StairZ) Stairway(s, z);
+        TunnelMouth(s);
+        Train(s);
+        Furniture(s);
+        Lights(s);
+        s.Finish("Subway scenery");
+        MissionSceneFrame.Build(Layout, grid);
+    }
+}

@@ -48,6 +48,8 @@ public partial class WalkerSpawner : Component
 
     protected override void Start()
     {
+        // The last mission's finishing shot stopped every gun; this mission fires again.
+        GameOverFlag.Set(false);
         walkerDestination = GameObject.Find(WALKER_DESTINATION);
         targetPlayer = GameObject.Find(PLAYER_CONTAINER);
         listSpawnPoints = new List<GameObject>(GameObject.FindGameObjectsWithTag(SPAWN_POINT_TAG));

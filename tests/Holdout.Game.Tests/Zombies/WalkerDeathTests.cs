@@ -136,4 +136,18 @@ public class WalkerDeathTests
         Assert.True(z.GameObject.IsDestroyed);
         Assert.Equal(listeners - 1, EventManager.ListenerCount(YLEvent.GunHit.Key()));   // its listener went with it
     }
+
+    [Fact]
+    public void The_next_mission_s_spawner_lifts_the_finishing_shot_s_stop_on_firing()
+    {
+        using var rig = new ZombieRig(zombiesInLevel: 1);
+        var z = rig.SpawnWalker(new Vector3(0, 0, 5));
+        rig.Shoot(z, "Head", 100f);
+        Assert.True(GameOverFlag.IsGameOver);
+
+        new Holdout.Engine.Scene.GameObject("NextSpawner").AddComponent<WalkerSpawner>();
+        rig.Host.RunFrames(1);
+
+        Assert.False(GameOverFlag.IsGameOver);
+    }
 }

@@ -82,19 +82,22 @@ public abstract class BulletGun : BaseGun
     /// <summary>The trigger met an empty clip.</summary>
     protected virtual void OnOutOfBullet() => OnPressReload();
 
-    public override void OnBulletOut() => Shoot(null);
-
-    /// <summary>The shot itself, with the tag data the hit carries (none but the shotgun's).</summary>
-    protected void Shoot(Dictionary<string, object?>? tagData) => Shoot(accProcessor!.GetAimRay(true), tagData);
-
-    protected void Shoot(Ray ray, Dictionary<string, object?>? tagData)
+    /// <summary>
+    /// The shot, at the shoot clip's firing moment: firing sound, muzzle flare, the aim ray through the current
+    /// spread (widening it), recoil, the ray cast and the tracer.
+    /// </summary>
+    public override void OnBulletOut()
     {
         SoundPlayer.PlayAtPath(fireSoundPath);
         gunFlare?.Render();
+        var ray = accProcessor!.GetAimRay(true);
         Recoil();
-        var hit = bulletTrace!.Trace(ray, maxDistance, damagePerShot, tagData);
+        var hit = bulletTrace!.Trace(ray, maxDistance, damagePerShot, TagsFor(ray));
         bulletRenderer?.Render(ray, hit);
     }
+
+    /// <summary>The tag data a shot along <paramref name="ray"/> carries; none but the shotgun's carry any.</summary>
+    protected virtual Dictionary<string, object?>? TagsFor(Ray ray) => null;
 
     /// <summary>Kicks the gun container up by <c>reCoil</c> degrees at once; <see cref="Update"/> turns it back over the recoil time.</summary>
     void Recoil()

@@ -34,12 +34,9 @@ public class GunKSG : BulletGun
         reloadID3 = GunAnim.Reload3Hash;
     }
 
-    public override void OnBulletOut()
-    {
-        var ray = accProcessor!.GetAimRay(true);
-        var tags = new Dictionary<string, object?> { [HitInfo.bulletForce] = ray.Direction * BULLET_FORCE };
-        Shoot(ray, tags);
-    }
+    /// <summary>A kill by the slug throws the body along the shot.</summary>
+    protected override Dictionary<string, object?>? TagsFor(Holdout.Engine.Scene.Ray ray) =>
+        new() { [HitInfo.bulletForce] = ray.Direction * BULLET_FORCE };
 
     public override void OnTimeToShoot()
     {

@@ -1,4 +1,6 @@
+using Holdout.Engine.Scenes;
 using Holdout.Game.Content.Prefabs;
+using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Content.Scenes;
 using Holdout.Game.Core;
 
@@ -18,6 +20,7 @@ public static class GameContent
         if (registered) return;
         registered = true;
         MapDataContent.Register();
+        ZombiePrefabs.Register();
         PlaceholderZombiePrefabs.Register();
     }
 
@@ -31,5 +34,6 @@ public static class GameContent
         RegisterAll();
         GameLayers.Define();
         MissionSceneBuilders.Register();
+        SceneManager.Register(ZombieLineupScene.Name, ZombieLineupScene.Build);
     }
 }

@@ -1,0 +1,38 @@
+using Holdout.Engine.Resources;
+using Holdout.Engine.Scene;
+using Holdout.Game.Data;
+
+namespace Holdout.Game.Content.Prefabs.Zombies;
+
+/// <summary>The five zombie models, registered at their "Characters/…" paths.</summary>
+public static class ZombiePrefabs
+{
+    /// <summary>Every kind with a model, with the resource it is loaded as.</summary>
+    public static readonly IReadOnlyList<(YLZombie kind, YLResName resource)> Kinds = new[]
+    {
+        (YLZombie.Walker, YLResName.Walker),
+    };
+
+    /// <summary>A fresh model of <paramref name="kind"/>, or none for a kind without one.</summary>
+    public static GameObject? Build(YLZombie kind) => kind switch
+    {
+        YLZombie.Walker => WalkerModel.Build(),
+        _ => null,
+    };
+
+    public static string PathOf(YLZombie kind)
+    {
+        foreach (var (k, res) in Kinds)
+            if (k == kind) return YLResPaths.GetPath(res) ?? throw new InvalidOperationException($"No path for {res}.");
+        throw new ArgumentOutOfRangeException(nameof(kind), kind, "No zombie model of this kind.");
+    }
+
+    public static void Register()
+    {
+        foreach (var (kind, _) in Kinds)
+        {
+            var k = kind;
+            Resources.RegisterPrefab(PathOf(k), () => Build(k)!);
+        }
+    }
+}

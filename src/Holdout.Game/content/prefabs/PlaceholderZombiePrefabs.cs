@@ -12,12 +12,13 @@ public static class PlaceholderZombiePrefabs
 {
     static readonly YLZombie[] modelled = { YLZombie.Creeper, YLZombie.Walker, YLZombie.Skinner, YLZombie.Swat, YLZombie.Boomer };
 
-    public static void Register()
+    /// <param name="replace">Also over the real models (tests that count stand-ins).</param>
+    public static void Register(bool replace = false)
     {
         foreach (var kind in modelled)
         {
             var path = YLResPaths.GetPath(Prop.Ins.GetResourceName(kind));
-            if (path == null || Resources.Contains(path)) continue;
+            if (path == null || (!replace && Resources.Contains(path))) continue;
             Resources.Register(path, PlaceholderZombie.MakePrefab(kind));
         }
     }

@@ -1,3 +1,4 @@
+using Holdout.Engine.Rendering;
 using Holdout.Engine.UI;
 
 namespace Holdout.Game.Mission;
@@ -5,4 +6,5 @@ namespace Holdout.Game.Mission;
 /// <summary>An invisible touch target: it catches pointers over its rect and draws nothing.</summary>
 public class Touchable : Graphic
 {
+    public Touchable() => Color = Color.Clear;
 }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Holdout.Engine.Resources;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.Timing;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Menu;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Mission;
+
+public partial class IngameHUD
+{
+    public const float CAMERA_BLOOD_INTERVAL = 0.5f;
+    public const float CAMERA_BLOOD_SECONDS = 2.9f;
+    public const int CAMERA_BLOOD_POOL = 5;
+
+    static bool IsChinese => LanguageManager.mLanguage == Language.Chinese;
+
+    /// <summary>A red flash over the screen for half a second, and the bars brought up to date.</summary>
+    public void OnPlayerGetHit()
+    {
+        var blood = imgBlood;
+        blood?.SetActive(true);
+        Invoker.invoke(() =>
+        {
+            if (IsAlive && blood != null && !blood.IsDestroyed) blood.SetActive(false);
+        }, 0.5f);
+        UpdatePlayerHealth();
+    }
+
+    /// <summary>The muzzle glow of one shot: shown for this frame only.</summary>
+    public void DrawFlare()
+    {
+        var flare = imgFlare;
+        if (flare == null) return;
+        flare.SetActive(true);
+        GameObject.World.AtEndOfFrame(() =>
+        {
+            if (!flare.IsDestroyed) flare.SetActive(false);
+        });
+    }
+
+    /// <summary>A splash of blood on the lens, at most one every half real second.</summary>
+    public void DrawCameraBlood()
+    {
+        float now = Time.RealtimeSinceStartup;
+        if (drewCamBlood && now - lastTimeDrawCamBlood < CAMERA_BLOOD_INTERVAL) return;
+        drewCamBlood = true;
+        lastTimeDrawCamBlood = now;
+        var res = CameraBloodResource();
+        if (res == null || fxContainer == null) return;
+        var blood = Pool.getFromPool(res);
+        blood.Transform.SetParent(fxContainer, false);
+        blood.Transform.LocalPosition = new Vector3(GameRandom.Range(-200, 200), GameRandom.Range(-200, 200), 0f);
+        blood.Transform.LocalScale = new Vector3(GameRandom.Range(1f, 1.5f));
+        Invoker.invoke(() =>
+        {
+            if (!blood.IsDestroyed) Pool.putBackInPool(res, blood);
+        }, CAMERA_BLOOD_SECONDS);
+    }
+
+    static Prefab? CameraBloodResource()
+    {
+        if (ResourceLoader.HasInstance && ResourceLoader.Ins.GetMiscResource<Prefab>(YLResName.Fx_CameraBlood) is { } p) return p;
+        var path = YLResPaths.GetPath(YLResName.Fx_CameraBlood);
+        return path == null ? null : Holdout.Engine.Resources.Resources.Load<Prefab>(path);
+    }
+
+    public void OnResourceLoaded(object? data)
+    {
+        var res = CameraBloodResource();
+        if (res != null) Pool.initPool(res, CAMERA_BLOOD_POOL);
+    }
+
+    /// <summary>The loss: on the training map a banner says so over a bloodied screen; the loss panel follows in every case.</summary>
+    public void ShowMissionFailed(string additionText)
+    {
+        string text = IsChinese ? "任务失败" : "Mission Failed";
+        if (!string.IsNullOrEmpty(additionText)) text += "\n " + additionText;
+        if (SceneManager.ActiveSceneName == SceneNames.Training)
+        {
+            txtMissionInfo?.SetActive(true);
+            bloodyCamera?.SetActive(true);
+            BannerText()?.SetText(text, false);
+        }
+        lockHUD?.SetActive(true);
+        PanelRegistry.Ins.ShowPanel(PanelNames.LostPanel);
+    }
+
+    public void OnEndWave(object? data)
+    {
+        var banner = txtMissionInfo;
+        if (banner == null) return;
+        banner.SetActive(true);
+        BannerText()?.SetText(IsChinese ? "最后一波" : "End Wave", false);
+        Invoker.invoke(() =>
+        {
+            if (!banner.IsDestroyed) banner.SetActive(false);
+        }, Configurator.Ins.GetWaveDelay());
+    }
+
+    public void OnEndMission(object? data)
+    {
+        lockHUD?.SetActive(true);
+        Invoke(nameof(showWin), 1f);
+    }
+
+    public void showWin() => PanelRegistry.Ins.ShowPanel(PanelNames.WinPanel);
+
+    CText? BannerText() => txtMissionInfo?.Transform.Find(HudNames.BannerText)?.GameObject.GetComponent<CText>();
+}

@@ -1,0 +1,13 @@
+using Holdout.Game.Profile;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Mission;
+
+/// <summary>The grenade prompt: five grenades for a video.</summary>
+public class MsgPanel2 : MsgPanelBase
+{
+    protected override string ChineseMessage => "手雷不足是否免费获取";
+    protected override string EnglishMessage => "Is it free to obtain insufficient hand grenades";
+    protected override void AddReward(PlayerSave save, int amount) => save.grenadeNum += amount;
+    protected override void Hide() => PanelRegistry.Ins.HidePanel<MsgPanel2>();
+}

@@ -1,0 +1,119 @@
+using Holdout.Engine;
+using Holdout.Engine.Resources;
+using Holdout.Engine.Scene;
+using Holdout.Engine.UI;
+using EngineResources = Holdout.Engine.Resources.Resources;
+
+namespace Holdout.Game.Shell;
+
+/// <summary>
+/// Creates, shows, hides and finds the shell's panels by their type name. A panel is made from the resource
+/// "UI/" + its name under the root UI layer, which is kept across scene loads; a hidden panel is destroyed.
+/// </summary>
+public sealed class PanelRegistry
+{
+    public const string ROOT_LAYER = "UI/Canvas";
+    public const string PANEL_FOLDER = "UI/";
+
+    static readonly StaticSlot<PanelRegistry> slot = new(nameof(PanelRegistry));
+
+    public static PanelRegistry? instance => slot.Current;
+
+    public static PanelRegistry Ins
+    {
+        get
+        {
+            var r = slot.Current;
+            if (r == null || r.rootLayer.IsDestroyed) { r = new PanelRegistry(); slot.Set(r); }
+            return r;
+        }
+    }
+
+    public readonly GameObject rootLayer;
+    public readonly Dictionary<string, BasePanel> panels = new(StringComparer.Ordinal);
+
+    PanelRegistry()
+    {
+        rootLayer = EngineResources.Load<Prefab>(ROOT_LAYER)?.Instantiate() ?? DefaultRoot();
+        GameObject.DontDestroyOnLoad(rootLayer);
+    }
+
+    static GameObject DefaultRoot()
+    {
+        var canvas = new GameObject("PanelCanvas").AddComponent<Canvas>();
+        canvas.SortingOrder = 10;
+        canvas.RectTransform.Stretch();
+        return canvas.GameObject;
+    }
+
+    public T? ShowPanel<T>() where T : BasePanel => ShowPanel(typeof(T).Name) as T;
+
+    public BasePanel? ShowPanel(string key)
+    {
+        var panel = Live(key);
+        if (panel != null) panel.Transform.SetAsLastSibling();
+        else panel = Create(key);
+        panel?.ShowPanel();
+        return panel;
+    }
+
+    public void HidePanel<T>() where T : BasePanel => HidePanel(typeof(T).Name);
+
+    public void HidePanel(string key)
+    {
+        var panel = Live(key);
+        if (panel == null) return;
+        panel.HidePanel(() =>
+        {
+            Log.Info("删除面板");
+            if (panels.TryGetValue(key, out var p) && p == panel) panels.Remove(key);
+            GameObject.Destroy(panel.GameObject);
+        });
+    }
+
+    public T? GetPanel<T>() where T : BasePanel
+    {
+        var key = typeof(T).Name;
+        var panel = Live(key);
+        if (panel != null) return panel as T;
+        panel = Create(key);
+        if (panel == null) return null;
+        panel.Transform.SetAsLastSibling();
+        panel.GameObject.SetActive(false);
+        return panel as T;
+    }
+
+    /// <summary>Some panel is up (shown and not fading away).</summary>
+    public bool AnyPanelShown
+    {
+        get
+        {
+            foreach (var p in panels.Values)
+                if (p.IsAlive && p.GameObject.ActiveInHierarchy) return true;
+            return false;
+        }
+    }
+
+    BasePanel? Live(string key)
+    {
+        if (!panels.TryGetValue(key, out var p)) return null;
+        if (p.IsAlive) return p;
+        panels.Remove(key);
+        return null;
+    }
+
+    BasePanel? Create(string key)
+    {
+        var prefab = EngineResources.Load<Prefab>(PANEL_FOLDER + key);
+        var go = prefab?.Instantiate(rootLayer.Transform);
+        var panel = go?.GetComponent<BasePanel>();
+        if (panel == null)
+        {
+            Log.Error("Can not create panel " + key);
+            if (go != null) GameObject.Destroy(go);
+            return null;
+        }
+        panels[key] = panel;
+        return panel;
+    }
+}

@@ -21,6 +21,7 @@ public static class GameContent
         registered = true;
         MapDataContent.Register();
         ZombiePrefabs.Register();
+        UI.HudContent.Register();
         PlaceholderZombiePrefabs.Register();
     }
 

@@ -13,7 +13,7 @@ namespace Holdout.Game.Mission;
 /// fire bus events, the cross-hair, counters, bars, banners, screen effects and the tap-to-start overlay.
 /// One per scene. The widgets are set by the layout before the component is added.
 /// </summary>
-public partial class IngameHUD : Component
+public partial class IngameHUD : Component, Holdout.Game.Combat.IPlayerHUD
 {
     static readonly StaticSlot<IngameHUD> slot = new(nameof(IngameHUD));
 

@@ -41,6 +41,7 @@ public static class MissionSceneFrame
         new GameObject(NAV_SURFACE).AddComponent<NavSurface>().Grid = grid;
         var canvas = new GameObject(CANVAS) { Layer = LayerMask.UI }.AddComponent<Canvas>();
         canvas.RectTransform.Stretch();
+        UI.IngameHudLayout.Build(canvas.Transform, GameObject.Find(PLAYER_CONTAINER)?.Transform.Find(PLAYER));
         new GameObject(SPAWNER).AddComponent<WalkerSpawner>();
         return BuildDirector(layout, streetLightBulb, streetLight);
     }

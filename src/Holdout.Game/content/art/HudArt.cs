@@ -1,0 +1,64 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using static Holdout.Game.Content.Art.Painter;
+
+namespace Holdout.Game.Content.Art;
+
+/// <summary>
+/// The HUD's pictures, drawn once per process on first use: button discs, panels of any size, icons (white,
+/// tinted by the images that show them), screen blood, the hit flash and the muzzle glow.
+/// </summary>
+public static partial class HudArt
+{
+    const int IconSize = 96;
+    static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
+
+    static Sprite Cached(string name, Func<ImageData> paint)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(name, out var s)) return s;
+            var img = paint();
+            s = new Sprite(name, img);
+            cache[name] = s;
+            return s;
+        }
+    }
+
+    static readonly Color White = Color.White;
+
+    /// <summary>A round button: dark glass with a pale rim, or a red rim for the fire button.</summary>
+    public static Sprite Disc(bool danger = false) => Cached(danger ? "disc_danger" : "disc", () =>
+    {
+        const int n = 160;
+        var c = new Vector2(n / 2f);
+        var p = new Painter(n, n)
+            .Shape(Circle(c, n / 2f - 3f), HudPalette.Panel)
+            .Shape(Ring(c, n / 2f - 4f, danger ? 5f : 2.5f), danger ? HudPalette.Danger with { A = 0.9f } : HudPalette.Edge);
+        if (danger) p.Shape(Ring(c, n / 2f - 13f, 1.5f), HudPalette.Danger with { A = 0.45f });
+        return p.ToImage("disc");
+    });
+
+    /// <summary>A plain coin disc.</summary>
+    public static Sprite Coin => Cached("coin", () =>
+        new Painter(64, 64).Shape(Circle(new Vector2(32f), 30f), White).ToImage("coin"));
+
+    /// <summary>The thick rim a button's recharge fills round.</summary>
+    public static Sprite RechargeRing => Cached("recharge_ring", () =>
+        new Painter(160, 160).Shape(Ring(new Vector2(80f), 72f, 10f), White).ToImage("ring"));
+
+    /// <summary>A panel of exactly this size (canvas units): rounded dark glass with a thin pale edge.</summary>
+    public static Sprite Panel(int w, int h, int radius = 10, bool strong = false) => Cached($"panel_{w}x{h}_{radius}_{strong}", () =>
+        new Painter(w, h)
+            .Shape(RoundRect(1, 1, w - 1, h - 1, radius), strong ? HudPalette.PanelStrong : HudPalette.Panel)
+            .Shape(p => MathF.Abs(RoundRect(1.5f, 1.5f, w - 1.5f, h - 1.5f, radius)(p)) - 0.75f, HudPalette.Edge)
+            .ToImage("panel"));
+
+    /// <summary>A plain rounded bar (tracks and fills of the health and armour bars).</summary>
+    public static Sprite Bar(int w, int h) => Cached($"bar_{w}x{h}", () =>
+        new Painter(w, h).Shape(RoundRect(0, 0, w, h, h / 2f), White).ToImage("bar"));
+
+    static Painter Icon() => new(IconSize, IconSize);
+
+    static Vector2 V(float x, float y) => new(x, y);
+}

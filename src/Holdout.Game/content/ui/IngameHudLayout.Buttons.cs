@@ -1,0 +1,99 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.UI;
+using Holdout.Game.Content.Art;
+using Holdout.Game.Menu;
+using Holdout.Game.Mission;
+
+namespace Holdout.Game.Content.UI;
+
+public static partial class IngameHudLayout
+{
+    public const string KEY_HINT = "Key";
+
+    static void BuildButtons(UiNode root, IngameHUD hud)
+    {
+        // Right thumb: fire with reload, switch, aim and launcher around it.
+        hud.btnFire = HoldButton(root, "btnFire", UiNode.BottomRight, V(-132, 146), 176, HudArt.Fire, danger: true, "LMB");
+        hud.btnReload = HoldButton(root, "btnReload", UiNode.BottomRight, V(-310, 78), 96, HudArt.Reload, danger: false, "R");
+        hud.btnChangeWeapon = HoldButton(root, "btnChangeWeapon", UiNode.BottomRight, V(-132, 330), 96, HudArt.Switch, danger: false, "Q");
+        hud.btnAim = PlainButton(root, "btnAim", UiNode.BottomRight, V(-300, 238), 96, HudArt.Aim, "RMB");
+        hud.btnAim.GameObject.SetActive(false);
+        hud.btnGrenadeLaunch = PlainButton(root, "btnGrenadeLaunch", UiNode.BottomRight, V(-448, 92), 96, HudArt.Launcher, "E");
+        var recharge = UiNode.Make("Recharge", hud.btnGrenadeLaunch.Transform).Anchor(UiNode.Center).Size(96, 96);
+        recharge.Transform.SetSiblingIndex(1);
+        var ring = recharge.Image(HudArt.RechargeRing, HudPalette.Action);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.FillAmount = 1f;
+        hud.btnGrenadeLaunch.GameObject.AddComponent(new RadialFill { imageToFill = ring });
+        hud.btnGrenadeLaunch.GameObject.SetActive(false);
+
+        // Left of the fire cluster: buy ammunition, beside the counters.
+        hud.btnBuyAmmo = PlainButton(root, "btnBuyAmmo", UiNode.Center, V(150, -316), 64, HudArt.Ammo, "B");
+
+        // Under the health panel: the items with their counts.
+        hud.btnMedkit = PlainButton(root, "btnMedkit", UiNode.TopLeft, V(66, -160), 84, HudArt.Medkit, "H");
+        hud.txtMedkit = ItemCount(hud.btnMedkit);
+        hud.btnGrenade = PlainButton(root, "btnGrenade", UiNode.TopLeft, V(168, -160), 84, HudArt.Grenade, "G");
+        hud.txtGrenade = ItemCount(hud.btnGrenade);
+
+        hud.btnPause = PlainButton(root, "btnPause", UiNode.TopRight, V(-52, -52), 72, HudArt.Pause, "Esc");
+
+        var block = UiNode.Make("rightCornerBlock", root.Transform).Anchor(UiNode.BottomRight).Size(560, 430);
+        block.Add<Touchable>();
+        hud.rightCornerBlock = block.Go;
+    }
+
+    static UiNode Disc(UiNode root, string name, Vector2 corner, Vector2 at, float size, bool danger)
+    {
+        var node = UiNode.Make(name, root.Transform).Anchor(corner, UiNode.Center).At(at.X, at.Y).Size(size, size);
+        node.Image(HudArt.Disc(danger), Color.White, raycast: true);
+        return node;
+    }
+
+    static void KeyHint(UiNode button, string key, float size)
+    {
+        var hint = button.Child(KEY_HINT).Anchor(UiNode.Center).At(size * 0.36f, -size * 0.36f).Size(46, 22);
+        hint.Image(HudArt.Panel(46, 22, 8, strong: true), Color.White);
+        hint.Child("Label").Stretch().Text(key, 13, HudPalette.TextDim, bold: true);
+    }
+
+    /// <summary>A press-and-hold button with a white picture and an orange one shown while held.</summary>
+    static HoldDownableButton HoldButton(UiNode root, string name, Vector2 corner, Vector2 at, float size, Sprite icon, bool danger, string key)
+    {
+        var node = Disc(root, name, corner, at, size, danger);
+        float s = size * 0.56f;
+        var normal = node.Child("Normal").Anchor(UiNode.Center).Size(s, s).Image(icon, HudPalette.Text);
+        var pressed = node.Child("Pressed").Anchor(UiNode.Center).Size(s, s).Image(icon, HudPalette.Action);
+        var hold = node.Add<HoldDownableButton>();
+        node.Go.AddComponent(new GButton { normal = normal, pressed = pressed, holdDownableBtn = hold });
+        KeyHint(node, key, size);
+        return hold;
+    }
+
+    static Button PlainButton(UiNode root, string name, Vector2 corner, Vector2 at, float size, Sprite icon, string key)
+    {
+        var node = Disc(root, name, corner, at, size, danger: false);
+        float s = size * 0.56f;
+        node.Child("Icon").Anchor(UiNode.Center).Size(s, s).Image(icon, HudPalette.Text);
+        var button = node.Add<Button>();
+        button.Colors = HudButtonColors;
+        KeyHint(node, key, size);
+        return button;
+    }
+
+    static CText ItemCount(Button button)
+    {
+        var node = UiNode.Make("Count", button.Transform).Anchor(UiNode.Center).At(0, -58).Size(84, 26);
+        node.Text("x 0", 20, HudPalette.Text, bold: true);
+        return node.Add<CText>();
+    }
+
+    static ColorBlock HudButtonColors => ColorBlock.Default with
+    {
+        Pressed = HudPalette.Action,
+        Disabled = new Color(0.45f, 0.45f, 0.45f, 0.6f),
+    };
+}

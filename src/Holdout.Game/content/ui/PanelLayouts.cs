@@ -1,0 +1,64 @@
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+using Holdout.Engine.UI;
+using Holdout.Game.Content.Art;
+using Holdout.Game.Menu;
+using Holdout.Game.Mission;
+
+namespace Holdout.Game.Content.UI;
+
+/// <summary>The mission's small panels: the two reward prompts and the pause panel, each a dimmed screen with a card.</summary>
+public static class PanelLayouts
+{
+    static bool Chinese => LanguageManager.mLanguage == Language.Chinese;
+    static string Pick(string english, string chinese) => Chinese ? chinese : english;
+
+    public static GameObject MsgPanel<T>() where T : MsgPanelBase, new()
+    {
+        var (root, card) = Card(typeof(T).Name, 600, 280);
+        var panel = new T();
+        var icon = typeof(T) == typeof(MsgPanel1) ? HudArt.Medkit : HudArt.Grenade;
+        card.Child("Icon").Anchor(UiNode.Top).At(0, -22).Size(64, 64).Image(icon, HudPalette.Action);
+        var msg = card.Child("message").Anchor(UiNode.Top).At(0, -96).Size(540, 70);
+        panel.message = msg.Text("", 24, HudPalette.Text, bold: true);
+        panel.message.Wrap = true;
+        panel.okBtm = CardButton(card, "okBtm", -130, Pick("Watch video", "观看视频"), accent: true);
+        panel.noBtm = CardButton(card, "noBtm", 130, Pick("No thanks", "不用了"), accent: false);
+        root.Go.AddComponent(panel);
+        return root.Go;
+    }
+
+    public static GameObject Pause()
+    {
+        var (root, card) = Card(nameof(PausePanel), 460, 260);
+        card.Child("Title").Anchor(UiNode.Top).At(0, -26).Size(400, 50).Text(Pick("PAUSED", "暂停"), 38, HudPalette.Text, bold: true);
+        var panel = new PausePanel
+        {
+            resumeBtn = CardButton(card, "resumeBtn", -100, Pick("Resume", "继续"), accent: true),
+            menuBtn = CardButton(card, "menuBtn", 100, Pick("Menu", "菜单"), accent: false),
+        };
+        root.Go.AddComponent(panel);
+        return root.Go;
+    }
+
+    static (UiNode root, UiNode card) Card(string name, int w, int h)
+    {
+        var root = UiNode.Make(name, null).Stretch();
+        root.Image(null, HudPalette.Shade, raycast: true);
+        var card = root.Child("Card").Anchor(UiNode.Center).Size(w, h);
+        card.Image(HudArt.Panel(w, h, 14, strong: true), Color.White, raycast: true);
+        card.Child("Accent").Anchor(UiNode.Top).Size(w, 4).Image(null, HudPalette.Danger);
+        return (root, card);
+    }
+
+    static Button CardButton(UiNode card, string name, float x, string label, bool accent)
+    {
+        var node = card.Child(name).Anchor(UiNode.Bottom).At(x, 28).Size(220, 58);
+        node.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0f);
+        var bg = node.Image(HudArt.Panel(220, 58, 12, strong: !accent), accent ? HudPalette.Action : Color.White, raycast: true);
+        node.Child("Label").Stretch().Text(label, 24, accent ? HudPalette.PanelStrong with { A = 1f } : HudPalette.Text, bold: true);
+        var b = node.Add<Button>();
+        b.TargetGraphic = bg;
+        return b;
+    }
+}

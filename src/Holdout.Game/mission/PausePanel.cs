@@ -1,0 +1,60 @@
+using Holdout.Engine.Scenes;
+using Holdout.Engine.Timing;
+using Holdout.Engine.UI;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Mission;
+
+/// <summary>
+/// What the HUD's pause button opens: the game all but stops and the HUD takes no input until the player
+/// resumes (the button or Esc again) or leaves for the menu.
+/// </summary>
+public class PausePanel : BasePanel
+{
+    public const float PAUSE_TIME_SCALE = 0.0001f;
+
+    public Button? resumeBtn;
+    public Button? menuBtn;
+
+    public override void Init()
+    {
+        resumeBtn?.OnClick.AddListener(Resume);
+        menuBtn?.OnClick.AddListener(ToMenu);
+        menuBtn?.GameObject.SetActive(SceneManager.IsRegistered(SceneNames.Menu));
+    }
+
+    int shownFrame = -1;
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        shownFrame = Time.FrameCount;
+        Time.TimeScale = PAUSE_TIME_SCALE;
+        IngameHUD.ins?.EnableInput(false);
+    }
+
+    protected override void Update()
+    {
+        // The key that opened the panel must not close it in the same frame.
+        if (Time.FrameCount == shownFrame) return;
+        if (Holdout.Engine.Input.Input.GetKeyDown(Holdout.Engine.Input.Key.Escape)
+            || Holdout.Engine.Input.Input.GetGamepadButtonDown(Holdout.Engine.Input.GamepadButton.Start))
+            Resume();
+    }
+
+    public void Resume()
+    {
+        PlayButtonSound();
+        Time.TimeScale = 1f;
+        IngameHUD.ins?.EnableInput(true);
+        PanelRegistry.Ins.HidePanel<PausePanel>();
+    }
+
+    void ToMenu()
+    {
+        PlayButtonSound();
+        Time.TimeScale = 1f;
+        PanelRegistry.Ins.HidePanel<PausePanel>();
+        SceneManager.LoadScene(SceneNames.Menu);
+    }
+}

@@ -26,10 +26,10 @@ public static class FigureBones
         Hip, Spine, Head, LeftShoulder, LeftForeArm, RightShoulder, RightForeArm, LeftUpLeg, LeftLeg, RightUpLeg, RightLeg,
     };
 
-    // Visible parts. A limb's part carries the limb's lower bone, so hiding it takes the whole limb away.
+    // Visible parts: a mesh each, under its bone.
     public const string HipPart = "Geo_Hip";
     public const string TorsoPart = "Geo_Torso";
-    public const string HeadPart = "Geo_Head";
+    public const string HeadPart = "Geo_Skull";
     public const string LeftArmPart = "Geo_LeftArm";
     public const string LeftForeArmPart = "Geo_LeftForeArm";
     public const string RightArmPart = "Geo_RightArm";

@@ -8,8 +8,8 @@ namespace Holdout.Game.Content.Art;
 
 /// <summary>
 /// Builds a humanoid figure: a bone at every joint with a collider and a kinematic body, the bodies joined
-/// into a ragdoll, and one part object per bone drawing that bone's mesh. A limb's part object is the
-/// parent of the limb's lower bone, so hiding the part hides (and switches off) the whole limb.
+/// into a ragdoll, and one part object per bone drawing that bone's mesh. Parts hold only their mesh, so
+/// hiding a lost limb's parts leaves the skeleton alone.
 /// </summary>
 public static partial class FigureBuilder
 {
@@ -50,14 +50,14 @@ public static partial class FigureBuilder
         var head = Bone(rig, FigureBones.Head, spine, new Vector3(0, s.TorsoLength, 0));
         head.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-s.Hunch * 0.8f, 0, 0));   // a hunched figure still looks ahead
         Sphere(rig, head, s.HeadRadius, new Vector3(0, s.NeckLength + s.HeadRadius, 0));
-        rig.HeadPart = Part(head, FigureBones.HeadPart, meshes.Head, material);
+        rig.HeadParts.Add(Part(head, FigureBones.HeadPart, meshes.Head, material));
         rig.BloodFlow = BloodFlowFx.Build(spine, new Vector3(0, s.TorsoLength + 0.02f, 0));
 
         float shoulderX = s.ChestWidth * 0.5f + s.ArmRadius * 0.6f;
-        rig.LeftArmPart = Arm(rig, spine, s, -1, shoulderX, meshes.LeftArm, meshes.LeftForeArm, material);
-        rig.RightArmPart = Arm(rig, spine, s, 1, shoulderX, meshes.RightArm, meshes.RightForeArm, material);
-        rig.LeftLegPart = Leg(rig, lowerParent, s, -1, meshes.LeftThigh, meshes.LeftShin, material);
-        rig.RightLegPart = Leg(rig, lowerParent, s, 1, meshes.RightThigh, meshes.RightShin, material);
+        Arm(rig, spine, s, -1, shoulderX, meshes.LeftArm, meshes.LeftForeArm, material, rig.LeftArmParts);
+        Arm(rig, spine, s, 1, shoulderX, meshes.RightArm, meshes.RightForeArm, material, rig.RightArmParts);
+        Leg(rig, lowerParent, s, -1, meshes.LeftThigh, meshes.LeftShin, material, rig.LeftLegParts);
+        Leg(rig, lowerParent, s, 1, meshes.RightThigh, meshes.RightShin, material, rig.RightLegParts);
 
         if (spot != null)
         {
@@ -70,27 +70,25 @@ public static partial class FigureBuilder
         return rig;
     }
 
-    static GameObject Arm(FigureRig rig, Transform spine, FigureShape s, int side, float shoulderX, Mesh upper, Mesh fore, Material material)
+    static void Arm(FigureRig rig, Transform spine, FigureShape s, int side, float shoulderX, Mesh upper, Mesh fore, Material material, List<GameObject> parts)
     {
         var shoulder = Bone(rig, side < 0 ? FigureBones.LeftShoulder : FigureBones.RightShoulder, spine,
             new Vector3(side * shoulderX, s.TorsoLength - s.ShoulderDrop, 0));
         Capsule(rig, shoulder, s.ArmRadius, s.UpperArm);
-        var part = Part(shoulder, side < 0 ? FigureBones.LeftArmPart : FigureBones.RightArmPart, upper, material);
-        var elbow = Bone(rig, side < 0 ? FigureBones.LeftForeArm : FigureBones.RightForeArm, part.Transform, new Vector3(0, -s.UpperArm, 0));
+        parts.Add(Part(shoulder, side < 0 ? FigureBones.LeftArmPart : FigureBones.RightArmPart, upper, material));
+        var elbow = Bone(rig, side < 0 ? FigureBones.LeftForeArm : FigureBones.RightForeArm, shoulder, new Vector3(0, -s.UpperArm, 0));
         Capsule(rig, elbow, s.ForeArmRadius, s.ForeArm);
-        Part(elbow, side < 0 ? FigureBones.LeftForeArmPart : FigureBones.RightForeArmPart, fore, material);
-        return part;
+        parts.Add(Part(elbow, side < 0 ? FigureBones.LeftForeArmPart : FigureBones.RightForeArmPart, fore, material));
     }
 
-    static GameObject Leg(FigureRig rig, Transform parent, FigureShape s, int side, Mesh thigh, Mesh shin, Material material)
+    static void Leg(FigureRig rig, Transform parent, FigureShape s, int side, Mesh thigh, Mesh shin, Material material, List<GameObject> parts)
     {
         var up = Bone(rig, side < 0 ? FigureBones.LeftUpLeg : FigureBones.RightUpLeg, parent, new Vector3(side * s.LegSpread, -FigureShape.LegDrop, 0));
         Capsule(rig, up, s.ThighRadius, s.Thigh);
-        var part = Part(up, side < 0 ? FigureBones.LeftLegPart : FigureBones.RightLegPart, thigh, material);
-        var knee = Bone(rig, side < 0 ? FigureBones.LeftLeg : FigureBones.RightLeg, part.Transform, new Vector3(0, -s.Thigh, 0));
+        parts.Add(Part(up, side < 0 ? FigureBones.LeftLegPart : FigureBones.RightLegPart, thigh, material));
+        var knee = Bone(rig, side < 0 ? FigureBones.LeftLeg : FigureBones.RightLeg, up, new Vector3(0, -s.Thigh, 0));
         Capsule(rig, knee, s.ShinRadius, s.Shin);
-        Part(knee, side < 0 ? FigureBones.LeftShinPart : FigureBones.RightShinPart, shin, material);
-        return part;
+        parts.Add(Part(knee, side < 0 ? FigureBones.LeftShinPart : FigureBones.RightShinPart, shin, material));
     }
 
     static Transform Bone(FigureRig rig, string name, Transform parent, Vector3 localPosition)

@@ -14,11 +14,12 @@ public sealed class FigureRig
     public IReadOnlyDictionary<string, Transform> Bones => bones;
     public Transform Bone(string name) => bones[name];
 
-    public GameObject HeadPart { get; internal set; } = null!;
-    public GameObject LeftArmPart { get; internal set; } = null!;
-    public GameObject RightArmPart { get; internal set; } = null!;
-    public GameObject LeftLegPart { get; internal set; } = null!;
-    public GameObject RightLegPart { get; internal set; } = null!;
+    // The visible parts of each limb, hidden together when it is lost.
+    public List<GameObject> HeadParts { get; } = new();
+    public List<GameObject> LeftArmParts { get; } = new();
+    public List<GameObject> RightArmParts { get; } = new();
+    public List<GameObject> LeftLegParts { get; } = new();
+    public List<GameObject> RightLegParts { get; } = new();
     public GameObject BloodFlow { get; internal set; } = null!;
     /// <summary>The boomer's halves; none on other figures.</summary>
     public GameObject? Upper { get; internal set; }

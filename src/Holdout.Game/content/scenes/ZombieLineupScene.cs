@@ -4,6 +4,7 @@ using Holdout.Engine.Animation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
+using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Data;
@@ -69,6 +70,8 @@ public static class ZombieLineupScene
     {
         var go = ZombiePrefabs.Build(kind);
         if (go == null) return;
+        var zombie = go.GetComponent<BaseZombie>();
+        if (zombie != null) zombie.Enabled = false;   // on show only: no walking off, no attacking
         go.Transform.Position = at;
         go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);   // facing the camera
         var animator = go.GetComponent<Animator>()!;
@@ -81,7 +84,9 @@ public static class ZombieLineupScene
             animator.Speed = 0f;   // held: the blow landing, the body at rest
         }
         else animator.Play(state);
-        if (row.legless) go.Transform.FindDeep(FigureBones.LeftLegPart)?.GameObject.SetActive(false);
+        if (row.legless)
+            foreach (var part in new[] { FigureBones.LeftLegPart, FigureBones.LeftShinPart })
+                go.Transform.FindDeep(part)?.GameObject.SetActive(false);
     }
 
     // The creeper and the boomer name their walk and attack their own way and have no crawl or death clip.

@@ -3,6 +3,7 @@ using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
+using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Data;
 
@@ -83,24 +84,40 @@ public class ZombieModelTests
             r => Assert.True(r.Material == ZombiePalette.Flesh || r.Material == ZombiePalette.Boil, r.Name));
     }
 
-    [Theory]
-    [InlineData(FigureBones.LeftArmPart, FigureBones.LeftForeArm)]
-    [InlineData(FigureBones.RightArmPart, FigureBones.RightForeArm)]
-    [InlineData(FigureBones.LeftLegPart, FigureBones.LeftLeg)]
-    [InlineData(FigureBones.RightLegPart, FigureBones.RightLeg)]
-    public void Hiding_a_limb_part_takes_the_whole_limb_away(string part, string lowerBone)
+    public static TheoryData<YLZombie> StandardKinds()
     {
-        using var z = new ZombieRig(YLZombie.Walker);
-        z.Host.RunFrames(1);
-        var p = z.Bone(part).GameObject;
-        var low = z.Bone(lowerBone);
-        Assert.NotNull(p.GetComponent<MeshRenderer>());
-        Assert.True(low.GameObject.GetComponent<Collider>()!.IsActiveAndEnabled);
+        var d = new TheoryData<YLZombie>();
+        foreach (var (kind, _) in Holdout.Game.Content.Prefabs.Zombies.ZombiePrefabs.Kinds)
+            if (ZombieExpectations.IsStandard(kind)) d.Add(kind);
+        return d;
+    }
 
-        p.SetActive(false);
-        Assert.False(low.GameObject.GetComponent<Collider>()!.IsActiveAndEnabled, "the lower bone can no longer be hit");
-        Assert.Empty(low.GameObject.GetComponentsInChildren<MeshRenderer>());
-        Assert.True(low.Parent!.Parent!.GameObject.GetComponent<Collider>()!.IsActiveAndEnabled, "the upper bone stays for its own switch");
+    [Theory]
+    [MemberData(nameof(StandardKinds))]
+    public void The_parts_of_each_limb_are_every_mesh_on_its_bones_and_nothing_of_the_skeleton(YLZombie kind)
+    {
+        using var z = new ZombieRig(kind);
+        var w = (Walker)z.Zombie;
+        foreach (var (parts, limbRoot) in new[]
+        {
+            (w.head, FigureBones.Head), (w.leftHand, FigureBones.LeftShoulder), (w.rightHand, FigureBones.RightShoulder),
+            (w.leftLeg, FigureBones.LeftUpLeg), (w.rightLeg, FigureBones.RightUpLeg),
+        })
+        {
+            var limb = z.Bone(limbRoot).GameObject;
+            var meshes = limb.GetComponentsInChildren<MeshRenderer>().Select(r => r.GameObject).ToList();
+            Assert.Equal(meshes.OrderBy(g => g.Name), parts.OrderBy(g => g.Name));
+            foreach (var p in parts)
+            {
+                Assert.Equal(0, p.Transform.ChildCount);
+                Assert.Null(p.GetComponent<Collider>());
+                Assert.Null(p.GetComponent<Rigidbody>());
+                Assert.DoesNotContain("head", p.Name.ToLowerInvariant());
+            }
+            foreach (var p in parts) p.SetActive(false);
+            Assert.Empty(limb.GetComponentsInChildren<MeshRenderer>());
+            Assert.All(limb.GetComponentsInChildren<Collider>(), c => Assert.True(c.IsActiveAndEnabled, "bones stay"));
+        }
     }
 
     [Fact]

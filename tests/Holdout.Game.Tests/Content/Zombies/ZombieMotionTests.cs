@@ -43,7 +43,6 @@ public class ZombieMotionTests
     {
         // Moving the body by the clip's root motion, the foot (or hand) that bears the weight should barely slide.
         using var z = new ZombieRig(kind);
-        z.Animator.ApplyRootMotion = true;   // nothing else moves it here: the animator walks the root itself
         z.Animator.SetTrigger(state);
         z.Host.RunSeconds(1f);
         var limbs = state == ZombieStates.Crawl
@@ -57,6 +56,7 @@ public class ZombieMotionTests
         for (int f = 0; f < 240; f++)
         {
             z.Host.Step();
+            z.Root.Transform.Position += z.Animator.DeltaPosition;   // as the agent would carry it
             var now = new[] { Tip(0), Tip(1) };
             int planted = now[0].Y < now[1].Y ? 0 : 1;
             var d = now[planted] - last[planted];

@@ -80,7 +80,7 @@ public class ZombieRagdollTests
 
     static Vector3 BindOffset(Transform bone, Transform parentBone)
     {
-        // Walk up through the part objects between the two bones, composing local offsets (no rotation in between).
+        // Walk up through any grouping nodes between the two bones, composing their local offsets.
         var p = bone.LocalPosition;
         for (var t = bone.Parent; t != null && t != parentBone; t = t.Parent) p = Vector3.Transform(p, t.LocalRotation) + t.LocalPosition;
         return p;

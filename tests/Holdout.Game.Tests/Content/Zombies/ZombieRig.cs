@@ -3,6 +3,7 @@ using Holdout.Engine.Animation;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scene;
+using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Data;
 
@@ -15,6 +16,7 @@ internal sealed class ZombieRig : IDisposable
     public readonly GameObject Root;
     public readonly Animator Animator;
     public readonly EventRecorder Events;
+    public readonly BaseZombie Zombie;
 
     public ZombieRig(YLZombie kind, Vector3? at = null)
     {
@@ -23,6 +25,9 @@ internal sealed class ZombieRig : IDisposable
         {
             Root = ZombiePrefabs.Build(kind)!;
             Root.Transform.Position = at ?? Vector3.Zero;
+            // The model alone: its zombie component wakes (and finds its parts) but does not run.
+            Zombie = Root.GetComponent<BaseZombie>()!;
+            Zombie.Enabled = false;
             Events = Root.AddComponent(new EventRecorder());
         }
         Animator = Root.GetComponent<Animator>()!;

@@ -21,7 +21,7 @@ public static class WalkerModel
     public static AnimatorController Controller => controller.Value;
 
     public static GameObject Build() =>
-        ZombieFactory.Make("Walker", Shape, Meshes, Controller, rootMotion: true, agentRadius: 0.35f).Root;
+        ZombieFactory.Standard(ZombieFactory.Make("Walker", Shape, Meshes, Controller, rootMotion: true, agentRadius: 0.35f));
 
     static FigureMeshes Dress(FigureShape s)
     {

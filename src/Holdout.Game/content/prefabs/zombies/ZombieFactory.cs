@@ -1,6 +1,8 @@
 using Holdout.Engine.Animation;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
@@ -26,5 +28,19 @@ internal static class ZombieFactory
         agent.StopWhenCrowded = true;   // every zombie heads for the same point: the front ranks stop the rest
         agent.Enabled = false;          // the spawner switches it on once the zombie is placed
         return rig;
+    }
+
+    /// <summary>The standard zombie's behaviour on the root, told which parts go with which limb.</summary>
+    public static GameObject Standard(FigureRig rig)
+    {
+        rig.Root.AddComponent(new Walker
+        {
+            head = rig.HeadParts,
+            leftHand = rig.LeftArmParts,
+            rightHand = rig.RightArmParts,
+            leftLeg = rig.LeftLegParts,
+            rightLeg = rig.RightLegParts,
+        });
+        return rig.Root;
     }
 }

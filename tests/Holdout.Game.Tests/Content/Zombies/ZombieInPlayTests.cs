@@ -1,0 +1,73 @@
+using System.Numerics;
+using Holdout.Engine.Animation;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Resources;
+using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Content.Art;
+using Holdout.Game.Content.Prefabs.Zombies;
+using Holdout.Game.Data;
+using PlayRig = Holdout.Game.Tests.Zombies.ZombieRig;
+
+namespace Holdout.Game.Tests.Content.Zombies;
+
+/// <summary>The real models under the zombies' own code, in a small mission.</summary>
+public class ZombieInPlayTests
+{
+    static Prefab PrefabOf(YLZombie kind) => new(kind.ToString(), () => ZombiePrefabs.Build(kind)!);
+
+    [Fact]
+    public void A_walker_walks_up_at_its_clip_pace_and_its_blows_reach_the_player()
+    {
+        using var rig = new PlayRig();
+        var z = rig.Spawn<Walker>(PrefabOf(YLZombie.Walker), new Vector3(0, 0, 14), YLZombie.Walker);
+        var agent = z.GetComponent<NavAgent>()!;
+        rig.Host.RunSeconds(2f);
+        Assert.Equal(WalkerModel.Gait.WalkSpeed, agent.Speed, 2);
+        Assert.True(rig.Host.Until(() => z.reachedDestination, 12f), "arrived");
+        Assert.True(z.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(ZombieStates.Idle));
+
+        Assert.True(rig.Host.Until(() => rig.PlayerHits.Count >= 2, 12f), "two blows landed");
+        Assert.All(rig.PlayerHits, h => Assert.Equal(8f, h.dmg));
+    }
+
+    [Fact]
+    public void A_leg_shot_off_leaves_it_crawling_on_its_belly_and_a_head_shot_kill_drops_it_headless_and_bleeding()
+    {
+        using var rig = new PlayRig();
+        var z = rig.Spawn<Walker>(PrefabOf(YLZombie.Walker), new Vector3(0, 0, 10), YLZombie.Walker);
+        rig.Host.RunSeconds(1f);
+        rig.Shoot(z, FigureBones.LeftLeg, 60f);
+        Assert.False(z.IsStanding());
+        Assert.All(z.leftLeg, p => Assert.False(p.ActiveSelf));
+        rig.Host.RunSeconds(2f);
+        var animator = z.GetComponent<Animator>()!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(ZombieStates.Crawl));
+        Assert.InRange(z.Transform.FindDeep(FigureBones.Hip)!.Position.Y, 0f, 0.4f);
+        Assert.Equal(WalkerModel.Gait.CrawlSpeed, z.GetComponent<NavAgent>()!.Speed, 2);
+
+        rig.Shoot(z, FigureBones.Head, 60f);
+        Assert.True(z.IsDead());
+        Assert.All(z.head, p => Assert.False(p.ActiveSelf));
+        Assert.True(z.Transform.FindDeep(FigureBones.BloodFlow)!.GameObject.ActiveInHierarchy);
+        rig.Host.RunSeconds(2f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(ZombieStates.CrawlDead));
+        Assert.InRange(z.Transform.FindDeep(FigureBones.Hip)!.Position.Y, 0f, 0.3f);
+    }
+
+    [Fact]
+    public void A_shotgun_kill_throws_the_body_down_as_a_ragdoll_that_comes_to_rest()
+    {
+        using var rig = new PlayRig();
+        var z = rig.Spawn<Walker>(PrefabOf(YLZombie.Walker), new Vector3(0, 0, 10), YLZombie.Walker);
+        rig.Host.RunSeconds(1f);
+        rig.Shoot(z, FigureBones.Spine, 500f, force: new Vector3(0, 40f, -250f));
+        Assert.True(z.IsDead());
+        var bodies = z.GetComponentsInChildren<Rigidbody>();
+        Assert.All(bodies, b => Assert.False(b.IsKinematic));
+        Assert.True(rig.Host.Until(() => bodies.All(b => b.IsSleeping), 6f), "came to rest");
+        var hip = z.Transform.FindDeep(FigureBones.Hip)!.Position;
+        Assert.InRange(hip.Y, 0f, 0.45f);
+        Assert.True(hip.Z < 10.5f, "thrown back, away from the shot");
+    }
+}

@@ -20,6 +20,7 @@ public static class GameContent
         if (registered) return;
         registered = true;
         MapDataContent.Register();
+        Audio.CueSounds.Register();
         ZombiePrefabs.Register();
         UI.HudContent.Register();
         PlaceholderZombiePrefabs.Register();

@@ -1,11 +1,24 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --scenes]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
 
 Holdout.Engine.Log.Quiet = true;
+if (args.Contains("--sounds"))
+{
+    // dotnet run --project bench/Holdout.Bench -c Release -- --sounds [--wav DIR]
+    int w = Array.IndexOf(args, "--wav");
+    ContentBench.Sounds(w >= 0 && w + 1 < args.Length ? args[w + 1] : null);
+    return;
+}
+
+if (args.Contains("--scenes"))
+{
+    ContentBench.Scenes();
+    return;
+}
 if (args.Contains("--draw"))
 {
     // Drawing needs a window: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --draw

@@ -1,4 +1,5 @@
 using Holdout.Engine.Scenes;
+using Holdout.Game.Content.Audio;
 using Holdout.Game.Content.Prefabs;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Content.Scenes;
@@ -20,10 +21,18 @@ public static class GameContent
         if (registered) return;
         registered = true;
         MapDataContent.Register();
-        Audio.CueSounds.Register();
+        SoundContent.Register();
+        CueSounds.Register();
         ZombiePrefabs.Register();
         UI.HudContent.Register();
         PlaceholderZombiePrefabs.Register();
+    }
+
+    /// <summary>Starts making the content that takes a while (the sounds) in the background.</summary>
+    public static void WarmUp()
+    {
+        RegisterAll();
+        SoundContent.WarmUp();
     }
 
     /// <summary>

@@ -42,6 +42,7 @@ public static class GameBoot
     public static GameObject StartWorld()
     {
         var world = World.Current;
+        GameContent.WarmUp();
         GameContent.RegisterScenes();
         world.AddSystem(new PreferencesSaveSystem());
         PhysicsWarmUp.Run();

@@ -6,6 +6,8 @@ namespace Holdout.Game.Content.Art;
 public static partial class FigureBuilder
 {
     // Shares of the figure's mass; what is left over goes to the spot bone.
+    const float LightPartAngularDrag = 6f, LightPartDrag = 1f;
+
     const float HipShare = 0.16f, SpineShare = 0.28f, HeadShare = 0.07f, UpperArmShare = 0.035f, ForeArmShare = 0.025f,
         ThighShare = 0.11f, ShinShare = 0.06f, SpotShare = 0.01f;
 
@@ -17,14 +19,14 @@ public static partial class FigureBuilder
         var spine = RagdollBuilder.Body(rig.Bone(FigureBones.Spine), m * SpineShare);
         var head = RagdollBuilder.Body(rig.Bone(FigureBones.Head), m * HeadShare);
         RagdollBuilder.Ball(spine.Transform, hip, Vector3.UnitY, 35f, -25f, 25f);
-        RagdollBuilder.Ball(head.Transform, spine, Vector3.UnitY, 45f, -50f, 50f);
+        RagdollBuilder.Ball(head.Transform, spine, Vector3.UnitY, 35f, -40f, 40f);
 
         foreach (var (shoulderName, foreName) in new[] { (FigureBones.LeftShoulder, FigureBones.LeftForeArm), (FigureBones.RightShoulder, FigureBones.RightForeArm) })
         {
             var shoulder = RagdollBuilder.Body(rig.Bone(shoulderName), m * UpperArmShare);
             var fore = RagdollBuilder.Body(rig.Bone(foreName), m * ForeArmShare);
             // Wide cone: the ragdoll may start from arms reaching forward, far from the hanging rest pose.
-            RagdollBuilder.Ball(shoulder.Transform, spine, -Vector3.UnitY, 100f, -40f, 40f);
+            RagdollBuilder.Ball(shoulder.Transform, spine, -Vector3.UnitY, 85f, -40f, 40f);
             RagdollBuilder.Hinge(fore.Transform, shoulder, Vector3.UnitX, -140f, 5f);
         }
         foreach (var (upName, lowName) in new[] { (FigureBones.LeftUpLeg, FigureBones.LeftLeg), (FigureBones.RightUpLeg, FigureBones.RightLeg) })
@@ -42,5 +44,8 @@ public static partial class FigureBuilder
 
         rig.Root.GetComponentsInChildren(rig.Bodies, includeInactive: true);
         RagdollBuilder.IgnoreSelfCollision(rig.Bodies);
+        // Light parts hanging off a heavy body swing on their joint limits for a long time: damp them harder.
+        foreach (var b in rig.Bodies)
+            if (b.Mass < m * 0.08f) { b.AngularDrag = LightPartAngularDrag; b.Drag = LightPartDrag; }
     }
 }

@@ -11,6 +11,10 @@ public class ZombieClipEventTests
     [InlineData(YLZombie.Walker, ZombieStates.AttackRightHand, FigureBones.RightForeArm)]
     [InlineData(YLZombie.Walker, ZombieStates.CrawAtkRightHand, FigureBones.RightForeArm)]
     [InlineData(YLZombie.Walker, ZombieStates.CrawAtkLeftHand, FigureBones.LeftForeArm)]
+    [InlineData(YLZombie.Skinner, ZombieStates.AttackRightHand, FigureBones.RightForeArm)]
+    [InlineData(YLZombie.Swat, ZombieStates.AttackRightHand, FigureBones.RightForeArm)]
+    [InlineData(YLZombie.Swat, ZombieStates.CrawAtkLeftHand, FigureBones.LeftForeArm)]
+    [InlineData(YLZombie.Creeper, ZombieStates.Attack, FigureBones.RightForeArm)]
     public void The_blow_lands_once_per_attack_with_the_striking_hand_out_in_front(YLZombie kind, string attack, string forearm)
     {
         using var z = new ZombieRig(kind);
@@ -44,6 +48,22 @@ public class ZombieClipEventTests
         z.Animator.SetTrigger(state);
         z.Host.RunSeconds(4f);
         Assert.Empty(z.Events.Calls);
+    }
+
+    [Fact]
+    public void The_boomer_bursts_once_at_the_very_end_of_its_swelling()
+    {
+        using var z = new ZombieRig(YLZombie.Boomer);
+        z.Host.RunFrames(5);
+        double start = z.Now;
+        z.Animator.SetTrigger(ZombieStates.Attack);
+        z.Host.RunSeconds(BoomerClips.ExplodeLength - 0.1f);
+        Assert.Empty(z.Events.Calls);
+        z.Host.RunSeconds(3f);
+        Assert.Equal(1, z.Events.Count(ZombieStates.OnAnimExploseEnd));
+        Assert.InRange(z.Events.Calls[0].at - start, BoomerClips.ExplodeLength, BoomerClips.ExplodeLength + 0.1);
+        Assert.DoesNotContain(z.Events.Calls, c => c.name == ZombieStates.OnHit);
+        Assert.True(z.InState(ZombieStates.Attack), "nothing follows the blast");
     }
 
     /// <summary>The finger tips: the far end of the forearm bone's segment.</summary>

@@ -70,4 +70,46 @@ public class ZombieInPlayTests
         Assert.InRange(hip.Y, 0f, 0.45f);
         Assert.True(hip.Z < 10.5f, "thrown back, away from the shot");
     }
+
+    [Fact]
+    public void A_creeper_stomps_up_and_its_slam_hits_the_player_then_a_kill_drops_it_as_a_ragdoll()
+    {
+        using var rig = new PlayRig();
+        var z = rig.Spawn<Creeper>(PrefabOf(YLZombie.Creeper), new Vector3(0, 0, 15), YLZombie.Creeper);
+        Assert.True(rig.Host.Until(() => z.reachedDestination, 10f), "arrived");
+        Assert.True(rig.Host.Until(() => rig.PlayerHits.Count >= 1, 8f), "slammed");
+        Assert.Equal(15f, rig.PlayerHits[0].dmg);
+        for (int i = 0; i < 6 && !z.IsDead(); i++) rig.Shoot(z, FigureBones.Head, 30f);
+        Assert.True(z.IsDead());
+        var bodies = z.GetComponentsInChildren<Rigidbody>();
+        Assert.True(rig.Host.Until(() => bodies.All(b => b.IsSleeping), 6f), "came to rest");
+        Assert.InRange(z.Transform.FindDeep(FigureBones.Hip)!.Position.Y, 0f, 0.5f);
+    }
+
+    [Fact]
+    public void A_boomer_shot_in_its_boil_blows_apart_its_upper_body_gone_and_its_legs_fallen()
+    {
+        using var rig = new PlayRig();
+        var z = rig.Spawn<Boomer>(PrefabOf(YLZombie.Boomer), new Vector3(0, 0, 12), YLZombie.Boomer);
+        rig.Host.RunSeconds(1f);
+        Assert.Equal(BoomerModel.Gait.WalkSpeed, z.GetComponent<NavAgent>()!.Speed, 2);
+        rig.Shoot(z, FigureBones.Spine, 1000f);
+        Assert.False(z.IsDead(), "only the boil hurts it");
+        rig.Shoot(z, FigureBones.VulnerableSpot, 1000f);
+        Assert.True(z.IsDead());
+        Assert.False(z.upper!.ActiveSelf);
+        Assert.False(z.Transform.FindDeep(FigureBones.Head)!.GameObject.ActiveInHierarchy);
+        var legs = z.lower!.GetComponentsInChildren<Rigidbody>();
+        Assert.NotEmpty(legs);
+        Assert.True(rig.Host.Until(() => legs.All(b => b.IsSleeping), 6f), "the legs came to rest");
+    }
+
+    [Fact]
+    public void A_boomer_that_reaches_the_player_swells_and_bursts_for_the_blast_damage()
+    {
+        using var rig = new PlayRig();
+        var z = rig.Spawn<Boomer>(PrefabOf(YLZombie.Boomer), new Vector3(0, 0, 14), YLZombie.Boomer);
+        Assert.True(rig.Host.Until(() => z.IsDead(), 25f), "blew itself up");
+        Assert.Contains(rig.PlayerHits, h => h.dmg == Boomer.EXPLODE_DAMAGE);
+    }
 }

@@ -64,7 +64,8 @@ public class ZombieModelTests
         Assert.False(agent!.Enabled, "the spawner switches the agent on");
         Assert.Contains(kind.ToString(), z.Root.Name);   // the attack's damage is told by the name
         z.Host.RunFrames(2);
-        float lowest = z.Root.GetComponentsInChildren<MeshRenderer>().Min(r => r.WorldBounds.Min.Y);
+        float lowest = z.Root.GetComponentsInChildren<MeshRenderer>()
+            .Min(r => r.Mesh!.Positions.Min(v => System.Numerics.Vector3.Transform(v, r.Transform.LocalToWorldMatrix).Y));
         Assert.InRange(lowest, -0.05f, 0.05f);
     }
 

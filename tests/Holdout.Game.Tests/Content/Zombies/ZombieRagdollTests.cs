@@ -42,6 +42,10 @@ public class ZombieRagdollTests
     [InlineData(YLZombie.Walker, ZombieStates.DeadFront, 1)]
     [InlineData(YLZombie.Walker, ZombieStates.DeadBack, -1)]
     [InlineData(YLZombie.Walker, ZombieStates.CrawlDead, 1)]
+    [InlineData(YLZombie.Skinner, ZombieStates.DeadFront, 1)]
+    [InlineData(YLZombie.Skinner, ZombieStates.CrawlDead, 1)]
+    [InlineData(YLZombie.Swat, ZombieStates.DeadBack, -1)]
+    [InlineData(YLZombie.Swat, ZombieStates.DeadFront, 1)]
     public void Death_falls_end_lying_on_the_ground(YLZombie kind, string death, int headSide)
     {
         using var z = new ZombieRig(kind);

@@ -10,6 +10,13 @@ namespace Holdout.Game.Tests.Content.Zombies;
 public class ZombieRegistrationTests
 {
     [Fact]
+    public void Every_kind_that_has_a_class_has_a_model()
+    {
+        Assert.Equal(ZombieExpectations.Modelled.OrderBy(k => k), ZombiePrefabs.Kinds.Select(k => k.kind).OrderBy(k => k));
+        Assert.All(ZombiePrefabs.Kinds, k => Assert.Equal(Prop.Ins.GetResourceName(k.kind), k.resource));
+    }
+
+    [Fact]
     public void Each_model_is_registered_at_its_characters_path_and_loads_as_a_fresh_copy()
     {
         using var host = new HeadlessHost();

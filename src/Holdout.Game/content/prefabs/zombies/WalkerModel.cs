@@ -36,7 +36,7 @@ public static class WalkerModel
             .Patch(new Vector3(0.04f, L * 0.72f, -front - 0.004f), new Vector2(0.13f, 0.11f), -Vector3.UnitZ, P.BloodDark, 30f)
             .Patch(new Vector3(s.ChestWidth * 0.5f + 0.004f, L * 0.42f, 0.02f), new Vector2(0.1f, 0.13f), Vector3.UnitX, P.Muscle)
             .Stumps(s);
-        var head = StandardHead(s, P.SkinGreen, P.SkinGreenDark)
+        var head = FigureDress.Head(s, P.SkinGreen, P.SkinGreenDark)
             .Block(new Vector3(0.015f, s.NeckLength + s.HeadRadius * 1.82f, -s.HeadRadius * 0.2f), new Vector3(s.HeadRadius * 1.45f, s.HeadRadius * 0.32f, s.HeadRadius * 1.45f), P.Hair, new Vector3(-12f, 0, 7f))
             .Patch(new Vector3(s.HeadRadius * 0.62f, s.NeckLength + s.HeadRadius * 1.45f, s.HeadRadius * 0.42f), new Vector2(0.06f, 0.05f), new Vector3(1f, 0.5f, 0.6f), P.Blood);
         return new FigureMeshes
@@ -53,8 +53,8 @@ public static class WalkerModel
             RightArm = new MeshBuilder()
                 .Segment(0, s.UpperArm, s.ArmRadius, P.SkinGreen)
                 .Patch(new Vector3(0, -s.UpperArm * 0.6f, s.ArmRadius + 0.004f), new Vector2(0.05f, 0.07f), Vector3.UnitZ, P.Muscle).Build("Walker.RightArm"),
-            LeftForeArm = StandardForeArm(s, P.SkinGreen, P.SkinGreenDark).Build("Walker.LeftForeArm"),
-            RightForeArm = StandardForeArm(s, P.SkinGreen, P.BloodDark).Build("Walker.RightForeArm"),
+            LeftForeArm = FigureDress.ForeArm(s, P.SkinGreen, P.SkinGreenDark).Build("Walker.LeftForeArm"),
+            RightForeArm = FigureDress.ForeArm(s, P.SkinGreen, P.BloodDark).Build("Walker.RightForeArm"),
             LeftThigh = new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.Denim).Build("Walker.LeftThigh"),
             RightThigh = new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.Denim)
                 .Patch(new Vector3(0, -s.Thigh * 0.75f, s.ThighRadius + 0.004f), new Vector2(0.09f, 0.08f), Vector3.UnitZ, P.SkinGreen).Build("Walker.RightThigh"),
@@ -65,46 +65,5 @@ public static class WalkerModel
                 .Band(s.Shin * 0.8f, s.Shin * 0.92f, s.ShinRadius * 1.1f, P.DenimDark)
                 .Foot(s.Shin, s.ShinRadius, P.Leather).Build("Walker.RightShin"),
         };
-    }
-
-    /// <summary>A neck and skull with dark eye sockets, a slack jaw and a bloody mouth.</summary>
-    internal static MeshBuilder StandardHead(FigureShape s, Color skin, Color shade, float jawDrop = 10f)
-    {
-        float n = s.NeckLength, r = s.HeadRadius;
-        var b = new MeshBuilder()
-            .AddCylinder(new Vector3(0, n * 0.5f - 0.01f, 0), s.HeadRadius * 0.45f, n + 0.06f, shade, null, 8)
-            .Ball(new Vector3(0, n + r, 0), r, skin)
-            .Block(new Vector3(0, n + r * 0.42f, r * 0.38f), new Vector3(r * 1.2f, r * 0.5f, r * 1.05f), shade, new Vector3(jawDrop, 0, 0))
-            .Block(new Vector3(0, n + r * 0.62f, r * 0.86f), new Vector3(r * 0.95f, r * 0.2f, r * 0.26f), P.BloodDark)
-            .Block(new Vector3(0, n + r * 0.75f, r * 0.9f), new Vector3(r * 0.78f, r * 0.07f, r * 0.22f), P.Teeth);
-        for (int side = -1; side <= 1; side += 2)
-        {
-            b.Block(new Vector3(side * r * 0.4f, n + r * 1.13f, r * 0.8f), new Vector3(r * 0.38f, r * 0.26f, r * 0.32f), P.EyeSocket);
-            b.Block(new Vector3(side * r * 0.38f, n + r * 1.13f, r * 0.96f), new Vector3(r * 0.1f, r * 0.09f, 0.02f), P.EyeGlint);
-        }
-        return b;
-    }
-
-    /// <summary>A bare forearm and a clawing hand.</summary>
-    internal static MeshBuilder StandardForeArm(FigureShape s, Color skin, Color hand) => new MeshBuilder()
-        .Segment(0, s.ForeArm * 0.72f, s.ForeArmRadius, skin)
-        .Hand(s.ForeArm, s.ForeArmRadius, hand, P.SkinBruiseDark);
-
-    /// <summary>Raw ends inside the neck and shoulders, seen only once the head or an arm is gone.</summary>
-    internal static MeshBuilder Stumps(this MeshBuilder b, FigureShape s)
-    {
-        float shoulderX = s.ChestWidth * 0.5f + s.ArmRadius * 0.6f;
-        b.Ball(new Vector3(0, s.TorsoLength, 0), s.HeadRadius * 0.38f, P.BloodDark, 6);
-        for (int side = -1; side <= 1; side += 2)
-            b.Ball(new Vector3(side * shoulderX, s.TorsoLength - s.ShoulderDrop, 0), s.ArmRadius * 0.9f, P.BloodDark, 6);
-        return b;
-    }
-
-    /// <summary>Raw ends inside the hip joints, seen only once a leg is gone.</summary>
-    internal static MeshBuilder HipStumps(this MeshBuilder b, FigureShape s)
-    {
-        for (int side = -1; side <= 1; side += 2)
-            b.Ball(new Vector3(side * s.LegSpread, -FigureShape.LegDrop, 0), s.ThighRadius * 0.9f, P.BloodDark, 6);
-        return b;
     }
 }

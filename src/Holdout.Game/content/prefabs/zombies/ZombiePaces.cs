@@ -8,6 +8,10 @@ public static class ZombiePaces
     public static (float walk, float crawl) Of(YLZombie kind) => kind switch
     {
         YLZombie.Walker => (WalkerModel.Gait.WalkSpeed, WalkerModel.Gait.CrawlSpeed),
+        YLZombie.Skinner => (SkinnerModel.Gait.WalkSpeed, SkinnerModel.Gait.CrawlSpeed),
+        YLZombie.Swat => (SwatModel.Gait.WalkSpeed, SwatModel.Gait.CrawlSpeed),
+        YLZombie.Creeper => (CreeperModel.Gait.WalkSpeed, 0f),
+        YLZombie.Boomer => (BoomerModel.Gait.WalkSpeed, 0f),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No zombie model of this kind."),
     };
 }

@@ -11,12 +11,20 @@ public static class ZombiePrefabs
     public static readonly IReadOnlyList<(YLZombie kind, YLResName resource)> Kinds = new[]
     {
         (YLZombie.Walker, YLResName.Walker),
+        (YLZombie.Skinner, YLResName.Skinner),
+        (YLZombie.Swat, YLResName.Swat),
+        (YLZombie.Creeper, YLResName.Creeper),
+        (YLZombie.Boomer, YLResName.Boomer),
     };
 
     /// <summary>A fresh model of <paramref name="kind"/>, or none for a kind without one.</summary>
     public static GameObject? Build(YLZombie kind) => kind switch
     {
         YLZombie.Walker => WalkerModel.Build(),
+        YLZombie.Skinner => SkinnerModel.Build(),
+        YLZombie.Swat => SwatModel.Build(),
+        YLZombie.Creeper => CreeperModel.Build(),
+        YLZombie.Boomer => BoomerModel.Build(),
         _ => null,
     };
 

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Holdout.Engine.Animation;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Content.Art;
+using P = Holdout.Game.Content.Art.ZombiePalette;
+
+namespace Holdout.Game.Content.Prefabs.Zombies;
+
+/// <summary>
+/// Bloated to bursting: a huge yellow-green belly webbed with purple veins, a glowing boil on its front (the one
+/// place it can be hurt), stubby legs, arms held out round the gut and a small head. Waddles slowly.
+/// </summary>
+public static class BoomerModel
+{
+    public static readonly FigureShape Shape = new()
+    {
+        HipWidth = 0.44f, HipDepth = 0.34f, HipThickness = 0.26f,
+        TorsoLength = 0.56f, ChestWidth = 0.56f, ChestDepth = 0.6f,
+        NeckLength = 0.04f, HeadRadius = 0.12f, ShoulderDrop = 0.1f,
+        UpperArm = 0.27f, ForeArm = 0.32f, ArmRadius = 0.075f, ForeArmRadius = 0.065f,
+        Thigh = 0.37f, Shin = 0.37f, ThighRadius = 0.11f, ShinRadius = 0.085f, LegSpread = 0.14f,
+        Mass = 115f,
+    };
+
+    public static readonly Gait Gait = new()
+    {
+        Shape = Shape, WalkPeriod = 1.4f, WalkSpeed = 0.6f, Lean = 6f, ArmReach = 25f, HeadLoll = 10f, Twitch = 0f,
+    };
+
+    static readonly Lazy<FigureMeshes> meshes = new(() => Dress(Shape));
+    public static FigureMeshes Meshes => meshes.Value;
+
+    static readonly Lazy<Mesh> boil = new(() => new MeshBuilder()
+        .Ball(Vector3.Zero, 0.1f, Color.White, 10)
+        .Ball(new Vector3(0.05f, 0.05f, 0.04f), 0.04f, new Color(0.9f, 1f, 0.7f), 6)
+        .Build("Boomer.Boil"));
+
+    static readonly Lazy<AnimatorController> controller = new(() => BoomerClips.Build(Gait));
+    public static AnimatorController Controller => controller.Value;
+
+    /// <summary>The boil's place on the spine: the front of the belly.</summary>
+    public static Vector3 SpotPosition => new(0.02f, Shape.TorsoLength * 0.36f, Shape.ChestDepth * 0.5f + 0.01f);
+
+    public static GameObject Build()
+    {
+        var spot = new FigureSpot(SpotPosition, 0.11f, boil.Value, P.Boil);
+        var rig = ZombieFactory.Make("Boomer", Shape, Meshes, Controller, rootMotion: true, agentRadius: 0.5f, splitHalves: true, spot: spot);
+        rig.Root.AddComponent(new Boomer { upper = rig.Upper, lower = rig.Lower });
+        return rig.Root;
+    }
+
+    static FigureMeshes Dress(FigureShape s)
+    {
+        float L = s.TorsoLength, belly = s.ChestDepth * 0.5f;
+        var bellyCenter = new Vector3(0, L * 0.36f, 0);
+        var torso = new MeshBuilder()
+            .Ball(bellyCenter, belly, P.SkinBloated, 12)
+            .Ball(new Vector3(0, L * 0.78f, -0.02f), s.ChestWidth * 0.42f, P.SkinBloated, 10)
+            .Block(new Vector3(0, L * 0.9f, -0.02f), new Vector3(s.ChestWidth * 0.9f, L * 0.18f, s.ChestDepth * 0.55f), P.SkinGreenDark)
+            .Ball(new Vector3(-0.2f, L * 0.2f, 0.12f), 0.12f, P.SkinBloated, 8)      // lesser swellings
+            .Ball(new Vector3(0.22f, L * 0.5f, 0.1f), 0.1f, P.SkinBloated, 8)
+            .Patch(new Vector3(-0.14f, L * 0.62f, belly * 0.78f), new Vector2(0.12f, 0.1f), new Vector3(-0.3f, 0.5f, 0.8f), P.BloodDark)
+            .Stumps(s);
+        // Veins running over the belly towards the boil.
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.Tau / 6f + 0.4f;
+            var dir = Vector3.Normalize(new Vector3(MathF.Cos(a) * 0.8f, MathF.Sin(a) * 0.8f, 1f));
+            torso.Patch(bellyCenter + dir * (belly + 0.003f), new Vector2(0.018f, 0.16f), dir, P.Vein, a * 57.3f + 90f);
+        }
+        var head = FigureDress.Head(s, P.SkinBloated, P.SkinGreenDark, jawDrop: 4f)
+            .Ball(new Vector3(0.06f, s.NeckLength + s.HeadRadius * 1.6f, s.HeadRadius * 0.5f), 0.04f, P.Vein, 6);
+        Mesh Arm(string name) => new MeshBuilder().Segment(0, s.UpperArm, s.ArmRadius, P.SkinBloated).Build(name);
+        Mesh Fore(string name) => FigureDress.ForeArm(s, P.SkinBloated, P.SkinGreenDark).Build(name);
+        Mesh Thigh(string name) => new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.DenimDark).Build(name);
+        Mesh Shin(string name) => new MeshBuilder().Segment(0, s.Shin, s.ShinRadius, P.SkinBloated)
+            .Band(0, s.Shin * 0.25f, s.ShinRadius * 1.15f, P.DenimDark)
+            .Foot(s.Shin, s.ShinRadius, P.Leather, 1.1f).Build(name);
+        return new FigureMeshes
+        {
+            Hip = new MeshBuilder()
+                .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.DenimDark)
+                .Block(new Vector3(0, s.HipThickness * 0.45f, 0), new Vector3(s.HipWidth + 0.01f, 0.04f, s.HipDepth + 0.01f), P.Leather)
+                .HipStumps(s).Build("Boomer.Hip"),
+            Torso = torso.Build("Boomer.Torso"),
+            Head = head.Build("Boomer.Head"),
+            LeftArm = Arm("Boomer.LeftArm"),
+            RightArm = Arm("Boomer.RightArm"),
+            LeftForeArm = Fore("Boomer.LeftForeArm"),
+            RightForeArm = Fore("Boomer.RightForeArm"),
+            LeftThigh = Thigh("Boomer.LeftThigh"),
+            RightThigh = Thigh("Boomer.RightThigh"),
+            LeftShin = Shin("Boomer.LeftShin"),
+            RightShin = Shin("Boomer.RightShin"),
+        };
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Holdout.Engine.Animation;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Content.Art;
+using P = Holdout.Game.Content.Art.ZombiePalette;
+
+namespace Holdout.Game.Content.Prefabs.Zombies;
+
+/// <summary>
+/// A hulk: a third bigger than a man, hunched under a hump of bruised muscle, with a small head sunk between
+/// the shoulders and arms long enough to drag. Purple-grey skin, what is left of its trousers, huge hands.
+/// </summary>
+public static class CreeperModel
+{
+    public static readonly FigureShape Shape = new()
+    {
+        HipWidth = 0.46f, HipDepth = 0.3f, HipThickness = 0.28f,
+        TorsoLength = 0.64f, ChestWidth = 0.64f, ChestDepth = 0.42f,
+        NeckLength = 0.04f, HeadRadius = 0.125f, ShoulderDrop = 0.11f,
+        UpperArm = 0.42f, ForeArm = 0.6f, ArmRadius = 0.1f, ForeArmRadius = 0.092f,
+        Thigh = 0.47f, Shin = 0.43f, ThighRadius = 0.12f, ShinRadius = 0.1f, LegSpread = 0.15f,
+        Hunch = 34f, Mass = 140f,
+    };
+
+    /// <summary>It walks at 1 m/s (its code sets the pace); the clip's stride is made to match.</summary>
+    public static readonly Gait Gait = new()
+    {
+        Shape = Shape, WalkPeriod = 1.5f, WalkSpeed = Creeper.WALK_SPEED, Lean = 6f, ArmReach = 36f, HeadLoll = 6f, Twitch = 0f,
+    };
+
+    static readonly Lazy<FigureMeshes> meshes = new(() => Dress(Shape));
+    public static FigureMeshes Meshes => meshes.Value;
+
+    static readonly Lazy<AnimatorController> controller = new(() => CreeperClips.Build(Gait));
+    public static AnimatorController Controller => controller.Value;
+
+    public static GameObject Build()
+    {
+        var rig = ZombieFactory.Make("Creeper", Shape, Meshes, Controller, rootMotion: false, agentRadius: 0.55f);
+        rig.Root.AddComponent(new Creeper());
+        return rig.Root;
+    }
+
+    static FigureMeshes Dress(FigureShape s)
+    {
+        float L = s.TorsoLength, front = s.ChestDepth * 0.5f;
+        var torso = new MeshBuilder()
+            .Block(new Vector3(0, L * 0.45f, 0), new Vector3(s.ChestWidth * 0.86f, L * 0.9f, s.ChestDepth * 0.9f), P.SkinBruise)
+            .Block(new Vector3(0, L * 0.72f, 0.01f), new Vector3(s.ChestWidth, L * 0.5f, s.ChestDepth), P.SkinBruise)
+            .Ball(new Vector3(0, L * 0.82f, -front * 0.55f), s.ChestDepth * 0.5f, P.SkinBruiseDark)     // the hump
+            .Ball(new Vector3(-s.ChestWidth * 0.22f, L * 0.96f, -0.02f), 0.13f, P.SkinBruise)            // trapezius slabs
+            .Ball(new Vector3(s.ChestWidth * 0.22f, L * 0.96f, -0.02f), 0.13f, P.SkinBruise)
+            .Block(new Vector3(0, L * 0.62f, front + 0.005f), new Vector3(s.ChestWidth * 0.7f, L * 0.28f, 0.02f), P.SkinBruiseDark)
+            .Patch(new Vector3(0.12f, L * 0.4f, front * 0.9f + 0.01f), new Vector2(0.16f, 0.12f), Vector3.UnitZ, P.Muscle, 25f)
+            .Patch(new Vector3(-0.15f, L * 0.3f, front * 0.9f + 0.01f), new Vector2(0.08f, 0.1f), Vector3.UnitZ, P.BloodDark)
+            .Patch(new Vector3(0.1f, L * 0.6f, -front - 0.01f), new Vector2(0.2f, 0.1f), -Vector3.UnitZ, P.SkinGreenDark, -15f)
+            .Stumps(s);
+        for (int i = 0; i < 4; i++)   // ridge of the spine over the hump
+            torso.Block(new Vector3(0, L * (0.55f + i * 0.1f), -front - 0.06f + i * 0.01f), new Vector3(0.05f, 0.05f, 0.06f), P.Bone);
+        var head = FigureDress.Head(s, P.SkinBruise, P.SkinBruiseDark, jawDrop: 14f)
+            .Block(new Vector3(0, s.NeckLength + s.HeadRadius * 1.45f, s.HeadRadius * 0.55f), new Vector3(s.HeadRadius * 1.7f, s.HeadRadius * 0.3f, s.HeadRadius * 0.5f), P.SkinBruiseDark);   // heavy brow
+        Mesh Arm(string name) => new MeshBuilder().Segment(0, s.UpperArm, s.ArmRadius, P.SkinBruise)
+            .Ball(new Vector3(0, -s.UpperArm * 0.3f, s.ArmRadius * 0.2f), s.ArmRadius * 1.15f, P.SkinBruise).Build(name);
+        Mesh Fore(string name, Color hand) => new MeshBuilder().Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius, P.SkinBruise)
+            .Ball(new Vector3(0, -s.ForeArm * 0.2f, 0), s.ForeArmRadius * 1.2f, P.SkinBruise)
+            .Hand(s.ForeArm, s.ForeArmRadius, hand, P.Bone, 1.25f).Build(name);
+        return new FigureMeshes
+        {
+            Hip = new MeshBuilder()
+                .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.Leather)
+                .Block(new Vector3(-0.1f, -s.HipThickness * 0.55f, 0.02f), new Vector3(0.16f, 0.1f, s.HipDepth * 0.95f), P.Leather, new Vector3(0, 0, -12f))
+                .HipStumps(s).Build("Creeper.Hip"),
+            Torso = torso.Build("Creeper.Torso"),
+            Head = head.Build("Creeper.Head"),
+            LeftArm = Arm("Creeper.LeftArm"),
+            RightArm = Arm("Creeper.RightArm"),
+            LeftForeArm = Fore("Creeper.LeftForeArm", P.SkinBruiseDark),
+            RightForeArm = Fore("Creeper.RightForeArm", P.BloodDark),
+            LeftThigh = new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.Leather).Build("Creeper.LeftThigh"),
+            RightThigh = new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.Leather)
+                .Patch(new Vector3(0, -s.Thigh * 0.7f, s.ThighRadius + 0.005f), new Vector2(0.12f, 0.1f), Vector3.UnitZ, P.SkinBruise).Build("Creeper.RightThigh"),
+            LeftShin = new MeshBuilder().Segment(0, s.Shin, s.ShinRadius, P.SkinBruise)
+                .Foot(s.Shin, s.ShinRadius, P.SkinBruiseDark, 1.35f).Build("Creeper.LeftShin"),
+            RightShin = new MeshBuilder().Segment(0, s.Shin, s.ShinRadius, P.SkinBruise)
+                .Band(0, s.Shin * 0.3f, s.ShinRadius * 1.1f, P.Leather)
+                .Foot(s.Shin, s.ShinRadius, P.SkinBruiseDark, 1.35f).Build("Creeper.RightShin"),
+        };
+    }
+}

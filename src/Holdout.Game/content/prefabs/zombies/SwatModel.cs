@@ -1,0 +1,91 @@
+using System.Numerics;
+using Holdout.Engine.Animation;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scene;
+using Holdout.Game.Content.Art;
+using P = Holdout.Game.Content.Art.ZombiePalette;
+
+namespace Holdout.Game.Content.Prefabs.Zombies;
+
+/// <summary>
+/// A dead riot officer still in his kit: black vest with pouches, shoulder and knee pads, gloves, boots and a
+/// helmet with its visor down; only the grey-green jaw shows. Broad, heavy and slow.
+/// </summary>
+public static class SwatModel
+{
+    public static readonly FigureShape Shape = new()
+    {
+        HipWidth = 0.37f, HipDepth = 0.24f, HipThickness = 0.23f,
+        TorsoLength = 0.54f, ChestWidth = 0.46f, ChestDepth = 0.28f,
+        NeckLength = 0.07f, HeadRadius = 0.13f,
+        UpperArm = 0.3f, ForeArm = 0.36f, ArmRadius = 0.064f, ForeArmRadius = 0.055f,
+        Thigh = 0.44f, Shin = 0.42f, ThighRadius = 0.082f, ShinRadius = 0.066f, LegSpread = 0.11f,
+        Mass = 88f,
+    };
+
+    public static readonly Gait Gait = new()
+    {
+        Shape = Shape, WalkPeriod = 1.35f, WalkSpeed = 0.8f, CrawlPeriod = 1.9f, CrawlSpeed = 0.28f,
+        Lean = 9f, ArmReach = 58f, Limp = 0.35f, HeadLoll = 9f, Twitch = 0.12f, AttackLength = 1.5f,
+    };
+
+    static readonly Lazy<FigureMeshes> meshes = new(() => Dress(Shape));
+    public static FigureMeshes Meshes => meshes.Value;
+
+    static readonly Lazy<AnimatorController> controller = new(() => StandardClips.Build("Swat", Gait));
+    public static AnimatorController Controller => controller.Value;
+
+    public static GameObject Build() =>
+        ZombieFactory.Standard(ZombieFactory.Make("Swat", Shape, Meshes, Controller, rootMotion: true, agentRadius: 0.4f));
+
+    static FigureMeshes Dress(FigureShape s)
+    {
+        float L = s.TorsoLength, front = s.ChestDepth * 0.5f, r = s.HeadRadius, n = s.NeckLength;
+        var torso = new MeshBuilder()
+            .Block(new Vector3(0, L * 0.5f, 0), new Vector3(s.ChestWidth * 0.92f, L, s.ChestDepth * 0.9f), P.DenimDark)
+            .Block(new Vector3(0, L * 0.56f, 0), new Vector3(s.ChestWidth, L * 0.78f, s.ChestDepth), P.Armour)
+            .Block(new Vector3(0, L * 0.96f, 0), new Vector3(s.ChestWidth * 0.6f, 0.06f, s.ChestDepth * 0.95f), P.ArmourEdge)
+            .Block(new Vector3(0, L * 0.2f, 0), new Vector3(s.ChestWidth * 1.02f, 0.05f, s.ChestDepth * 1.04f), P.Webbing)
+            .Patch(new Vector3(0.09f, L * 0.75f, front + 0.006f), new Vector2(0.12f, 0.09f), Vector3.UnitZ, P.Blood, 20f)
+            .Patch(new Vector3(-0.05f, L * 0.45f, -front - 0.005f), new Vector2(0.16f, 0.12f), -Vector3.UnitZ, P.BloodDark)
+            .Stumps(s);
+        for (int i = -1; i <= 1; i++)   // magazine pouches across the belly
+            torso.Block(new Vector3(i * 0.11f, L * 0.36f, front + 0.025f), new Vector3(0.08f, 0.11f, 0.05f), P.Webbing);
+        var head = FigureDress.Head(s, P.SkinGreenDark, P.SkinBruiseDark, jawDrop: 6f)
+            .Ball(new Vector3(0, n + r * 1.3f, -r * 0.04f), r * 1.1f, P.Armour)
+            .Block(new Vector3(0, n + r * 0.72f, -r * 0.05f), new Vector3(r * 2.05f, r * 0.2f, r * 1.9f), P.Armour)   // the helmet's rim
+            .Block(new Vector3(0, n + r * 1.06f, r * 0.86f), new Vector3(r * 1.75f, r * 0.44f, r * 0.3f), P.Visor)
+            .Block(new Vector3(0, n + r * 1.06f, r * 1.02f), new Vector3(r * 1.2f, r * 0.08f, 0.01f), P.ArmourEdge)
+            .Block(new Vector3(0, n * 0.4f, 0), new Vector3(r * 1.3f, n * 0.9f, r * 1.2f), P.Armour);   // collar
+        Mesh Arm(string name) => new MeshBuilder().Segment(0, s.UpperArm, s.ArmRadius, P.DenimDark)
+            .Ball(new Vector3(0, -0.01f, 0), s.ArmRadius * 1.45f, P.Armour)
+            .Band(s.UpperArm * 0.2f, s.UpperArm * 0.32f, s.ArmRadius * 1.1f, P.Webbing).Build(name);
+        Mesh Fore(string name) => new MeshBuilder().Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius, P.DenimDark)
+            .Band(s.ForeArm * 0.42f, s.ForeArm * 0.7f, s.ForeArmRadius * 1.15f, P.Boot)
+            .Hand(s.ForeArm, s.ForeArmRadius, P.Boot, P.SkinBruiseDark, 1.05f).Build(name);
+        Mesh Thigh(string name) => new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.DenimDark)
+            .Block(new Vector3(0.0f, -s.Thigh * 0.45f, s.ThighRadius * 0.9f), new Vector3(0.09f, 0.1f, 0.05f), P.Webbing).Build(name);
+        Mesh Shin(string name) => new MeshBuilder().Segment(0, s.Shin, s.ShinRadius, P.DenimDark)
+            .Block(new Vector3(0, -0.04f, s.ShinRadius * 0.75f), new Vector3(0.13f, 0.14f, 0.06f), P.Armour)   // knee pad
+            .Band(s.Shin * 0.68f, s.Shin + 0.02f, s.ShinRadius * 1.2f, P.Boot)
+            .Foot(s.Shin, s.ShinRadius, P.Boot, 1.1f).Build(name);
+        return new FigureMeshes
+        {
+            Hip = new MeshBuilder()
+                .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.DenimDark)
+                .Block(new Vector3(0, s.HipThickness * 0.42f, 0), new Vector3(s.HipWidth + 0.02f, 0.055f, s.HipDepth + 0.02f), P.Webbing)
+                .Block(new Vector3(s.HipWidth * 0.5f + 0.02f, 0, 0.02f), new Vector3(0.05f, 0.14f, 0.1f), P.Boot)   // holster, empty
+                .HipStumps(s).Build("Swat.Hip"),
+            Torso = torso.Build("Swat.Torso"),
+            Head = head.Build("Swat.Head"),
+            LeftArm = Arm("Swat.LeftArm"),
+            RightArm = Arm("Swat.RightArm"),
+            LeftForeArm = Fore("Swat.LeftForeArm"),
+            RightForeArm = Fore("Swat.RightForeArm"),
+            LeftThigh = Thigh("Swat.LeftThigh"),
+            RightThigh = Thigh("Swat.RightThigh"),
+            LeftShin = Shin("Swat.LeftShin"),
+            RightShin = Shin("Swat.RightShin"),
+        };
+    }
+}

@@ -15,10 +15,10 @@ public static class ZombiePalette
     // Flesh
     public static readonly Color SkinGreen = new(0.42f, 0.5f, 0.36f);
     public static readonly Color SkinGreenDark = new(0.3f, 0.37f, 0.27f);
-    public static readonly Color SkinPale = new(0.6f, 0.59f, 0.57f);
-    public static readonly Color SkinPaleShadow = new(0.47f, 0.44f, 0.48f);
-    public static readonly Color SkinBruise = new(0.4f, 0.31f, 0.43f);
-    public static readonly Color SkinBruiseDark = new(0.28f, 0.21f, 0.31f);
+    public static readonly Color SkinPale = new(0.53f, 0.53f, 0.51f);
+    public static readonly Color SkinPaleShadow = new(0.42f, 0.4f, 0.44f);
+    public static readonly Color SkinBruise = new(0.37f, 0.33f, 0.38f);
+    public static readonly Color SkinBruiseDark = new(0.27f, 0.22f, 0.29f);
     public static readonly Color SkinBloated = new(0.55f, 0.57f, 0.34f);
     public static readonly Color Vein = new(0.36f, 0.22f, 0.4f);
     public static readonly Color Muscle = new(0.52f, 0.13f, 0.12f);

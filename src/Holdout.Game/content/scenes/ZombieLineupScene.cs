@@ -46,9 +46,9 @@ public static class ZombieLineupScene
         var kinds = ZombiePrefabs.Kinds;
         float width = (kinds.Count - 1) * Spacing;
         var camGo = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camGo.Transform.Position = new Vector3(0, 6.4f, -7.6f);
-        camGo.Transform.LookAt(new Vector3(0, 0.3f, RowDepth * 1.9f));
-        camGo.AddComponent<Camera>().FieldOfView = 50f + width * 0.8f;
+        camGo.Transform.Position = new Vector3(0, 5.4f, -5.6f);
+        camGo.Transform.LookAt(new Vector3(0, 0.4f, RowDepth * 1.45f));
+        camGo.AddComponent<Camera>().FieldOfView = 40f + width * 1.6f;
 
         var sun = new GameObject("Moon");
         sun.Transform.LocalEulerAngles = new Vector3(48f, 25f, 0);
@@ -68,6 +68,8 @@ public static class ZombieLineupScene
 
     static void Place(YLZombie kind, (string state, float at, bool legless) row, Vector3 at)
     {
+        bool ownCrawl = kind is not (YLZombie.Creeper or YLZombie.Boomer);
+        if (row.legless && !ownCrawl) return;   // the creeper and the boomer never crawl
         var go = ZombiePrefabs.Build(kind);
         if (go == null) return;
         var zombie = go.GetComponent<BaseZombie>();
@@ -77,7 +79,15 @@ public static class ZombieLineupScene
         var animator = go.GetComponent<Animator>()!;
         animator.ApplyRootMotion = false;   // walk on the spot
         string state = StateFor(kind, row.state);
-        if (animator.Controller?.IndexOfState(state) < 0) state = ZombieStates.Idle;
+        if (row.state == ZombieStates.DeadFront && !ownCrawl)
+        {
+            // These two have no death clip: they drop as ragdolls, shoved over backwards.
+            animator.Enabled = false;
+            var bodies = go.GetComponentsInChildren<Rigidbody>();
+            RagdollBuilder.SetRagdoll(bodies, true);
+            bodies[0].AddForce(go.Transform.Forward * -2.5f + Vector3.UnitY * 0.5f, ForceMode.VelocityChange);
+            return;
+        }
         if (row.at >= 0f)
         {
             animator.Play(state, 0, row.at);

@@ -65,7 +65,7 @@ public static class CreeperModel
             .Ball(new Vector3(0, -s.UpperArm * 0.3f, s.ArmRadius * 0.2f), s.ArmRadius * 1.15f, P.SkinBruise).Build(name);
         Mesh Fore(string name, Color hand) => new MeshBuilder().Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius, P.SkinBruise)
             .Ball(new Vector3(0, -s.ForeArm * 0.2f, 0), s.ForeArmRadius * 1.2f, P.SkinBruise)
-            .Hand(s.ForeArm, s.ForeArmRadius, hand, P.Bone, 1.25f).Build(name);
+            .Hand(s.ForeArm, s.ForeArmRadius, hand, P.SkinBruiseDark, 1.2f).Build(name);
         return new FigureMeshes
         {
             Hip = new MeshBuilder()

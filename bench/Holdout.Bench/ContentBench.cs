@@ -40,11 +40,12 @@ static class ContentBench
         Console.WriteLine($"all sounds one after another on one thread: {sum:0} ms");
     }
 
-    /// <summary>Loads each mission scene a few times and reports the first and the best load.</summary>
+    /// <summary>Loads each mission scene a few times and reports the first (which pays for the JIT) and the best load.</summary>
     public static void Scenes()
     {
         using var host = new HeadlessHost();
         GameContent.RegisterScenes();
+        Holdout.Engine.Physics.PhysicsWarmUp.Run();   // as the game boots
         foreach (var name in MissionSceneBuilders.All.Keys)
         {
             double first = 0, best = double.MaxValue;

@@ -134,6 +134,24 @@ public class MissionSceneTests
     }
 
     [Theory, MemberData(nameof(Scenes))]
+    public void Nothing_in_the_scene_covers_a_zombie_at_the_destination_from_the_player(string scene)
+    {
+        using var w = new MissionWorld().Load(scene);
+        w.Host.RunFrames(1);
+        var eye = Camera.Main!.Transform.Position;
+        var dest = GameObject.Find(WalkerSpawner.WALKER_DESTINATION)!.Transform.Position;
+        // The shins, the chest and a crawler's head on the ground, a little to either side too.
+        foreach (var side in new[] { -0.6f, 0f, 0.6f })
+            foreach (var height in new[] { 0.15f, 0.35f, 1.3f })
+            {
+                var target = dest + new Vector3(side, height, 0f);
+                var to = target - eye;
+                bool blocked = Physics.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length(), 1 << GameLayers.Default);
+                Assert.False(blocked, $"a shot at {target} stops at {hit.Point} on {hit.Collider?.GameObject.Name}");
+            }
+    }
+
+    [Theory, MemberData(nameof(Scenes))]
     public void Static_scenery_is_merged_into_few_meshes(string scene)
     {
         using var w = new MissionWorld().Load(scene);

@@ -44,6 +44,9 @@ static class CityPalette
     public static readonly Color Hydrant = new(0.55f, 0.1f, 0.07f);
     public static readonly Color Barrier = new(0.7f, 0.5f, 0.1f);
     public static readonly Color BarrierStripe = new(0.12f, 0.11f, 0.1f);
+    public static readonly Color Sandbag = new(0.33f, 0.29f, 0.21f);
+    public static readonly Color SandbagDark = new(0.25f, 0.22f, 0.16f);
+    public static readonly Color Paper = new(0.42f, 0.4f, 0.36f);
     public static readonly Color Night = new(0.045f, 0.05f, 0.075f);
     public static readonly Color Moon = new(0.26f, 0.3f, 0.46f);
     public static readonly Color Ambient = new(0.1f, 0.1f, 0.14f);

@@ -34,13 +34,22 @@ public static partial class CityScene
             var size = new Vector3(1f + (float)rnd.NextDouble() * 2.4f, 0.006f, 0.8f + (float)rnd.NextDouble() * 2.2f);
             s.Decor(c, size, i % 3 == 0 ? P.Puddle : P.WetAsphalt, (float)rnd.NextDouble() * 40f - 20f);
         }
-        // A wet road mirrors each lamp as a streak running towards the viewer.
+        // A wet road mirrors each lamp as a streak running towards the viewer, fading as it comes.
         foreach (var (x, z) in LampSpots)
         {
             float rx = x - MathF.Sign(x) * 1.35f;
-            s.Decor(new Vector3(rx, 0.007f, z - 1.6f), new Vector3(1.6f, 0.006f, 4.4f), P.Puddle);
-            s.Light(new Vector3(rx, 0.009f, z - 1.8f), new Vector3(0.32f, 0.004f, 3.2f), P.SodiumReflection * 0.55f);
-            s.Light(new Vector3(rx, 0.01f, z - 1.2f), new Vector3(0.14f, 0.004f, 1.7f), P.SodiumReflection);
+            for (int k = 0; k < 5; k++)
+            {
+                float streak = 0.9f, at = z - 0.3f - k * streak;
+                float fade = 1f - k * 0.2f;
+                s.Light(new Vector3(rx + (k % 2 == 0 ? 0.03f : -0.03f), 0.009f + k * 0.0002f, at), new Vector3(0.22f * (1f - k * 0.12f), 0.004f, streak), P.SodiumReflection * fade);
+            }
+        }
+        // Litter blown against the kerbs and across the road.
+        for (int i = 0; i < 40; i++)
+        {
+            var c = new Vector3(-4.6f + (float)rnd.NextDouble() * 9.2f, 0.012f + i * 0.0001f, 0.5f + (float)rnd.NextDouble() * 30f);
+            s.Decor(c, new Vector3(0.18f + (float)rnd.NextDouble() * 0.2f, 0.004f, 0.14f + (float)rnd.NextDouble() * 0.2f), P.Paper * (0.6f + 0.4f * (float)rnd.NextDouble()), (float)rnd.NextDouble() * 180f);
         }
         // A manhole and old blood where something was dragged.
         s.Mesh.AddCylinder(new Vector3(1.8f, 0.006f, 9.5f), 0.45f, 0.012f, P.Trim, segments: 12);

@@ -53,6 +53,7 @@ public static partial class CityScene
         ShopFronts(s, rnd);
         Cars(s);
         Props(s, rnd);
+        Barricade.Sandbags(s, 2.1f, 2.8f, P.Sandbag, P.SandbagDark, 77);
         var (bulb, light) = Lamps(s);
         s.Finish("City scenery");
         MissionSceneFrame.Build(Layout, grid, bulb, light);

@@ -19,6 +19,7 @@ public static partial class HospitalScene
 
     static void Furniture(SceneryBuilder s, Random rnd)
     {
+        Cover(s);
         Bed(s, new Vector3(-2.35f, 0, 9f), 2f, P.Blood);
         Bed(s, new Vector3(2.2f, 0, 12.5f), -14f, P.OldBlood);
         Bed(s, new Vector3(-1.6f, 0, 27.5f), 38f, P.Blood);
@@ -36,6 +37,19 @@ public static partial class HospitalScene
         for (int i = 0; i < 3; i++)
             s.Mesh.AddQuad(new Vector3(-HalfWidth + 0.006f, 1.1f + i * 0.18f, 7.6f + i * 0.35f), new Vector2(0.16f, 0.2f), P.Blood, leftWall);
         s.Mesh.AddQuad(new Vector3(HalfWidth - 0.006f, 1.3f, 26.5f), new Vector2(0.9f, 0.25f), P.OldBlood, Facing(1));
+    }
+
+    /// <summary>What the survivors dragged across the corridor: mattresses, a cabinet on its side, a chair.</summary>
+    static void Cover(SceneryBuilder s)
+    {
+        const float z = 2f;
+        s.Mesh.AddBox(new Vector3(0.35f, 0.09f, z), new Vector3(1.95f, 0.18f, 0.6f), P.Mattress, Yaw(3f));
+        s.Mesh.AddBox(new Vector3(0.4f, 0.26f, z + 0.02f), new Vector3(1.9f, 0.17f, 0.58f), P.Sheet, Yaw(-4f));
+        s.Mesh.AddBox(new Vector3(0.3f, 0.36f, z - 0.05f), new Vector3(1.2f, 0.03f, 0.45f), P.OldBlood, Yaw(-4f));
+        s.Mesh.AddBox(new Vector3(-1.5f, 0.2f, z + 0.05f), new Vector3(1.1f, 0.4f, 0.45f), P.Metal, Yaw(-8f));
+        s.Mesh.AddBox(new Vector3(-1.5f, 0.2f, z - 0.19f), new Vector3(0.9f, 0.3f, 0.02f), P.DoorFrame, Yaw(-8f));
+        s.Mesh.AddBox(new Vector3(1.85f, 0.2f, z), new Vector3(0.45f, 0.4f, 0.45f), P.Rail, Yaw(20f));
+        s.Block(new Vector3(0f, 0.21f, z), new Vector3(4.4f, 0.42f, 0.6f));
     }
 
     /// <summary>A ward bed on legs: frame, mattress, a sheet pulled half off, a pillow.</summary>

@@ -11,7 +11,7 @@ public sealed class PulsingLight : Component
     public float Period = 1.6f;
     public float Phase;
     /// <summary>Lowest share of full brightness.</summary>
-    public float Floor = 0.25f;
+    public float Floor = 0.4f;
 
     float intensity;
     Color haloColor;

@@ -39,6 +39,8 @@ static class SubwayPalette
     public static readonly Color LampLight = new(0.66f, 0.78f, 0.7f);
     public static readonly Color LampDead = new(0.22f, 0.23f, 0.22f);
     public static readonly Color Blood = new(0.2f, 0.02f, 0.02f);
+    public static readonly Color Sandbag = new(0.3f, 0.28f, 0.22f);
+    public static readonly Color SandbagDark = new(0.22f, 0.21f, 0.17f);
     public static readonly Color Fog = new(0.025f, 0.03f, 0.035f);
     public static readonly Color Ambient = new(0.07f, 0.07f, 0.08f);
     public static readonly Color Fill = new(0.3f, 0.32f, 0.36f);

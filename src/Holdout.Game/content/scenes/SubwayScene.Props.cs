@@ -51,14 +51,14 @@ public static partial class SubwayScene
 
     static void Furniture(SceneryBuilder s)
     {
+        // One row of pillars, on the wall side, so the train stays in view.
         foreach (var z in PillarZ)
-            for (int k = -1; k <= 1; k += 2)
-            {
-                var at = new Vector3(k * 2.3f + 0.2f, Height * 0.5f, z);
-                s.Solid(at, new Vector3(0.6f, Height, 0.6f), P.Pillar);
-                s.Decor(new Vector3(at.X, 0.2f, z), new Vector3(0.7f, 0.4f, 0.7f), P.PillarBase);
-                s.Decor(new Vector3(at.X, 2.2f, z), new Vector3(0.64f, 0.3f, 0.64f), P.Band);
-            }
+        {
+            var at = new Vector3(-2.1f, Height * 0.5f, z);
+            s.Solid(at, new Vector3(0.6f, Height, 0.6f), P.Pillar);
+            s.Decor(new Vector3(at.X, 0.2f, z), new Vector3(0.7f, 0.4f, 0.7f), P.PillarBase);
+            s.Decor(new Vector3(at.X, 2.2f, z), new Vector3(0.64f, 0.3f, 0.64f), P.Band);
+        }
         foreach (var z in new[] { 7.5f, 19.5f, 31f })
         {
             var at = new Vector3(WallX + 0.55f, 0, z);
@@ -79,7 +79,7 @@ public static partial class SubwayScene
         var lamps = new GameObject("Platform lamps");
         for (int i = 0; i < LampZ.Length; i++)
         {
-            var at = new Vector3(0.2f, Height - 0.35f, LampZ[i]);
+            var at = new Vector3(0.9f, Height - 0.35f, LampZ[i]);
             s.Decor(at + new Vector3(0, 0.18f, 0), new Vector3(0.05f, 0.3f, 0.05f), P.BenchLeg);
             s.Decor(at + new Vector3(0, 0.05f, 0), new Vector3(0.4f, 0.08f, 2.2f), P.Beam);
             var lamp = new GameObject("lamp" + (i + 1), lamps.Transform);
@@ -88,7 +88,7 @@ public static partial class SubwayScene
             glass.Transform.LocalScale = new Vector3(0.28f, 0.05f, 2f);
             var r = MeshRenderer.Add(glass, PrimitiveMeshes.Cube, i == DeadLamp ? LampOff : LampOn);
             if (i == DeadLamp) continue;
-            var l = Point(lamp.Transform, new Vector3(0, -0.4f, 0), P.LampLight, 1.3f, 9f);
+            var l = Point(lamp.Transform, new Vector3(0, -0.4f, 0), P.LampLight, 1.4f, 11f);
             if (i != FlickeringLamp) continue;
             var f = lamp.AddComponent<TubeFlicker>();
             f.Light = l;

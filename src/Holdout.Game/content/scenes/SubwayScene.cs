@@ -55,6 +55,7 @@ public static partial class SubwayScene
         TunnelMouth(s);
         Train(s);
         Furniture(s);
+        Barricade.Sandbags(s, 2.1f, 2.6f, P.Sandbag, P.SandbagDark, 78);
         Lights(s);
         s.Finish("Subway scenery");
         MissionSceneFrame.Build(Layout, grid);

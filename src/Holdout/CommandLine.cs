@@ -7,6 +7,7 @@ sealed record CommandLine
 {
     public const string Usage =
         "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--seed N] [--headless]\n" +
+        "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
         "       holdout --print-new-profile --data-dir DIR";
 
     public string? DataDir { get; init; }
@@ -22,6 +23,10 @@ sealed record CommandLine
     public int? Mission { get; init; }
     /// <summary>Runs a first start in the data folder, prints the stored profile and exits.</summary>
     public bool PrintNewProfile { get; init; }
+    /// <summary>The automatic player plays missions from the profile's next unfinished level on.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>How many missions the automatic player plays (1 unless given).</summary>
+    public int? Missions { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
@@ -78,6 +83,14 @@ sealed record CommandLine
                         return (null, "--mission needs a level number of at least 1");
                     o = o with { Mission = level };
                     break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
+                    break;
+                case "--missions":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int missions) || missions < 1)
+                        return (null, "--missions needs a whole number of at least 1");
+                    o = o with { Missions = missions };
+                    break;
                 case "--print-new-profile":
                     o = o with { PrintNewProfile = true };
                     break;
@@ -87,6 +100,9 @@ sealed record CommandLine
         }
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; drop --headless");
         if (o.Mission != null && o.Scene != null) return (null, "--mission and --scene cannot be used together");
+        if (o.Autoplay && !o.Headless) return (null, "--autoplay runs without a window; add --headless");
+        if (o.Autoplay && (o.Mission != null || o.Scene != null)) return (null, "--autoplay plays the profile's next levels; drop --mission and --scene");
+        if (o.Missions != null && !o.Autoplay) return (null, "--missions needs --autoplay");
         if (o.PrintNewProfile && o.DataDir == null) return (null, "--print-new-profile needs --data-dir DIR");
         return (o, null);
     }

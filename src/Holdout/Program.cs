@@ -35,6 +35,14 @@ if (options.Headless)
     // No window: the same frames, stepped as fast as they go.
     using var host = new Holdout.Engine.Hosting.HeadlessHost(quietLog: false);
     if (!Boot(options)) return 2;
+    if (options.Autoplay)
+    {
+        // One JSON line per mission on stdout; the profile is written after each.
+        var runner = new Holdout.Game.Mission.Autoplay.MissionRunner(host);
+        runner.PlayFromProfile(options.Missions ?? 1, r => Console.WriteLine(r.ToJson()));
+        PlayerPrefs.Flush();
+        return 0;
+    }
     int frames = options.Frames ?? 600;
     host.RunFrames(frames);
     Console.WriteLine($"{{\"scene\":\"{SceneManager.ActiveSceneName}\",\"frames\":{frames},\"objects\":{host.World.Roots.Count},\"time\":{host.World.Clock.Time:0.###}}}");
@@ -80,6 +88,6 @@ static bool Boot(CommandLine options)
             return false;
         }
     }
-    else DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese);
+    else if (!options.Autoplay) DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese);
     return true;
 }

@@ -26,6 +26,7 @@ public static class GameContent
         ZombiePrefabs.Register();
         UI.HudContent.Register();
         PlaceholderZombiePrefabs.Register();
+        PlaceholderGunPrefabs.Register();
     }
 
     /// <summary>Starts making the content that takes a while (the sounds) in the background.</summary>

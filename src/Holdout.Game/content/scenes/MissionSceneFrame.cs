@@ -5,6 +5,7 @@ using Holdout.Engine.Navigation;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
 using Holdout.Engine.UI;
+using Holdout.Game.Combat;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs;
 using Holdout.Game.Core;
@@ -24,6 +25,7 @@ public static class MissionSceneFrame
     public const string CANVAS = "Canvas";
     public const string NAV_SURFACE = "NavSurface";
     public const string SPAWNER = "WalkerSpawner";
+    public const string GRENADE_THROWER = "GrenadeThrower";
     public const float EYE_HEIGHT = 1.6f;
     public const float NAV_CELL = 0.5f;
 
@@ -82,6 +84,13 @@ public static class MissionSceneFrame
         glow.SetFloat(PostProcessShaders.GlowThreshold, 0.6f);
         cam.PostEffects.Add(glow);
         player.AddComponent<AudioListener>();
+
+        // The throwing hand rides with the view, hidden until a grenade is thrown.
+        var thrower = new GameObject(GRENADE_THROWER, player.Transform) { Layer = GameLayers.Player };
+        thrower.Transform.LocalPosition = new Vector3(0.25f, -0.2f, 0.5f);
+        thrower.AddComponent<GrenadeThrower>();
+        thrower.SetActive(false);
+        container.AddComponent<Player>();
     }
 
     static void Markers(MissionLayout layout)

@@ -1,0 +1,143 @@
+using Holdout.Engine;
+using Holdout.Engine.Hosting;
+using Holdout.Engine.Scene;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.Timing;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Profile;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Mission.Autoplay;
+
+/// <summary>
+/// Plays whole missions without a window: loads a level's scene in a booted world, puts a pilot in it, taps
+/// the start overlay the way a finger would, steps the real frame loop until the controller ends the mission
+/// (or a time cap stops it) and reads the outcome the result screens would show.
+/// </summary>
+public sealed class MissionRunner
+{
+    /// <summary>Game seconds after which a mission that has not ended is given up.</summary>
+    public const float DEFAULT_MAX_SECONDS = 600f;
+    /// <summary>Real seconds the controller keeps a finished mission closed before the next can end.</summary>
+    public const float AFTER_END_MAX_SECONDS = 10f;
+    public const string PILOT_OBJECT = "Pilot";
+
+    readonly HeadlessHost host;
+
+    public MissionRunner(HeadlessHost host) => this.host = host;
+
+    /// <summary>Game seconds after which a mission is given up.</summary>
+    public float MaxSeconds { get; set; } = DEFAULT_MAX_SECONDS;
+
+    /// <summary>The pilot of the mission being played, once its scene is up.</summary>
+    public MissionPilot? Pilot { get; private set; }
+
+    /// <summary>How many times the controller announced the end of the last mission (success or failure).</summary>
+    public int EndsAnnounced { get; private set; }
+
+    /// <summary>
+    /// The level a player of this profile plays next: the lowest level not yet won, or the last level when every
+    /// one has been won (it is played again).
+    /// </summary>
+    public static int NextUnfinishedLevel()
+    {
+        var finished = PlayerSave.Ins.listFinishedMissionsIdx;
+        int count = MapTable.Ins.GetAllMaps().Count;
+        for (int level = 1; level <= count; level++)
+            if (!finished.Contains(level - 1)) return level;
+        return Math.Max(1, count);
+    }
+
+    /// <summary>
+    /// Plays level <paramref name="level"/> with the given pilot (none: nobody touches the controls after the
+    /// start) and returns its record. Throws when the level cannot be started.
+    /// </summary>
+    public MissionRecord Play(int level, Func<MissionPilot>? pilot = null)
+    {
+        Time.TimeScale = 1f;
+        if (!GameBoot.StartMission(level)) throw new InvalidOperationException($"Level {level} cannot be played.");
+        string scene = GameBoot.MissionScene(level)!;
+        if (!host.Until(() => SceneManager.ActiveSceneName == scene && IngameHUD.ins != null, 5f))
+            throw new InvalidOperationException($"The scene of level {level} did not come up.");
+        host.Step();   // the HUD and the player run their first frame: buttons wired, guns bound
+
+        Pilot = null;
+        if (pilot != null)
+        {
+            var made = pilot();
+            new GameObject(PILOT_OBJECT).AddComponent(made);
+            Pilot = made;
+        }
+
+        bool ended = false;
+        bool won = false;
+        EndsAnnounced = 0;
+        void OnWin(object? _) { EndsAnnounced++; if (!ended) { ended = true; won = true; } }
+        void OnLose(object? _) { EndsAnnounced++; ended = true; }
+        // Registered after the controller, so its result record is filled when these run.
+        EventManager.registerIfNotRegister(YLEvent.OnMissionSuccess, OnWin);
+        EventManager.registerIfNotRegister(YLEvent.OnMissionFailed, OnLose);
+        try
+        {
+            TapToStart();
+            double startedAt = host.World.Clock.PreciseTime;
+            while (!ended && host.World.Clock.PreciseTime - startedAt < MaxSeconds) host.Step();
+            double seconds = host.World.Clock.PreciseTime - startedAt;
+            var record = ended ? FromResult(level, won, seconds) : Unfinished(level, seconds);
+            if (ended) WaitForTheNextMission();
+            SaveProfile();
+            return record;
+        }
+        finally
+        {
+            EventManager.removeListener(YLEvent.OnMissionSuccess, OnWin);
+            EventManager.removeListener(YLEvent.OnMissionFailed, OnLose);
+        }
+    }
+
+    /// <summary>
+    /// Plays <paramref name="missions"/> missions with the automatic player, each at the profile's next
+    /// unfinished level (a lost level is played again), reporting each record as it ends.
+    /// </summary>
+    public void PlayFromProfile(int missions, Action<MissionRecord> report)
+    {
+        for (int i = 0; i < missions; i++) report(Play(NextUnfinishedLevel(), () => new AutoPlayer()));
+    }
+
+    /// <summary>The start overlay's button, tapped through the UI; the spawner's own start when the HUD has none.</summary>
+    void TapToStart()
+    {
+        if (host.FindUI(HudNames.TapToStart) != null) host.Click(HudNames.TapToStart);
+        else WalkerSpawner.ins?.Begin();
+    }
+
+    static MissionRecord FromResult(int level, bool won, double seconds)
+    {
+        var r = MissionResultData.Ins;
+        return new MissionRecord(level, won, r.zombieKilled, r.headShots, r.totalRewardDollar, r.totalRewardGold, r.totalRewardExp, seconds);
+    }
+
+    static MissionRecord Unfinished(int level, double seconds)
+    {
+        var c = Controller.Ins;
+        return new MissionRecord(level, false, c.zombieDiedCount, c.bulletHitHeadCount, 0, 0, 0, seconds, Ended: false);
+    }
+
+    /// <summary>
+    /// The controller takes a finished mission's end only once and reopens six real seconds later; the result
+    /// panels also slow the clock. Both are over before the next mission starts.
+    /// </summary>
+    void WaitForTheNextMission()
+    {
+        host.Until(() => !Controller.Ins.missionFinished, AFTER_END_MAX_SECONDS);
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>Writes the profile and the preferences file now, so a stopped run keeps what it won.</summary>
+    static void SaveProfile()
+    {
+        PlayerSave.Ins.Save();
+        Holdout.Engine.Preferences.PlayerPrefs.Save();
+    }
+}

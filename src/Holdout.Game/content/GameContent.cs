@@ -1,6 +1,8 @@
 using Holdout.Engine.Scenes;
 using Holdout.Game.Content.Audio;
+using Holdout.Game.Content.Audio.Guns;
 using Holdout.Game.Content.Prefabs;
+using Holdout.Game.Content.Prefabs.Guns;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Content.Scenes;
 using Holdout.Game.Core;
@@ -23,6 +25,8 @@ public static class GameContent
         MapDataContent.Register();
         SoundContent.Register();
         CueSounds.Register();
+        GunPrefabs.Register();
+        GunSoundContent.Register();
         ZombiePrefabs.Register();
         UI.HudContent.Register();
         PlaceholderZombiePrefabs.Register();
@@ -47,5 +51,6 @@ public static class GameContent
         GameLayers.Define();
         MissionSceneBuilders.Register();
         SceneManager.Register(ZombieLineupScene.Name, ZombieLineupScene.Build);
+        GunRangeScene.Register();
     }
 }

@@ -1,0 +1,82 @@
+using Holdout.Engine.Audio;
+using Holdout.Game.Combat;
+using Holdout.Game.Data;
+using EngineResources = Holdout.Engine.Resources.Resources;
+
+namespace Holdout.Game.Content.Audio.Guns;
+
+/// <summary>
+/// Registers every gun sound at its resource paths: the named sounds of the sound table and the shots and
+/// blast the guns play by path. Each clip is made on first load and shared by all of its paths.
+/// </summary>
+public static class GunSoundContent
+{
+    /// <summary>The beam gun's hum, which has no sound name of its own.</summary>
+    public const string TESLA_HUM = "Sounds/Misc/TeslaBeam";
+
+    /// <summary>Every sound name made here.</summary>
+    public static IReadOnlyList<YLSound> Sounds { get; } = new[]
+    {
+        YLSound.AK47_Fire, YLSound.AK47_ReloadClipOut, YLSound.AK47_ReloadClipIn, YLSound.AK47_ReloadDeploy,
+        YLSound.M4A1_Fire, YLSound.M4A1_ReloadClipOut, YLSound.M4A1_ReloadClipIn, YLSound.M4A1_ReloadDeploy,
+        YLSound.P90_Fire, YLSound.P90_ClipOut, YLSound.P90_ClipIn, YLSound.P90_Deploy,
+        YLSound.Glock_Fire, YLSound.Glock_ReloadClipOut, YLSound.Glock_ReloadClipIn, YLSound.Glock_ReloadDeploy,
+        YLSound.KSG_Fire, YLSound.KSG_ReloadAfterShoot, YLSound.KSG_PutBulletIn,
+        YLSound.M4A1_GreLaunch, YLSound.GrenadeBoom, YLSound.HeadShot, YLSound.FireInTheHole, YLSound.OutOfAmmo,
+    };
+
+    /// <summary>The paths the guns play their shots and blasts by, and the sound each shares its clip with.</summary>
+    public static IReadOnlyList<(string path, YLSound sameAs)> ByPath { get; } = new[]
+    {
+        (GunPaths.AK47Shoot, YLSound.AK47_Fire), (GunPaths.M4A1Fire, YLSound.M4A1_Fire), (GunPaths.P90Shoot, YLSound.P90_Fire),
+        (GunPaths.GlockShoot, YLSound.Glock_Fire), (GunPaths.KSGShoot, YLSound.KSG_Fire), (GunPaths.GrenadeExplose, YLSound.GrenadeBoom),
+    };
+
+    public static void Register()
+    {
+        var made = new Dictionary<YLSound, Lazy<AudioClip>>();
+        foreach (var s in Sounds)
+        {
+            var sound = s;
+            var clip = new Lazy<AudioClip>(() => Make(sound));
+            made[sound] = clip;
+            EngineResources.RegisterLazy(YLSoundPaths.GetPath(sound)!, () => clip.Value);
+        }
+        foreach (var (path, sameAs) in ByPath)
+        {
+            var clip = made[sameAs];
+            EngineResources.RegisterLazy(path, () => clip.Value);
+        }
+        EngineResources.RegisterLazy(TESLA_HUM, () => GunSounds.BeamHum("TeslaBeam", 9001));
+    }
+
+    /// <summary>The clip of one sound name; the seeds keep each the same on every run.</summary>
+    public static AudioClip Make(YLSound sound) => sound switch
+    {
+        YLSound.AK47_Fire => GunSounds.Shot(GunSounds.AK47),
+        YLSound.M4A1_Fire => GunSounds.Shot(GunSounds.M4A1),
+        YLSound.P90_Fire => GunSounds.Shot(GunSounds.P90),
+        YLSound.Glock_Fire => GunSounds.Shot(GunSounds.Glock),
+        YLSound.KSG_Fire => GunSounds.Shot(GunSounds.KSG),
+        YLSound.AK47_ReloadClipOut => GunSounds.ClipOut("AK47_clipOut", 110, 0.85f),
+        YLSound.AK47_ReloadClipIn => GunSounds.ClipIn("AK47_clipIn", 120, 0.85f),
+        YLSound.AK47_ReloadDeploy => GunSounds.Deploy("AK47_deploy", 130, 0.82f, 0.16f),
+        YLSound.M4A1_ReloadClipOut => GunSounds.ClipOut("M4A1_clipout", 210, 1f),
+        YLSound.M4A1_ReloadClipIn => GunSounds.ClipIn("M4A1_clipin", 220, 1f),
+        YLSound.M4A1_ReloadDeploy => GunSounds.Deploy("M4A1_deploy", 230, 1f),
+        YLSound.P90_ClipOut => GunSounds.ClipOut("P90_clipOut", 310, 1.2f),
+        YLSound.P90_ClipIn => GunSounds.ClipIn("P90_clipIn", 320, 1.15f),
+        YLSound.P90_Deploy => GunSounds.Deploy("P90_deploy", 330, 1.15f, 0.1f),
+        YLSound.Glock_ReloadClipOut => GunSounds.ClipOut("Glock_clipOut", 410, 1.35f),
+        YLSound.Glock_ReloadClipIn => GunSounds.ClipIn("Glock_clipIn", 420, 1.3f),
+        YLSound.Glock_ReloadDeploy => GunSounds.Deploy("Glock_deploy", 430, 1.3f, 0.08f),
+        YLSound.KSG_ReloadAfterShoot => GunSounds.Pump("KSG_ReloadAfterShoot", 510),
+        YLSound.KSG_PutBulletIn => GunSounds.ShellIn("KSG_PutBulletIn", 520),
+        YLSound.M4A1_GreLaunch => GunSounds.Launch("M4A1_GreLaunch", 610),
+        YLSound.GrenadeBoom => GunSounds.Explosion("GrenadeExplose", 710),
+        YLSound.HeadShot => GunSounds.HeadShot("Headshot", 810),
+        YLSound.FireInTheHole => GunSounds.FireInTheHole("FireInTheHole", 910),
+        YLSound.OutOfAmmo => GunSounds.DryClick("OutOfAmmo", 1010),
+        _ => throw new ArgumentOutOfRangeException(nameof(sound), sound, "not a gun sound"),
+    };
+}

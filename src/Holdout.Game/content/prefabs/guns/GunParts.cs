@@ -1,0 +1,17 @@
+namespace Holdout.Game.Content.Prefabs.Guns;
+
+/// <summary>Names of the animated nodes inside every gun model, below its "Model" node.</summary>
+public static class GunParts
+{
+    /// <summary>Carries the gun and both hands: idle sway, kick, lowering and the reload's tilt.</summary>
+    public const string Sway = "Sway";
+    /// <summary>The gun body; the magazine, bolt and muzzle hang under it.</summary>
+    public const string Gun = "Gun";
+    public const string Mag = "Mag";
+    public const string Bolt = "Bolt";
+    public const string Glow = "Glow";
+    public const string RightArm = "RightArm";
+    public const string LeftArm = "LeftArm";
+    /// <summary>The shotgun shell carried in the left hand.</summary>
+    public const string Shell = "Shell";
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Holdout.Engine.Input;
+using Holdout.Engine.Resources;
+using Holdout.Engine.Scene;
+using Holdout.Engine.Timing;
+using Holdout.Game.Combat;
+using Holdout.Game.Combat.Effects;
+using Holdout.Game.Content.Prefabs.Guns;
+using Holdout.Game.Data;
+using Holdout.Game.Profile;
+using EngineResources = Holdout.Engine.Resources.Resources;
+
+namespace Holdout.Game.Content.Scenes;
+
+/// <summary>
+/// Puts one gun in the player's hands on the range. Played by hand: 1–9 pick the gun, the left mouse button
+/// (or Space) fires, R reloads, E fires the launcher, V toggles the glow. Posed: it fires or reloads by itself
+/// and then holds the picture still (the clock nearly stopped, the muzzle flash kept lit) for a screenshot.
+/// </summary>
+public sealed class GunRangeDirector : Component
+{
+    public const int START_FRAME = 45;
+    /// <summary>Shots before the one the picture holds on.</summary>
+    public const int SHOTS_BEFORE = 3;
+    const float FROZEN = 0.0001f;
+
+    public GunRig rig = GunRigs.AK47;
+    public GunRangePose pose = GunRangePose.Play;
+    public Player? player;
+    public Transform? eye;
+    public BaseGun? gun;
+
+    int frame, shots;
+    bool frozen, flareWasShowing, reloadAsked;
+    GunFlare? flare;
+
+    protected override void Start()
+    {
+        Boosts.Ins.isInfinitedBullet = true;
+        Equip(rig);
+        var glow = eye?.GameObject.GetComponent<AlphaGlowScreenFx>();
+        if (glow != null) glow.Enabled = pose != GunRangePose.NoGlow;
+    }
+
+    void Equip(GunRig next)
+    {
+        if (gun != null) GameObject.Destroy(gun.GameObject);
+        rig = next;
+        var kind = KindOf(next);
+        if (kind != YLGun.None && player != null)
+        {
+            player.CreateGun(kind, YLGun.None);
+            gun = player.GetUsingGun();
+        }
+        else if (EngineResources.Load<Prefab>(next.Path) is { } prefab && eye != null)
+        {
+            var go = prefab.Instantiate(eye);
+            gun = go.GetComponent<BaseGun>();
+            go.Transform.LocalPosition = gun?.GetOffset() ?? Vector3.Zero;
+            gun?.PerformShowUp();
+        }
+        flare = gun?.GetComponent<GunFlare>();
+        shots = 0;
+    }
+
+    static YLGun KindOf(GunRig r)
+    {
+        foreach (var k in Enum.GetValues<YLGun>())
+            if (GunRigs.Of(k) == r) return k;
+        return YLGun.None;
+    }
+
+    protected override void Update()
+    {
+        frame++;
+        if (gun == null) return;
+        if (pose == GunRangePose.Play) Play();
+        else if (!frozen) Pose();
+        else if (pose is GunRangePose.Fire or GunRangePose.NoGlow) flare?.Render();
+    }
+
+    protected override void LateUpdate()
+    {
+        bool showing = flare != null && flare.IsShowing;
+        if (showing && !flareWasShowing) shots++;
+        flareWasShowing = showing;
+        if (pose is GunRangePose.Fire or GunRangePose.NoGlow && !frozen && showing && shots > SHOTS_BEFORE) Freeze();
+        if (pose == GunRangePose.Fire && !frozen && gun is GunTesla && frame > START_FRAME + 40) Freeze();
+    }
+
+    void Pose()
+    {
+        switch (pose)
+        {
+            case GunRangePose.Fire or GunRangePose.NoGlow:
+                if (frame == START_FRAME) gun!.PullTrigger();
+                break;
+            case GunRangePose.Reload:
+                if (frame == START_FRAME) gun!.PullTrigger();
+                if (frame == START_FRAME + 2) gun!.ReleaseTrigger();
+                if (frame == START_FRAME + 90 && !reloadAsked)
+                {
+                    reloadAsked = true;
+                    gun!.OnPressReload();
+                }
+                if (reloadAsked && IsMagOut()) Freeze();
+                break;
+        }
+    }
+
+    bool IsMagOut()
+    {
+        var info = gun!.animator!.GetCurrentAnimatorStateInfo(0);
+        if (rig.Reload == ReloadStyle.Shotgun)
+            return info.ShortNameHash == GunAnim.Reload2Hash && info.NormalizedTime >= 0.4f;
+        return info.ShortNameHash == GunAnim.ReloadHash && info.NormalizedTime >= 0.38f;
+    }
+
+    void Freeze()
+    {
+        frozen = true;
+        Time.TimeScale = FROZEN;
+    }
+
+    void Play()
+    {
+        for (int i = 0; i < GunRigs.All.Count && i < 9; i++)
+            if (Input.GetKeyDown(Key.Alpha1 + i)) Equip(GunRigs.All[i]);
+        if (Input.GetMouseButtonDown(MouseButton.Left) || Input.GetKeyDown(Key.Space)) gun!.PullTrigger();
+        if (Input.GetMouseButtonUp(MouseButton.Left) || Input.GetKeyUp(Key.Space)) gun!.ReleaseTrigger();
+        if (Input.GetKeyDown(Key.R)) gun!.OnPressReload();
+        if (Input.GetKeyDown(Key.E) && gun is GunM4A1VIP launcher) launcher.FireGrenade();
+        if (Input.GetKeyDown(Key.V) && eye?.GameObject.GetComponent<AlphaGlowScreenFx>() is { } glow) glow.Enabled = !glow.Enabled;
+    }
+}

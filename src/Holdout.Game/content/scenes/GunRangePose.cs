@@ -1,0 +1,15 @@
+namespace Holdout.Game.Content.Scenes;
+
+/// <summary>What the range's gun does by itself, for a picture of it.</summary>
+public enum GunRangePose
+{
+    /// <summary>Nothing: the keyboard and mouse drive it.</summary>
+    Play,
+    Idle,
+    /// <summary>Fires a few shots, then holds still on the flash of the next.</summary>
+    Fire,
+    /// <summary>The same with the glow switched off.</summary>
+    NoGlow,
+    /// <summary>Holds still with the magazine out (the shotgun: a shell going in).</summary>
+    Reload,
+}

@@ -19,7 +19,6 @@ public static partial class CityScene
 
     public static readonly MissionLayout Layout = new()
     {
-        Name = Name,
         Destination = new Vector3(0f, 0f, 3.2f),
         SpawnPoints = new[]
         {

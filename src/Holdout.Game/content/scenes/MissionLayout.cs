@@ -9,7 +9,6 @@ namespace Holdout.Game.Content.Scenes;
 /// </summary>
 public sealed record MissionLayout
 {
-    public required string Name { get; init; }
     /// <summary>Where the zombies head, a few metres in front of the player.</summary>
     public required Vector3 Destination { get; init; }
     public required IReadOnlyList<Vector3> SpawnPoints { get; init; }

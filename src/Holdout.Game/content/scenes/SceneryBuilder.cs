@@ -32,7 +32,6 @@ public sealed class SceneryBuilder
     /// <summary>Surfaces that give light: lit windows, signs, lamp glass.</summary>
     public MeshBuilder Glow { get; } = new();
     public NavGrid Grid { get; }
-    public int ColliderCount => colliders.Count;
 
     static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 

@@ -18,7 +18,6 @@ public static partial class SubwayScene
 
     public static readonly MissionLayout Layout = new()
     {
-        Name = Name,
         Destination = new Vector3(0f, 0f, 3f),
         SpawnPoints = new[]
         {

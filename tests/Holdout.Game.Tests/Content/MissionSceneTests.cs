@@ -155,7 +155,9 @@ public class MissionSceneTests
     public void Static_scenery_is_merged_into_few_meshes(string scene)
     {
         using var w = new MissionWorld().Load(scene);
-        var renderers = w.World.FindObjectsOfType<MeshRenderer>().Where(r => r.IsActiveAndEnabled).ToList();
+        // The player's guns and hands are drawn on their own; everything else in the scene counts.
+        var player = GameObject.Find(WalkerSpawner.PLAYER_CONTAINER)!.Transform;
+        var renderers = w.World.FindObjectsOfType<MeshRenderer>().Where(r => r.IsActiveAndEnabled && !r.Transform.IsChildOf(player)).ToList();
         var distinct = renderers.Select(r => (r.Mesh, r.Material)).Distinct().Count();
         Assert.True(distinct <= 12, $"{distinct} distinct mesh and material pairs to draw");
         Assert.True(renderers.Sum(r => r.Mesh!.VertexCount) > 5000, "the scenery is suspiciously bare");

@@ -54,6 +54,7 @@ using var window = new RaylibHost(new HostOptions
 {
     ScreenshotPath = options.Screenshot,
     ScreenshotFrames = options.Frames ?? 60,
+    ExitOnEscape = false,   // Esc pauses the mission
 });
 World.Reset();
 if (!Boot(options)) return 2;

@@ -48,9 +48,15 @@ public partial class IngameHUD
         if (player == null) return;
         var gun = player.GetUsingGunName();
         if (imgGunIcon != null)
+        {
+            var path = ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun);
             imgGunIcon.Sprite = ResourceLoader.HasInstance
-                ? ResourceLoader.Ins.Load<Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun), true)
-                : Holdout.Engine.Resources.Resources.Load<Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun));
+                ? ResourceLoader.Ins.Load<Sprite>(path, true)
+                : Holdout.Engine.Resources.Resources.Load<Sprite>(path);
+            // Without a picture the image would draw a bare box.
+            imgGunIcon.Enabled = imgGunIcon.Sprite != null;
+            if (topGunIcon?.GetComponent<Image>() is { } frame) frame.Enabled = imgGunIcon.Enabled;
+        }
         UpdateGunAmmo((player.GetUsingGun() as BulletGun)?.firingComp?.remainBulletCount ?? 0);
     }
 

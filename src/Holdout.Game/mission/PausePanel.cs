@@ -20,7 +20,10 @@ public class PausePanel : BasePanel
     {
         resumeBtn?.OnClick.AddListener(Resume);
         menuBtn?.OnClick.AddListener(ToMenu);
-        menuBtn?.GameObject.SetActive(SceneManager.IsRegistered(SceneNames.Menu));
+        bool menu = SceneManager.IsRegistered(SceneNames.Menu);
+        menuBtn?.GameObject.SetActive(menu);
+        // Alone, the resume button takes the middle.
+        if (!menu && resumeBtn?.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = rt.AnchoredPosition with { X = 0f };
     }
 
     int shownFrame = -1;

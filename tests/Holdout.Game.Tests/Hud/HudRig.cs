@@ -55,6 +55,13 @@ sealed class HudRig : IDisposable
 
     public static PlayerSave Save => PlayerSave.Ins;
 
+    /// <summary>A finger tap on a UI object (the mouse is captured for looking once the mission runs).</summary>
+    public void Tap(string path)
+    {
+        Host.PointerDown(path);
+        Host.PointerUp();
+    }
+
     public GunSave Glock => Save.GetGunSave(YLGun.Glock)!;
 
     public string Ammo1 => Hud.txtAmmo1!.GetText();

@@ -54,6 +54,10 @@ public static partial class HudArt
             .Shape(p => MathF.Abs(RoundRect(1.5f, 1.5f, w - 1.5f, h - 1.5f, radius)(p)) - 0.75f, HudPalette.Edge)
             .ToImage("panel"));
 
+    /// <summary>A solid rounded rectangle, tinted by the image (action buttons).</summary>
+    public static Sprite Solid(int w, int h, int radius) => Cached($"solid_{w}x{h}_{radius}", () =>
+        new Painter(w, h).Shape(RoundRect(0, 0, w, h, radius), White).ToImage("solid"));
+
     /// <summary>A plain rounded bar (tracks and fills of the health and armour bars).</summary>
     public static Sprite Bar(int w, int h) => Cached($"bar_{w}x{h}", () =>
         new Painter(w, h).Shape(RoundRect(0, 0, w, h, h / 2f), White).ToImage("bar"));

@@ -4,6 +4,7 @@ using Holdout.Engine.UI;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;
+using Holdout.Game.Shell;
 
 namespace Holdout.Game.Content.UI;
 
@@ -40,6 +41,7 @@ public static partial class IngameHudLayout
         hud.txtGrenade = ItemCount(hud.btnGrenade);
 
         hud.btnPause = PlainButton(root, "btnPause", UiNode.TopRight, V(-52, -52), 72, HudArt.Pause, "Esc");
+        hud.btnPause.OnClick.AddListener(() => PanelRegistry.Ins.ShowPanel<PausePanel>());
 
         var block = UiNode.Make("rightCornerBlock", root.Transform).Anchor(UiNode.BottomRight).Size(560, 430);
         block.Add<Touchable>();

@@ -14,12 +14,12 @@ public static partial class IngameHudLayout
         var tuts = UiNode.Make("Tuts", root.Transform).Stretch();
         tuts.Image(null, HudPalette.Shade, raycast: true);
 
-        var guide = tuts.Child("Guide").Anchor(UiNode.Center).At(0, 70).Size(640, 270);
-        guide.Image(HudArt.Panel(640, 270, 14, strong: true), Color.White);
+        var guide = tuts.Child("Guide").Anchor(UiNode.Center).At(0, 80).Size(640, 220);
+        guide.Image(HudArt.Panel(640, 220, 14, strong: true), Color.White);
         guide.Child("Accent").Anchor(UiNode.Top).Size(640, 4).Image(null, HudPalette.Action);
         guide.Child("Title").Anchor(UiNode.Top).At(0, -16).Size(600, 44)
             .Text(Pick("HOLD THE LINE", "守住防线"), 32, HudPalette.Text, bold: true);
-        guide.Child("Body").Anchor(UiNode.Top).At(0, -70).Size(580, 180).Text(Pick(
+        guide.Child("Body").Anchor(UiNode.Top).At(0, -68).Size(580, 140).Text(Pick(
             "Drag or move the mouse to aim, hold fire to shoot.\nReload before the clip runs dry; switch guns when it does.\nGrenades and medkits wait on the left.\nHead shots do double damage.",
             "拖动屏幕或移动鼠标瞄准，按住开火键射击。\n弹夹打空前换弹，来不及就切换武器。\n手雷和急救箱在左侧。\n爆头造成双倍伤害。"),
             20, HudPalette.TextDim, TextAnchor.UpperCenter).LineSpacing = 1.35f;
@@ -41,19 +41,19 @@ public static partial class IngameHudLayout
     static UiNode BuildLegend(UiNode root)
     {
         var rows = DesktopBindings.Legend(Chinese);
-        float h = 40 + rows.Count * 21;
-        var legend = UiNode.Make(LEGEND, root.Transform).Anchor(UiNode.BottomLeft).At(18, 18).Size(300, h);
-        legend.Image(HudArt.Panel(300, (int)h, 10), Color.White);
-        legend.Child("Title").Anchor(UiNode.TopLeft).At(14, -8).Size(272, 24)
-            .Text(Pick("CONTROLS  (F1)", "操作  (F1)"), 16, HudPalette.Action, TextAnchor.MiddleLeft, bold: true);
+        float h = 34 + rows.Count * 17;
+        var legend = UiNode.Make(LEGEND, root.Transform).Anchor(UiNode.BottomLeft).At(16, 16).Size(236, h);
+        legend.Image(HudArt.Panel(236, (int)h, 10), Color.White);
+        legend.Child("Title").Anchor(UiNode.TopLeft).At(12, -6).Size(212, 22)
+            .Text(Pick("CONTROLS  (F1)", "操作  (F1)"), 14, HudPalette.Action, TextAnchor.MiddleLeft, bold: true);
         for (int i = 0; i < rows.Count; i++)
         {
             var (keys, action) = rows[i];
-            float y = -34 - i * 21;
-            legend.Child("Keys" + i).Anchor(UiNode.TopLeft).At(14, y).Size(120, 20)
-                .Text(keys, 15, HudPalette.Text, TextAnchor.MiddleLeft, bold: true);
-            legend.Child("Action" + i).Anchor(UiNode.TopLeft).At(136, y).Size(156, 20)
-                .Text(action, 15, HudPalette.TextDim, TextAnchor.MiddleLeft);
+            float y = -28 - i * 17;
+            legend.Child("Keys" + i).Anchor(UiNode.TopLeft).At(12, y).Size(96, 17)
+                .Text(keys, 13, HudPalette.Text, TextAnchor.MiddleLeft, bold: true);
+            legend.Child("Action" + i).Anchor(UiNode.TopLeft).At(106, y).Size(124, 17)
+                .Text(action, 13, HudPalette.TextDim, TextAnchor.MiddleLeft);
         }
         return legend;
     }

@@ -83,9 +83,10 @@ public static partial class IngameHudLayout
     static void BuildAmmo(UiNode root, IngameHUD hud)
     {
         var top = UiNode.Make("topGunIcon", root.Transform).Anchor(UiNode.Top).At(0, -16).Size(220, 70);
-        top.Image(HudArt.Panel(220, 70), Color.White);
+        top.Image(HudArt.Panel(220, 70), Color.White).Enabled = false;   // framed once a gun's picture shows
         hud.imgGunIcon = top.Child("imgGunIcon").Anchor(UiNode.Center).Size(180, 62).Image(null, HudPalette.Text);
         hud.imgGunIcon.PreserveAspect = true;
+        hud.imgGunIcon.Enabled = false;   // until a gun comes into use
         hud.topGunIcon = top.Go;
 
         var gun = UiNode.Make(HudNames.Gun, root.Transform).Anchor(UiNode.Center).At(-20, -316).Size(250, 64);

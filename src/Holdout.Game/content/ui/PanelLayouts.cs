@@ -30,8 +30,9 @@ public static class PanelLayouts
 
     public static GameObject Pause()
     {
-        var (root, card) = Card(nameof(PausePanel), 460, 260);
-        card.Child("Title").Anchor(UiNode.Top).At(0, -26).Size(400, 50).Text(Pick("PAUSED", "暂停"), 38, HudPalette.Text, bold: true);
+        var (root, card) = Card(nameof(PausePanel), 460, 240);
+        card.Child("Title").Anchor(UiNode.Top).At(0, -24).Size(400, 50).Text(Pick("PAUSED", "暂停"), 38, HudPalette.Text, bold: true);
+        card.Child("Hint").Anchor(UiNode.Top).At(0, -84).Size(400, 30).Text(Pick("Esc or Start to resume", "按 Esc 或 Start 继续"), 18, HudPalette.TextDim);
         var panel = new PausePanel
         {
             resumeBtn = CardButton(card, "resumeBtn", -100, Pick("Resume", "继续"), accent: true),
@@ -55,8 +56,10 @@ public static class PanelLayouts
     {
         var node = card.Child(name).Anchor(UiNode.Bottom).At(x, 28).Size(220, 58);
         node.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0f);
-        var bg = node.Image(HudArt.Panel(220, 58, 12, strong: !accent), accent ? HudPalette.Action : Color.White, raycast: true);
-        node.Child("Label").Stretch().Text(label, 24, accent ? HudPalette.PanelStrong with { A = 1f } : HudPalette.Text, bold: true);
+        var bg = accent
+            ? node.Image(HudArt.Solid(220, 58, 12), HudPalette.Action, raycast: true)
+            : node.Image(HudArt.Panel(220, 58, 12, strong: true), Color.White, raycast: true);
+        node.Child("Label").Stretch().Text(label, 24, accent ? new Color(0.08f, 0.05f, 0.03f) : HudPalette.Text, bold: true);
         var b = node.Add<Button>();
         b.TargetGraphic = bg;
         return b;

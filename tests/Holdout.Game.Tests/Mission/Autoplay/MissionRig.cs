@@ -1,4 +1,5 @@
 using Holdout.Engine.Hosting;
+using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
@@ -17,6 +18,7 @@ sealed class MissionRig : IDisposable
     public MissionRig(int seed = 7)
     {
         GameRandom.SetSeed(seed);
+        ZombiePrefabs.Register();   // the spawner's tests leave stand-ins over the real models
         GameBoot.StartWorld();
         Host.RunFrames(2);
         Runner = new MissionRunner(Host);

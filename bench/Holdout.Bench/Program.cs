@@ -1,6 +1,6 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --scenes]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --scenes | --zombies]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
@@ -17,6 +17,13 @@ if (args.Contains("--sounds"))
 if (args.Contains("--scenes"))
 {
     ContentBench.Scenes();
+    return;
+}
+if (args.Contains("--zombies"))
+{
+    // The zombie models alone: 40 walking, then 40 felled at once.
+    Console.WriteLine(FrameBench.Run("zombies: 40 models walking on root motion, kinematic bone bodies following", ZombieLoad.Build, frames));
+    Console.WriteLine(ZombieLoad.Ragdolls());
     return;
 }
 if (args.Contains("--draw"))

@@ -6,7 +6,7 @@ namespace Holdout.Game.Content.Art;
 public static partial class FigureBuilder
 {
     // Shares of the figure's mass; what is left over goes to the spot bone.
-    const float LightPartAngularDrag = 6f, LightPartDrag = 1f;
+    const float LightPartAngularDrag = 6f, LightPartDrag = 1f, BodyAngularDrag = 3.5f, BodyDrag = 0.4f;
 
     const float HipShare = 0.16f, SpineShare = 0.28f, HeadShare = 0.07f, UpperArmShare = 0.035f, ForeArmShare = 0.025f,
         ThighShare = 0.11f, ShinShare = 0.06f, SpotShare = 0.01f;
@@ -46,6 +46,10 @@ public static partial class FigureBuilder
         RagdollBuilder.IgnoreSelfCollision(rig.Bodies);
         // Light parts hanging off a heavy body swing on their joint limits for a long time: damp them harder.
         foreach (var b in rig.Bodies)
-            if (b.Mass < m * 0.08f) { b.AngularDrag = LightPartAngularDrag; b.Drag = LightPartDrag; }
+        {
+            bool light = b.Mass < m * 0.08f;
+            b.AngularDrag = light ? LightPartAngularDrag : BodyAngularDrag;
+            b.Drag = light ? LightPartDrag : BodyDrag;
+        }
     }
 }

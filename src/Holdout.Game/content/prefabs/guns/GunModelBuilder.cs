@@ -12,7 +12,8 @@ namespace Holdout.Game.Content.Prefabs.Guns;
 /// <summary>
 /// Builds a gun model from its rig: the root (animator, gun behaviour, tracer and flare renderers) → "Model"
 /// (placed so that it sits exactly on the camera, whatever offset and tilt the player's container gives the
-/// root) → "Sway" at the grip in the view → the gun body with its magazine, bolt and "Barrel", and both arms.
+/// root) → "Sway" at the grip in the view → the gun body (the right arm merged in) with its magazine, bolt and
+/// "Barrel", and the left arm.
 /// </summary>
 public static class GunModelBuilder
 {
@@ -28,7 +29,7 @@ public static class GunModelBuilder
 
         var m = rig.Meshes;
         var gun = Node(GunParts.Gun, sway.Transform);
-        MeshRenderer.Add(gun, m.Body, GunMaterials.Body);
+        MeshRenderer.Add(gun, BodyWithRightArm(rig), GunMaterials.Body);
         if (m.Glow != null)
         {
             var glow = Node(GunParts.Glow, gun.Transform);
@@ -39,9 +40,7 @@ public static class GunModelBuilder
         if (m.Bolt != null) MeshRenderer.Add(bolt, m.Bolt, GunMaterials.Body);
         Node(GunNodes.Barrel, gun.Transform).Transform.LocalPosition = rig.Muzzle;
 
-        var right = Arm(GunParts.RightArm, sway.Transform, ArmMeshes.RightGrip, Vector3.Zero, rig.RightElbow);
         var left = Arm(GunParts.LeftArm, sway.Transform, rig.LeftMesh, rig.LeftHand, rig.LeftElbow);
-        _ = right;
 
         // The magazine hangs in its well; the shotgun's "magazine" is the shell in the left hand.
         var mag = Node(GunParts.Mag, gun.Transform);
@@ -66,6 +65,28 @@ public static class GunModelBuilder
         }
         if (rig.Behaviour != null) root.AddComponent(rig.Behaviour());
         return root;
+    }
+
+    static readonly Dictionary<string, Mesh> bodies = new();
+
+    /// <summary>
+    /// The gun body with the right arm merged in: the right hand never leaves the grip, so one draw serves both.
+    /// Made once per kind.
+    /// </summary>
+    static Mesh BodyWithRightArm(GunRig rig)
+    {
+        lock (bodies)
+        {
+            if (bodies.TryGetValue(rig.Name, out var mesh)) return mesh;
+            var arm = Matrix4x4.CreateFromQuaternion(MathUtil.LookRotation(-rig.RightElbow, Vector3.UnitY));
+            mesh = MeshBuilder.Merge(rig.Name + " with right arm", new[]
+            {
+                (rig.Meshes.Body, Matrix4x4.Identity, Color.White),
+                (ArmMeshes.RightGrip, arm, Color.White),
+            });
+            bodies[rig.Name] = mesh;
+            return mesh;
+        }
     }
 
     /// <summary>A node on the player's layer (the shot ray never meets the player's own things).</summary>

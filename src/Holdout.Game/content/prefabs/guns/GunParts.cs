@@ -10,7 +10,6 @@ public static class GunParts
     public const string Mag = "Mag";
     public const string Bolt = "Bolt";
     public const string Glow = "Glow";
-    public const string RightArm = "RightArm";
     public const string LeftArm = "LeftArm";
     /// <summary>The shotgun shell carried in the left hand.</summary>
     public const string Shell = "Shell";

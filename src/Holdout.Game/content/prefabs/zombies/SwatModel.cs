@@ -62,7 +62,7 @@ public static class SwatModel
             .Band(s.UpperArm * 0.2f, s.UpperArm * 0.32f, s.ArmRadius * 1.1f, P.Webbing).Build(name);
         Mesh Fore(string name) => new MeshBuilder().Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius, P.DenimDark)
             .Band(s.ForeArm * 0.42f, s.ForeArm * 0.7f, s.ForeArmRadius * 1.15f, P.Boot)
-            .Hand(s.ForeArm, s.ForeArmRadius, P.Boot, P.SkinBruiseDark, 1.05f).Build(name);
+            .Hand(s.ForeArm, s.ForeArmRadius, P.Boot, P.Armour, 1.05f).Build(name);
         Mesh Thigh(string name) => new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.DenimDark)
             .Block(new Vector3(0.0f, -s.Thigh * 0.45f, s.ThighRadius * 0.9f), new Vector3(0.09f, 0.1f, 0.05f), P.Webbing).Build(name);
         Mesh Shin(string name) => new MeshBuilder().Segment(0, s.Shin, s.ShinRadius, P.DenimDark)

@@ -1,6 +1,6 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --scenes | --zombies]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --scenes | --zombies | --missions]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
@@ -26,6 +26,12 @@ if (args.Contains("--zombies"))
     Console.WriteLine(ZombieLoad.Ragdolls());
     return;
 }
+if (args.Contains("--missions"))
+{
+    // Only the mission scenarios (each plays a real mission scene for a while).
+    foreach (int live in new[] { 10, 20, 40 }) Console.WriteLine(MissionLoad.Run(live, frames));
+    return;
+}
 if (args.Contains("--draw"))
 {
     // Drawing needs a window: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --draw
@@ -40,6 +46,9 @@ var results = new List<BenchResult>
     PhysicsLoad.RunRagdolls(warmUp: true),
     FrameBench.Run("crowd: animators and navigation agents, 40 walking figures", CrowdLoad.Build, frames),
     FrameBench.Run("hud: event system, two fingers, tweens and the UI draw list", HudLoad.Build, frames),
+    MissionLoad.Run(10, frames),
+    MissionLoad.Run(20, frames),
+    MissionLoad.Run(40, frames),
 };
 foreach (var r in results) Console.WriteLine(r);
 Console.WriteLine(CrowdLoad.Summary);

@@ -34,7 +34,8 @@ public class DesktopControls : Component
         if (hud == null || !hud.IsAlive) return;
         UpdateCapture();
         Look();
-        foreach (var b in DesktopBindings.All) Poll(b);
+        var all = DesktopBindings.All;
+        for (int i = 0; i < all.Count; i++) Poll(all[i]);   // indexed: no enumerator each frame
         PollExtras();
     }
 

@@ -40,7 +40,13 @@ public partial class PlayerSave
 
     // ---- guns ----
 
-    public GunSave? GetGunSave(YLGun gunName) => listOwnedGun.Find(g => g.name == gunName);
+    public GunSave? GetGunSave(YLGun gunName)
+    {
+        // Asked every shot and reload during a mission: a plain loop, no closure.
+        for (int i = 0; i < listOwnedGun.Count; i++)
+            if (listOwnedGun[i].name == gunName) return listOwnedGun[i];
+        return null;
+    }
 
     public YLGun GetGunAtSlot(int slotNumber) => GetGunSaveAtSlot(slotNumber)?.name ?? YLGun.None;
 

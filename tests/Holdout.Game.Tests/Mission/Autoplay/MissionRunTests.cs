@@ -114,4 +114,39 @@ public class MissionRunTests
         Assert.Equal(gun, Controller.Ins.player!.GetUsingGunName());
         Assert.Equal(MissionRig.ZombieCount(1), record.kills);
     }
+
+    [Fact]
+    public void With_no_gun_in_hand_the_scripted_player_shoots_with_the_debug_shooter_and_wins()
+    {
+        using var rig = new MissionRig();
+        foreach (var g in PlayerSave.Ins.listOwnedGun) g.equipped = false;
+
+        var record = rig.Runner.Play(1, () => new ScriptedPlayer());
+
+        var shooter = rig.Runner.Pilot!.GetComponent<DebugShooter>();
+        Assert.NotNull(shooter);
+        Assert.Null(Controller.Ins.player!.GetUsingGun());
+        float walkerHp = MissionRig.Map(1).spawnData.hitPointMul * 100f;
+        int shotsPerWalker = (int)MathF.Ceiling(walkerHp / (shooter!.damage * 2f));
+        Assert.True(record.win, record.ToJson());
+        Assert.Equal(MissionRig.ZombieCount(1), record.kills);
+        Assert.Equal(record.kills * shotsPerWalker, record.headShots);
+        Assert.Equal(record.headShots, shooter.shotsFired);
+    }
+
+    [Fact]
+    public void A_mission_still_running_at_the_time_cap_is_given_up_unpaid()
+    {
+        using var rig = new MissionRig();
+        int coins = BrawnManager.Ins.Coins;
+        rig.Runner.MaxSeconds = 5f;
+
+        var record = rig.Runner.Play(1);
+
+        Assert.False(record.Ended);
+        Assert.False(record.win);
+        Assert.InRange(record.seconds, 5.0, 5.1);
+        Assert.Equal(0, rig.Runner.EndsAnnounced);
+        Assert.Equal(coins, BrawnManager.Ins.Coins);
+    }
 }

@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using Holdout.Engine;
+using Holdout.Engine.Hosting;
+using Holdout.Engine.Resources;
+using Holdout.Engine.Scene;
+using Holdout.Engine.Scenes;
+using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Mission;
+using Holdout.Game.Mission.Autoplay;
+using Holdout.Game.Profile;
+using Holdout.Game.Shell;
+
+namespace Holdout.Bench;
+
+/// <summary>
+/// A real mission under play: level 1's street with its HUD, the player's Glock and P90 and the automatic
+/// player shooting, while a crowd of real zombie models (walkers, skinners, swats) is kept at a fixed number
+/// of living ones: the dead fall as ragdolls and a new one comes in at a spawn point. The player cannot die
+/// and never runs dry, so the mission never ends. Everything but drawing is measured: animation, navigation,
+/// physics sync, hit tests, shots, zombie and HUD logic.
+/// </summary>
+public static class MissionLoad
+{
+    const int WarmUpFrames = 1200;
+    static readonly YLResName[] kinds = { YLResName.Walker, YLResName.Skinner, YLResName.Swat };
+    static readonly YLZombie[] kindOf = { YLZombie.Walker, YLZombie.Skinner, YLZombie.Swat };
+
+    static int kills, shots, spawned, blows;
+
+    /// <summary>Plays the mission with <paramref name="live"/> living zombies and measures <paramref name="frames"/> frames.</summary>
+    public static BenchResult Run(int live, int frames)
+    {
+        using var host = new HeadlessHost();
+        GameRandom.SetSeed(11);
+        GameBoot.StartWorld();
+        host.RunFrames(2);
+        if (!GameBoot.StartMission(1)) throw new InvalidOperationException("level 1 cannot be played: " + string.Join(" | ", Log.Recent.Select(l => l.Text)));
+        host.Until(() => SceneManager.ActiveSceneName == GameBoot.MissionScene(1) && IngameHUD.ins != null, 5f);
+        host.Step();
+
+        // This crowd takes the spawner's place; the start overlay goes as the tap would take it.
+        if (WalkerSpawner.ins is { } spawner) GameObject.Destroy(spawner.GameObject);
+        host.Step();
+        IngameHUD.Ins.OnTapToStart();
+        var player = Controller.Ins.GetPlayer() ?? throw new InvalidOperationException("no player");
+        player.hp = int.MaxValue / 2;
+        PlayerSave.Ins.armorRemainHP = 0;
+        foreach (var g in PlayerSave.Ins.listOwnedGun) g.currentBullet = 10_000_000;
+
+        kills = shots = spawned = blows = 0;
+        EventManager.registerIfNotRegister(YLEvent.ZombieDie, _ => kills++);
+        EventManager.registerIfNotRegister(YLEvent.OnBulletOut, _ => shots++);
+        EventManager.registerIfNotRegister(YLEvent.PlayerGetHit, _ => blows++);
+        var crowd = new GameObject("BenchCrowd").AddComponent(new Crowd { live = live });
+        new GameObject(MissionRunner.PILOT_OBJECT).AddComponent<AutoPlayer>();
+
+        for (int i = 0; i < WarmUpFrames; i++) host.Step();
+        kills = shots = spawned = blows = 0;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var times = new double[frames];
+        long bytesQuiet = 0;
+        int quietFrames = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = new Stopwatch();
+        int livingSum = 0, movingSum = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            int spawnedBefore = spawned, killsBefore = kills;
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            sw.Restart();
+            host.Step();
+            sw.Stop();
+            long b1 = GC.GetAllocatedBytesForCurrentThread();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+            livingSum += crowd.Living;
+            movingSum += crowd.Moving;
+            if (spawned == spawnedBefore && kills == killsBefore)
+            {
+                bytesQuiet += b1 - b0;
+                quietFrames++;
+            }
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        string notes = $"{live} living zombies kept (mean {livingSum / (double)frames:0.0}, {movingSum / (double)frames:0.0} walking); in the measured frames: {kills} kills, " +
+                       $"{shots} shots, {spawned} spawns, {blows} blows on the player; " +
+                       $"{(quietFrames > 0 ? bytesQuiet / (double)quietFrames : 0):0.0} B/frame in the {quietFrames} frames without a spawn or a kill";
+        return new BenchResult($"mission: level 1 street, automatic player, {live} living zombies", frames,
+            times.Average(), times[frames / 2], times[(int)(frames * 0.99)], (double)bytes / frames, notes);
+    }
+
+    /// <summary>Keeps <see cref="live"/> zombies alive: one new zombie a frame at a random spawn point while short.</summary>
+    sealed class Crowd : Component
+    {
+        public int live;
+        readonly List<BaseZombie> zombies = new();
+        GameObject[] points = Array.Empty<GameObject>();
+        GameObject? destination, target;
+        int next;
+
+        public int Living => zombies.Count;
+
+        public int Moving
+        {
+            get
+            {
+                int n = 0;
+                foreach (var z in zombies)
+                    if (z.agent != null && z.agent.Velocity.LengthSquared() > 0.01f) n++;
+                return n;
+            }
+        }
+
+        protected override void Start()
+        {
+            points = GameObject.FindGameObjectsWithTag(WalkerSpawner.SPAWN_POINT_TAG);
+            destination = GameObject.Find(WalkerSpawner.WALKER_DESTINATION);
+            target = GameObject.Find(WalkerSpawner.PLAYER_CONTAINER);
+        }
+
+        protected override void Update()
+        {
+            for (int i = zombies.Count - 1; i >= 0; i--)
+                if (zombies[i].IsDestroyed || zombies[i].IsDead()) zombies.RemoveAt(i);
+            if (zombies.Count < live && points.Length > 0) Spawn();
+        }
+
+        void Spawn()
+        {
+            int k = next++ % kinds.Length;
+            var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(kinds[k]);
+            var zombie = prefab?.Instantiate().GetComponent<BaseZombie>();
+            if (zombie == null) throw new InvalidOperationException($"no zombie model for {kinds[k]}");
+            Controller.Ins.SetZombieInfo(zombie, kindOf[k]);
+            zombie.Transform.Position = points[GameRandom.Range(0, points.Length)].Transform.Position;
+            zombies.Add(zombie);
+            spawned++;
+            var dest = destination;
+            var player = target;
+            Invoker.invokeLaterFrame(() =>
+            {
+                if (zombie.IsDestroyed) return;
+                zombie.EnableAgent();
+                zombie.SetTargetAndMove(dest, player);
+            });
+        }
+    }
+}

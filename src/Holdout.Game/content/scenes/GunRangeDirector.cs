@@ -44,7 +44,10 @@ public sealed class GunRangeDirector : Component
 
     void Equip(GunRig next)
     {
-        if (gun != null) GameObject.Destroy(gun.GameObject);
+        // Whatever the profile equipped when the scene loaded makes way for the range's gun.
+        if (eye != null)
+            foreach (var old in eye.GameObject.GetComponentsInChildren<BaseGun>(true))
+                GameObject.Destroy(old.GameObject);
         rig = next;
         var kind = KindOf(next);
         if (kind != YLGun.None && player != null)

@@ -67,12 +67,6 @@ public static class GunRangeScene
         glow.blurSpread = 1.5f;
         glow.glowStrength = 1.1f;
         eye.AddComponent<AudioListener>();
-        var bench = new GameObject("Bench lamp", container.Transform);
-        bench.Transform.LocalPosition = new Vector3(0.6f, 2.1f, 0.4f);
-        var fill = bench.AddComponent<Light>();
-        fill.Color = new Color(1f, 0.82f, 0.6f);
-        fill.Intensity = 0.7f;
-        fill.Range = 3f;
         var player = container.AddComponent<Player>();
 
         var director = new GunRangeDirector { rig = rig, pose = pose, player = player, eye = eye.Transform };

@@ -10,13 +10,13 @@ namespace Holdout.Game.Content.Audio.Guns;
 /// </summary>
 public static partial class GunSounds
 {
-    public static readonly ShotVoice Glock = new("GlockShoot", 0.5f, 301, 3300f, 1400f, 1.2f, 0.05f, 170f, 62f, 0.08f, 0.55f, 0.2f, 950f, 2700f, 0.28f, 1.7f, 0.82f);
-    public static readonly ShotVoice P90 = new("P90Shoot", 0.36f, 502, 4300f, 2100f, 1.5f, 0.035f, 150f, 72f, 0.055f, 0.42f, 0.14f, 1400f, 3500f, 0.22f, 1.5f, 0.8f);
-    public static readonly ShotVoice M4A1 = new("M4A1Fire", 0.62f, 1001, 2600f, 900f, 1f, 0.065f, 115f, 42f, 0.12f, 0.8f, 0.32f, 720f, 1900f, 0.16f, 2.1f, 0.88f);
-    public static readonly ShotVoice AK47 = new("AK47Shoot", 0.72f, 2701, 1900f, 600f, 0.9f, 0.085f, 86f, 34f, 0.15f, 1f, 0.42f, 520f, 1350f, 0.22f, 2.7f, 0.9f);
-    public static readonly ShotVoice KSG = new("KSGShoot", 1.15f, 4401, 1300f, 320f, 0.8f, 0.12f, 62f, 26f, 0.26f, 1.25f, 0.7f, 380f, 880f, 0.12f, 3.1f, 0.95f);
+    public static readonly ShotVoice Glock = new(0.5f, 301, 3300f, 1400f, 1.2f, 0.05f, 170f, 62f, 0.08f, 0.55f, 0.2f, 950f, 2700f, 0.28f, 1.7f, 0.82f);
+    public static readonly ShotVoice P90 = new(0.36f, 502, 4300f, 2100f, 1.5f, 0.035f, 150f, 72f, 0.055f, 0.42f, 0.14f, 1400f, 3500f, 0.22f, 1.5f, 0.8f);
+    public static readonly ShotVoice M4A1 = new(0.62f, 1001, 2600f, 900f, 1f, 0.065f, 115f, 42f, 0.12f, 0.8f, 0.32f, 720f, 1900f, 0.16f, 2.1f, 0.88f);
+    public static readonly ShotVoice AK47 = new(0.72f, 2701, 1900f, 600f, 0.9f, 0.085f, 86f, 34f, 0.15f, 1f, 0.42f, 520f, 1350f, 0.22f, 2.7f, 0.9f);
+    public static readonly ShotVoice KSG = new(1.15f, 4401, 1300f, 320f, 0.8f, 0.12f, 62f, 26f, 0.26f, 1.25f, 0.7f, 380f, 880f, 0.12f, 3.1f, 0.95f);
 
-    public static AudioClip Shot(ShotVoice v)
+    public static AudioClip Shot(ShotVoice v, string name)
     {
         float len = v.Seconds;
         var crack = new SynthBuffer(len).Noise(NoiseColor.White, v.Seed)
@@ -28,7 +28,7 @@ public static partial class GunSounds
         var echo = SoundKit.Burst(NoiseColor.Pink, v.Seed + 3, len, 1500f, v.TailCutoff * 0.6f, v.TailDecay * 0.8f).Gain(0.22f);
         return SoundKit.Silence(len).Layer(crack).Layer(tail).Layer(thump).Layer(action, 1f, 0.004f)
             .Layer(echo, 1f, MathF.Min(0.11f, len * 0.25f))
-            .SoftClip(v.Drive).FadeOut(len * 0.15f).Normalize(v.Peak).ToClip(v.Name);
+            .SoftClip(v.Drive).FadeOut(len * 0.15f).Normalize(v.Peak).ToClip(name);
     }
 
     /// <summary>The magazine let go: the catch clicks and the magazine scrapes out of its well.</summary>

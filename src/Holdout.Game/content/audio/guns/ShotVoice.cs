@@ -5,7 +5,7 @@ namespace Holdout.Game.Content.Audio.Guns;
 /// (a sine whose pitch drops), the muffled tail, the metallic clack of the action, and how hard it is driven.
 /// </summary>
 public sealed record ShotVoice(
-    string Name, float Seconds, int Seed,
+    float Seconds, int Seed,
     float CrackHz, float CrackEndHz, float CrackQ, float CrackDecay,
     float ThumpHz, float ThumpEndHz, float ThumpDecay, float ThumpGain,
     float TailDecay, float TailCutoff,

@@ -52,7 +52,9 @@ public static class GunAnimators
             if (rig.HasAbility) s.AddTransition(C.Ability).If(C.TriggerAbility);
         }
         idle.AddTransition(C.Idle).If(C.TriggerIdle);
-        shoot.AddTransition(C.Idle).If(C.TriggerIdle).CrossFade(0.06f);
+        // The shotgun finishes its pump before it settles; the others settle at once.
+        if (shotgun) shoot.AddTransition(C.Idle).If(C.TriggerIdle).AtExit();
+        else shoot.AddTransition(C.Idle).If(C.TriggerIdle).CrossFade(0.06f);
         idle.AddTransition(C.ChangeWeapon).If(C.TriggerChangeWeapon);
         c.AddState(C.ChangeWeapon, GunClips.PutAway(rig));
         if (rig.HasAbility) c.AddState(C.Ability, GunClips.Ability(rig)).AddTransition(C.Idle).AtExit();

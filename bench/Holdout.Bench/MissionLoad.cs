@@ -63,14 +63,14 @@ public static class MissionLoad
         GC.Collect();
 
         var times = new double[frames];
-        long bytesQuiet = 0;
-        int quietFrames = 0;
+        long bytesQuiet = 0, bytesShot = 0;
+        int quietFrames = 0, shotFrames = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         var sw = new Stopwatch();
         int livingSum = 0, movingSum = 0;
         for (int i = 0; i < frames; i++)
         {
-            int spawnedBefore = spawned, killsBefore = kills;
+            int spawnedBefore = spawned, killsBefore = kills, shotsBefore = shots;
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             host.Step();
@@ -79,17 +79,24 @@ public static class MissionLoad
             times[i] = sw.Elapsed.TotalMilliseconds;
             livingSum += crowd.Living;
             movingSum += crowd.Moving;
-            if (spawned == spawnedBefore && kills == killsBefore)
+            if (spawned != spawnedBefore || kills != killsBefore) continue;
+            if (shots == shotsBefore)
             {
                 bytesQuiet += b1 - b0;
                 quietFrames++;
+            }
+            else
+            {
+                bytesShot += b1 - b0;
+                shotFrames++;
             }
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
         string notes = $"{live} living zombies kept (mean {livingSum / (double)frames:0.0}, {movingSum / (double)frames:0.0} walking); in the measured frames: {kills} kills, " +
                        $"{shots} shots, {spawned} spawns, {blows} blows on the player; " +
-                       $"{(quietFrames > 0 ? bytesQuiet / (double)quietFrames : 0):0.0} B/frame in the {quietFrames} frames without a spawn or a kill";
+                       $"{(quietFrames > 0 ? bytesQuiet / (double)quietFrames : 0):0.0} B/frame in the {quietFrames} frames without a shot, a spawn or a kill, " +
+                       $"{(shotFrames > 0 ? bytesShot / (double)shotFrames : 0):0} B in a frame with a shot that kills nothing";
         return new BenchResult($"mission: level 1 street, automatic player, {live} living zombies", frames,
             times.Average(), times[frames / 2], times[(int)(frames * 0.99)], (double)bytes / frames, notes);
     }

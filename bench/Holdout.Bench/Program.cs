@@ -28,7 +28,9 @@ if (args.Contains("--zombies"))
 }
 if (args.Contains("--missions"))
 {
-    // Only the mission scenarios (each plays a real mission scene for a while).
+    // Only the mission scenarios (each plays a real mission scene for a while), after one unmeasured
+    // mission that compiles the code and lets the sounds made in the background at boot finish.
+    MissionLoad.Run(10, 600);
     foreach (int live in new[] { 10, 20, 40 }) Console.WriteLine(MissionLoad.Run(live, frames));
     return;
 }

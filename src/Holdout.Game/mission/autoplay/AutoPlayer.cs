@@ -30,7 +30,7 @@ public sealed class AutoPlayer : MissionPilot
     float nextItemAt;
     const float ItemPause = 1f;
 
-    /// <summary>Grenades thrown, medkits used and ammunition packs bought by this pilot.</summary>
+    /// <summary>What the pilot's presses did: grenades thrown, medkits used, packs bought, guns switched, reloads started.</summary>
     public int grenadesThrown, medkitsUsed, ammoBought, switches, reloads;
 
     protected override void Think()
@@ -97,8 +97,9 @@ public sealed class AutoPlayer : MissionPilot
         var save = PlayerSave.Ins;
         if (player.GetCurHP() <= medkitAtHp && save.medKitNum > 0)
         {
+            int had = save.medKitNum;
             Press(HudAction.Medkit);
-            medkitsUsed++;
+            if (save.medKitNum < had) medkitsUsed++;
             nextItemAt = (float)now + ItemPause;
             return;
         }
@@ -106,8 +107,9 @@ public sealed class AutoPlayer : MissionPilot
         if (save.grenadeNum > 0 && (close >= swampedCount || (hurt && close >= 2)) && hud?.btnGrenade?.IsInteractable() == true)
         {
             HoldFire(false);
+            int had = save.grenadeNum;
             Press(HudAction.Grenade);
-            grenadesThrown++;
+            if (save.grenadeNum < had) grenadesThrown++;
             nextItemAt = (float)now + ItemPause;
         }
     }
@@ -133,7 +135,7 @@ public sealed class AutoPlayer : MissionPilot
             if (reserve > 0 && gun.IsAnimating(GunAnim.IdleHash) || clip == 0 && reserve > 0)
             {
                 Press(HudAction.Reload);
-                reloads++;
+                if (!gun.firingComp.trapDoorOpen) reloads++;
             }
             return clip > 0;
         }
@@ -144,14 +146,15 @@ public sealed class AutoPlayer : MissionPilot
             if (gun.IsAnimating(GunAnim.IdleHash))
             {
                 Press(HudAction.Switch);
-                switches++;
+                if (player.GetUsingGun() != gun) switches++;
             }
             return false;
         }
         if (CanBuyAmmo(player.GetUsingGunName()))
         {
+            long had = PlayerSave.Ins.dollar;
             Press(HudAction.BuyAmmo);
-            ammoBought++;
+            if (PlayerSave.Ins.dollar < had) ammoBought++;
         }
         return false;
     }

@@ -68,8 +68,8 @@ public abstract class MissionPilot : Component
 
     protected bool PlayerAlive => player == null || player.IsAlive();
 
-    /// <summary>The HUD takes no input: the mission is over, a panel is up or a grenade is being thrown.</summary>
-    protected bool Locked => hud == null || !hud.IsAlive || (hud.lockHUD?.ActiveInHierarchy ?? false);
+    /// <summary>The HUD takes no input: not started yet, or the mission is over.</summary>
+    protected bool Locked => hud == null || !hud.IsAlive || !hud.IsStarted || (hud.lockHUD?.ActiveInHierarchy ?? false);
 
     /// <summary>The gun in use can act on the trigger and the reload button ("Idle" or "Shoot", trap door open).</summary>
     protected bool GunReady(BulletGun gun) =>

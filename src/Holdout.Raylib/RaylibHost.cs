@@ -45,11 +45,16 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
+    bool closeRequested;
+
+    /// <summary>Ends <see cref="Run"/> after the frame being drawn, as closing the window would.</summary>
+    public void RequestClose() => closeRequested = true;
+
     /// <summary>Runs until the window closes (or the screenshot is taken). Returns the process exit code.</summary>
     public int Run()
     {
         double last = GetTime();
-        while (!WindowShouldClose())
+        while (!closeRequested && !WindowShouldClose())
         {
             if (IsKeyPressed(R.KeyboardKey.F11)) ToggleBorderlessWindowed();
             var world = World.Current;

@@ -6,7 +6,7 @@ namespace Holdout;
 sealed record CommandLine
 {
     public const string Usage =
-        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--seed N] [--headless]\n" +
+        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless]\n" +
         "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
         "       holdout --print-new-profile --data-dir DIR";
 
@@ -27,6 +27,8 @@ sealed record CommandLine
     public bool Autoplay { get; init; }
     /// <summary>How many missions the automatic player plays (1 unless given).</summary>
     public int? Missions { get; init; }
+    /// <summary>In the window: after this many missions have ended, print their records and exit.</summary>
+    public int? ExitAfterMissions { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
@@ -91,6 +93,11 @@ sealed record CommandLine
                         return (null, "--missions needs a whole number of at least 1");
                     o = o with { Missions = missions };
                     break;
+                case "--exit-after-missions":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int ends) || ends < 1)
+                        return (null, "--exit-after-missions needs a whole number of at least 1");
+                    o = o with { ExitAfterMissions = ends };
+                    break;
                 case "--print-new-profile":
                     o = o with { PrintNewProfile = true };
                     break;
@@ -103,6 +110,8 @@ sealed record CommandLine
         if (o.Autoplay && !o.Headless) return (null, "--autoplay runs without a window; add --headless");
         if (o.Autoplay && (o.Mission != null || o.Scene != null)) return (null, "--autoplay plays the profile's next levels; drop --mission and --scene");
         if (o.Missions != null && !o.Autoplay) return (null, "--missions needs --autoplay");
+        if (o.ExitAfterMissions != null && o.Headless) return (null, "--exit-after-missions is for the window; headless, use --autoplay --missions N");
+        if (o.ExitAfterMissions != null && o.Screenshot != null) return (null, "--exit-after-missions and --screenshot cannot be used together");
         if (o.PrintNewProfile && o.DataDir == null) return (null, "--print-new-profile needs --data-dir DIR");
         return (o, null);
     }

@@ -58,6 +58,16 @@ using var window = new RaylibHost(new HostOptions
 });
 World.Reset();
 if (!Boot(options)) return 2;
+if (options.ExitAfterMissions is int ends)
+{
+    // The same lines as the headless runner prints, one per ended mission; then the window closes.
+    int left = ends;
+    Holdout.Game.Mission.Autoplay.MissionEndReporter.Create(ends, r =>
+    {
+        Console.WriteLine(r.ToJson());
+        if (--left == 0) window.RequestClose();
+    });
+}
 int code = window.Run();
 PlayerPrefs.Flush();
 return code;

@@ -24,9 +24,11 @@ public sealed class RaylibInput : InputState
     public void Poll()
     {
         int h = GetScreenHeight();
+        DrainKeyQueue();
         foreach (var (key, rl) in RaylibKeyMap.Keys)
         {
-            var (first, then) = Edges(IsKeyDown(rl), IsKeyPressed(rl), IsKeyReleased(rl));
+            bool pressed = IsKeyPressed(rl) || ((uint)rl < (uint)queued.Length && queued[(int)rl]);
+            var (first, then) = Edges(IsKeyDown(rl), pressed, IsKeyReleased(rl));
             SetKey(key, first);
             if (then.HasValue) SetKey(key, then.Value);
         }
@@ -43,6 +45,18 @@ public sealed class RaylibInput : InputState
         if (wheel != Vector2.Zero) AddScroll(wheel);
         PollGamepad();
         PollTouches(h);
+    }
+
+    readonly bool[] queued = new bool[512];
+
+    // A key pressed and let go within one drawn frame is neither down nor "pressed" to raylib; only its
+    // queue of pressed keys still has it.
+    void DrainKeyQueue()
+    {
+        Array.Clear(queued);
+        int k;
+        while ((k = GetKeyPressed()) != 0)
+            if ((uint)k < (uint)queued.Length) queued[k] = true;
     }
 
     // A press and release between two polls must still reach the game as both edges.

@@ -10,6 +10,13 @@ namespace Holdout.Game.Mission.Autoplay;
 /// </summary>
 public sealed record MissionRecord(int level, bool win, int kills, int headShots, int dollar, int gold, int exp, double seconds, bool Ended = true)
 {
+    /// <summary>The mission that just ended, as the controller filled in its result.</summary>
+    public static MissionRecord FromResult(int level, bool won, double seconds)
+    {
+        var r = MissionResultData.Ins;
+        return new MissionRecord(level, won, r.zombieKilled, r.headShots, r.totalRewardDollar, r.totalRewardGold, r.totalRewardExp, seconds);
+    }
+
     /// <summary>One line of JSON: <c>{"level":1,"win":true,"kills":14,"headShots":6,"dollar":120,"gold":2,"exp":60,"seconds":93.5}</c>; a run stopped by the cap adds <c>"ended":false</c>.</summary>
     public string ToJson()
     {

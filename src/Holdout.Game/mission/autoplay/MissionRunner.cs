@@ -84,7 +84,7 @@ public sealed class MissionRunner
             double startedAt = host.World.Clock.PreciseTime;
             while (!ended && host.World.Clock.PreciseTime - startedAt < MaxSeconds) host.Step();
             double seconds = host.World.Clock.PreciseTime - startedAt;
-            var record = ended ? FromResult(level, won, seconds) : Unfinished(level, seconds);
+            var record = ended ? MissionRecord.FromResult(level, won, seconds) : Unfinished(level, seconds);
             if (ended) WaitForTheNextMission();
             SaveProfile();
             return record;
@@ -110,12 +110,6 @@ public sealed class MissionRunner
     {
         if (host.FindUI(HudNames.TapToStart) != null) host.Click(HudNames.TapToStart);
         else WalkerSpawner.ins?.Begin();
-    }
-
-    static MissionRecord FromResult(int level, bool won, double seconds)
-    {
-        var r = MissionResultData.Ins;
-        return new MissionRecord(level, won, r.zombieKilled, r.headShots, r.totalRewardDollar, r.totalRewardGold, r.totalRewardExp, seconds);
     }
 
     static MissionRecord Unfinished(int level, double seconds)

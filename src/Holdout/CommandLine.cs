@@ -8,6 +8,7 @@ sealed record CommandLine
     public const string Usage =
         "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless]\n" +
         "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
+        "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
         "       holdout --print-new-profile --data-dir DIR";
 
     public string? DataDir { get; init; }
@@ -107,8 +108,8 @@ sealed record CommandLine
         }
         if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; drop --headless");
         if (o.Mission != null && o.Scene != null) return (null, "--mission and --scene cannot be used together");
-        if (o.Autoplay && !o.Headless) return (null, "--autoplay runs without a window; add --headless");
-        if (o.Autoplay && (o.Mission != null || o.Scene != null)) return (null, "--autoplay plays the profile's next levels; drop --mission and --scene");
+        if (o.Autoplay && o.Headless && (o.Mission != null || o.Scene != null)) return (null, "--headless --autoplay plays the profile's next levels; drop --mission and --scene");
+        if (o.Autoplay && o.Scene != null) return (null, "--autoplay plays missions; drop --scene");
         if (o.Missions != null && !o.Autoplay) return (null, "--missions needs --autoplay");
         if (o.ExitAfterMissions != null && o.Headless) return (null, "--exit-after-missions is for the window; headless, use --autoplay --missions N");
         if (o.ExitAfterMissions != null && o.Screenshot != null) return (null, "--exit-after-missions and --screenshot cannot be used together");

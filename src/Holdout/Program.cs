@@ -99,6 +99,13 @@ static bool Boot(CommandLine options)
             return false;
         }
     }
+    else if (options.Autoplay && !options.Headless)
+    {
+        // The automatic player in the window: the profile's next level, then on from there.
+        GameBoot.StartMission(Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel());
+    }
     else if (!options.Autoplay) DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese);
+    if (options.Autoplay && !options.Headless)
+        World.Current.Find(GameBoot.MANAGERS)!.AddComponent(new Holdout.Game.Mission.Autoplay.WindowAutoplay { missions = options.Missions ?? 0 });
     return true;
 }

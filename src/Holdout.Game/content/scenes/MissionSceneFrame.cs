@@ -85,6 +85,16 @@ public static class MissionSceneFrame
         cam.PostEffects.Add(glow);
         player.AddComponent<AudioListener>();
 
+        // A soft light from the shooter's side: the guns in hand and the faces coming at the player stay readable
+        // against lamps and moonlight that mostly light them from behind.
+        var fill = new GameObject("ViewFill", player.Transform) { Layer = GameLayers.Player };
+        fill.Transform.LocalPosition = new Vector3(0.2f, 0.4f, 0.2f);
+        var fillLight = fill.AddComponent<Light>();
+        fillLight.Type = LightType.Point;
+        fillLight.Color = new Color(1f, 0.9f, 0.78f);
+        fillLight.Intensity = 0.9f;
+        fillLight.Range = 16f;
+
         // The throwing hand rides with the view, hidden until a grenade is thrown.
         var thrower = new GameObject(GRENADE_THROWER, player.Transform) { Layer = GameLayers.Player };
         thrower.Transform.LocalPosition = new Vector3(0.25f, -0.2f, 0.5f);

@@ -1,0 +1,72 @@
+using Holdout.Engine.Scene;
+using Holdout.Engine.Scenes;
+using Holdout.Game.Core;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Mission.Autoplay;
+
+/// <summary>
+/// The automatic player in the window: each mission scene that comes up gets a pilot and is started as a
+/// tap would start it; a finished mission leads to the profile's next level once the controller reopens.
+/// Lives on the persistent managers, so it follows every scene load.
+/// </summary>
+public sealed class WindowAutoplay : Component
+{
+    /// <summary>How many missions to play; 0 plays on until the window closes.</summary>
+    public int missions;
+
+    int played;
+    bool pendingStart;
+    bool ended;
+    float restartIn = -1f;
+
+    protected override void Start()
+    {
+        GameObject.World.Scenes.SceneLoaded += OnSceneLoaded;
+        EventManager.registerIfNotRegister(YLEvent.OnMissionSuccess, OnEnded);
+        EventManager.registerIfNotRegister(YLEvent.OnMissionFailed, OnEnded);
+        if (IngameHUD.ins != null) pendingStart = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        GameObject.World.Scenes.SceneLoaded -= OnSceneLoaded;
+        EventManager.removeListener(YLEvent.OnMissionSuccess, OnEnded);
+        EventManager.removeListener(YLEvent.OnMissionFailed, OnEnded);
+    }
+
+    void OnSceneLoaded(string scene) => pendingStart = MissionScenes.IsMissionScene(scene);
+
+    void OnEnded(object? _)
+    {
+        if (ended) return;
+        ended = true;
+        played++;
+        restartIn = MissionRunner.AFTER_END_MAX_SECONDS;
+    }
+
+    protected override void Update()
+    {
+        if (pendingStart && IngameHUD.ins != null)
+        {
+            // One frame after the load: the HUD and the player are wired by then.
+            pendingStart = false;
+            ended = false;
+            new GameObject(MissionRunner.PILOT_OBJECT).AddComponent<AutoPlayer>();
+            IngameHUD.ins.OnTapToStart();
+        }
+        if (restartIn >= 0f)
+        {
+            // Real seconds: the result panels slow the clock right down.
+            restartIn -= Holdout.Engine.Timing.Time.UnscaledDeltaTime;
+            bool reopened = Controller.ins is { missionFinished: false };
+            if (restartIn <= 0f || (reopened && restartIn < MissionRunner.AFTER_END_MAX_SECONDS - 2f))
+            {
+                restartIn = -1f;
+                if (missions > 0 && played >= missions) return;
+                Holdout.Engine.Timing.Time.TimeScale = 1f;
+                GameBoot.StartMission(MissionRunner.NextUnfinishedLevel());
+            }
+        }
+    }
+}

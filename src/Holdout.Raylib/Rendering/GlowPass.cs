@@ -8,15 +8,17 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Raylib.Rendering;
 
 /// <summary>
-/// The glow effect: the world is drawn into a texture; its bright parts are cut out into a small square
-/// target, blurred back and forth between two such targets, and added onto the picture.
+/// The glow effect: the world is drawn into a texture; its bright parts (and whatever is drawn into the glow
+/// at full strength) are cut out into the second of two small square targets, blurred back and forth
+/// between them (one pass fewer than the effect's iterations, the cut-out counting as the first), and the
+/// target that took the last pass is added onto the picture.
 /// </summary>
 sealed class GlowPass : IDisposable
 {
     R.RenderTexture2D scene, a, b;
     int sceneW, sceneH, size;
     R.Shader bright, blur, combine;
-    int thresholdLoc, dirLoc, tintLoc, strengthLoc;
+    int thresholdLoc, texelLoc, reachLoc, tintLoc, strengthLoc;
     bool loaded, failed;
 
     /// <summary>Makes sure targets of the right sizes exist; false if the shaders are unusable.</summary>
@@ -51,7 +53,7 @@ sealed class GlowPass : IDisposable
     {
         loaded = true;
         bright = LoadShaderFromMemory(null, PostShaderSource.Bright);
-        blur = LoadShaderFromMemory(null, PostShaderSource.Blur);
+        blur = LoadShaderFromMemory(null, PostShaderSource.BlurStep);
         combine = LoadShaderFromMemory(null, PostShaderSource.Combine);
         uint def = R.Rlgl.GetShaderIdDefault();
         if (bright.Id == def || blur.Id == def || combine.Id == def)
@@ -61,7 +63,8 @@ sealed class GlowPass : IDisposable
             return;
         }
         thresholdLoc = GetShaderLocation(bright, "threshold");
-        dirLoc = GetShaderLocation(blur, "dir");
+        texelLoc = GetShaderLocation(blur, "texel");
+        reachLoc = GetShaderLocation(blur, "reach");
         tintLoc = GetShaderLocation(combine, "glowTint");
         strengthLoc = GetShaderLocation(combine, "glowStrength");
     }
@@ -82,26 +85,28 @@ sealed class GlowPass : IDisposable
         var tint = fx.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White);
 
         SetShaderValue(bright, thresholdLoc, threshold, R.ShaderUniformDataType.Float);
-        Pass(scene, a, bright, sceneW, sceneH);
+        Pass(scene, b, bright, sceneW, sceneH);
         if (drawSources != null)
         {
-            BeginTextureMode(b);
+            BeginTextureMode(a);
             ClearBackground(R.Color.Black);
             drawSources();
             EndTextureMode();
-            BeginTextureMode(a);
+            BeginTextureMode(b);
             BeginBlendMode(R.BlendMode.Additive);
-            Blit(b.Texture, size, size, size, size);
+            Blit(a.Texture, size, size, size, size);
             EndBlendMode();
             EndTextureMode();
         }
-        for (int i = 0; i < iterations; i++)
+        SetShaderValue(blur, texelLoc, new Vector2(1f / size, 1f / size), R.ShaderUniformDataType.Vec2);
+        for (int i = 1; i < iterations; i++)
         {
-            SetShaderValue(blur, dirLoc, new Vector2(spread / size, 0), R.ShaderUniformDataType.Vec2);
-            Pass(a, b, blur, size, size);
-            SetShaderValue(blur, dirLoc, new Vector2(0, spread / size), R.ShaderUniformDataType.Vec2);
-            Pass(b, a, blur, size, size);
+            // Odd steps land in the first target, even ones in the second.
+            SetShaderValue(blur, reachLoc, (i - 0.5f) * spread, R.ShaderUniformDataType.Float);
+            if (i % 2 == 1) Pass(b, a, blur, size, size);
+            else Pass(a, b, blur, size, size);
         }
+        var glowTarget = iterations % 2 == 0 ? a : b;
 
         // The scene replaces the screen (no blending: its alpha is not coverage), then the glow is added.
         R.Rlgl.DrawRenderBatchActive();
@@ -113,7 +118,7 @@ sealed class GlowPass : IDisposable
         SetShaderValue(combine, strengthLoc, strength, R.ShaderUniformDataType.Float);
         BeginShaderMode(combine);
         BeginBlendMode(R.BlendMode.Additive);
-        Blit(a.Texture, size, size, w, h);
+        Blit(glowTarget.Texture, size, size, w, h);
         EndBlendMode();
         EndShaderMode();
     }

@@ -1,6 +1,6 @@
 namespace Holdout.Raylib.Shaders;
 
-/// <summary>Fragment shaders of the glow: bright cut-out, a 9-tap blur, and the additive combine.</summary>
+/// <summary>Fragment shaders of the glow: bright cut-out, one blur step of a widening ladder, and the additive combine.</summary>
 static class PostShaderSource
 {
     public const string Bright = """
@@ -20,23 +20,29 @@ static class PostShaderSource
         }
         """;
 
-    public const string Blur = """
+    /// <summary>
+    /// One blur step in both directions at once: the centre and a ring of eight taps, <c>reach</c> target
+    /// pixels out. Steps that reach further each time (1.5, 2.5, 3.5 …) add up to a wide, smooth blur
+    /// in few passes, bouncing between two small targets.
+    /// </summary>
+    public const string BlurStep = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec2 dir;
+        uniform vec2 texel;
+        uniform float reach;
         out vec4 finalColor;
         void main()
         {
-            float w[5] = float[](0.2270270, 0.1945946, 0.1216216, 0.0540541, 0.0162162);
-            vec3 c = texture(texture0, fragTexCoord).rgb * w[0];
-            for (int i = 1; i < 5; i++)
-            {
-                c += texture(texture0, fragTexCoord + dir * float(i)).rgb * w[i];
-                c += texture(texture0, fragTexCoord - dir * float(i)).rgb * w[i];
-            }
+            vec2 d = texel * reach;
+            vec2 e = d * 0.7071;
+            vec3 c = texture(texture0, fragTexCoord).rgb * 0.2;
+            c += (texture(texture0, fragTexCoord + vec2(d.x, 0.0)).rgb + texture(texture0, fragTexCoord - vec2(d.x, 0.0)).rgb
+                + texture(texture0, fragTexCoord + vec2(0.0, d.y)).rgb + texture(texture0, fragTexCoord - vec2(0.0, d.y)).rgb) * 0.12;
+            c += (texture(texture0, fragTexCoord + e).rgb + texture(texture0, fragTexCoord - e).rgb
+                + texture(texture0, fragTexCoord + vec2(e.x, -e.y)).rgb + texture(texture0, fragTexCoord + vec2(-e.x, e.y)).rgb) * 0.08;
             finalColor = vec4(c, 1.0);
         }
         """;

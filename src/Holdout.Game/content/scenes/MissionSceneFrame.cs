@@ -6,6 +6,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
 using Holdout.Engine.UI;
 using Holdout.Game.Combat;
+using Holdout.Game.Combat.Effects;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs;
 using Holdout.Game.Core;
@@ -76,13 +77,10 @@ public static class MissionSceneFrame
         cam.FieldOfView = 60f;
         cam.NearClipPlane = 0.05f;
         cam.FarClipPlane = layout.FogEnd + 20f;
-        var glow = new PostProcessEffect(PostProcessShaders.Glow);
-        glow.SetInt(PostProcessShaders.GlowDownsampleSize, 256);
-        glow.SetInt(PostProcessShaders.GlowBlurIterations, 4);
-        glow.SetFloat(PostProcessShaders.GlowBlurSpread, 1.5f);
-        glow.SetFloat(PostProcessShaders.GlowStrength, 1.1f);
-        glow.SetFloat(PostProcessShaders.GlowThreshold, 0.6f);
-        cam.PostEffects.Add(glow);
+        var glow = player.AddComponent<AlphaGlowScreenFx>();
+        glow.blurSpread = 1.5f;
+        glow.glowStrength = 1.1f;
+        glow.threshold = 0.6f;
         player.AddComponent<AudioListener>();
 
         // A soft light from the shooter's side: the guns in hand and the faces coming at the player stay readable

@@ -40,7 +40,8 @@ public static class AkMeshes
         b.AddBox(new Vector3(0f, 0.098f, 0.6f), new Vector3(0.012f, 0.05f, 0.016f), P.Gunmetal);
         b.AddBox(new Vector3(0f, 0.13f, 0.6f), new Vector3(0.004f, 0.018f, 0.004f), P.Blackened);
         b.AddBox(new Vector3(0f, 0.065f, 0.648f), new Vector3(0.026f, 0.026f, 0.034f), trim);
-        b.AddBox(new Vector3(0f, 0.045f, -0.095f), new Vector3(0.034f, 0.06f, 0.06f), woodDark, GunKit.Lean(-20f));
+        // The stock runs back to the shoulder, out of view; only its neck shows.
+        b.AddBox(new Vector3(0f, 0.06f, -0.075f), new Vector3(0.032f, 0.04f, 0.02f), woodDark);
         if (vip)
         {
             // Gold bands and a scope on a side rail.
@@ -52,6 +53,8 @@ public static class AkMeshes
             b.Tube(0f, 0.155f, -0.02f, 0.035f, 0.023f, P.Polymer, 10);
             b.Tube(0f, 0.155f, 0.09f, 0.1f, 0.021f, P.Gold, 10);
             b.AddBox(new Vector3(0f, 0.178f, 0.095f), new Vector3(0.012f, 0.012f, 0.018f), P.Gold);
+            b.Tube(0f, 0.155f, 0.198f, 0.202f, 0.022f, P.Lens, 10);
+            b.Tube(0f, 0.155f, -0.022f, -0.018f, 0.019f, P.Lens, 10);
         }
         var body = b.Build(vip ? "AK47 VIP" : "AK47");
 
@@ -66,15 +69,6 @@ public static class AkMeshes
         h.AddBox(new Vector3(-0.004f, 0f, -0.05f), new Vector3(0.004f, 0.01f, 0.11f), P.Steel);
         h.AddBox(new Vector3(0.006f, 0f, 0f), new Vector3(0.016f, 0.01f, 0.012f), P.Steel);
         h.AddBox(new Vector3(0.016f, 0f, 0f), new Vector3(0.01f, 0.016f, 0.016f), trim);
-        return new GunMeshSet(body, m.Build("AK47 magazine"), h.Build("AK47 charging handle"),
-            vip ? Lenses() : null);
-    }
-
-    static Mesh Lenses()
-    {
-        var g = new MeshBuilder();
-        g.Tube(0f, 0.155f, 0.198f, 0.202f, 0.022f, P.Lens, 10);
-        g.Tube(0f, 0.155f, -0.022f, -0.018f, 0.019f, P.Lens, 10);
-        return g.Build("AK47 VIP lenses");
+        return new GunMeshSet(body, m.Build("AK47 magazine"), h.Build("AK47 charging handle"));
     }
 }

@@ -9,7 +9,7 @@ public static class EffectMeshes
     static readonly Lazy<Mesh> hole = new(BuildHole);
     static readonly Lazy<Mesh> grenade = new(BuildGrenade);
 
-    /// <summary>A chipped ring of dust round a black hole, facing +Z, 6 cm across.</summary>
+    /// <summary>A chipped ring of dust round a black hole, facing +Z, 8 cm across.</summary>
     public static Mesh BulletHole => hole.Value;
 
     /// <summary>A round olive grenade with its lever and pin, 7 cm across.</summary>
@@ -18,8 +18,8 @@ public static class EffectMeshes
     static Mesh BuildHole()
     {
         var b = new MeshBuilder();
-        b.AddExtrudedPolygon(new Vector3(0, 0, 0.001f), Ring(9, 0.03f, 0.018f, 11), 0.002f, new Color(0.36f, 0.34f, 0.31f));
-        b.AddExtrudedPolygon(new Vector3(0, 0, 0.0026f), Ring(7, 0.011f, 0.004f, 5), 0.001f, new Color(0.04f, 0.035f, 0.03f));
+        b.AddExtrudedPolygon(new Vector3(0, 0, 0.001f), Ring(9, 0.042f, 0.022f, 11), 0.002f, new Color(0.36f, 0.34f, 0.31f));
+        b.AddExtrudedPolygon(new Vector3(0, 0, 0.0026f), Ring(7, 0.015f, 0.005f, 5), 0.001f, new Color(0.04f, 0.035f, 0.03f));
         return b.Build("bullet hole");
     }
 

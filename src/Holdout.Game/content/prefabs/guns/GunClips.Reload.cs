@@ -36,8 +36,9 @@ static partial class GunClips
                 away = down * 0.11f + new Vector3(0f, -0.26f, 0f);
                 break;
             case ReloadStyle.TopMagazine:
-                release = new Vector3(0f, 0.012f, -0.03f);
-                away = new Vector3(0f, 0.3f, -0.22f);
+                // Lifted off backwards, then down past the left of the gun, out of view.
+                release = new Vector3(0f, 0.014f, -0.035f);
+                away = new Vector3(-0.13f, -0.28f, -0.14f);
                 break;
             default:
                 release = new Vector3(0f, -0.05f, -0.008f);

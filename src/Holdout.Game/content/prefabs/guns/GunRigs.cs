@@ -126,8 +126,8 @@ public static class GunRigs
         var laser = GunModelBuilder.Node(GunNodes.Laser, gun);
         var lr = laser.AddComponent<LineRenderer>();
         lr.PositionCount = 2;
-        lr.StartWidth = 0.003f;
-        lr.EndWidth = 0.0025f;
+        lr.StartWidth = 0.006f;
+        lr.EndWidth = 0.014f;
         lr.StartColor = new Color(1f, 0.15f, 0.08f, 0.95f);
         lr.EndColor = new Color(1f, 0.1f, 0.05f, 0.55f);
         lr.Material = GunMaterials.Light;

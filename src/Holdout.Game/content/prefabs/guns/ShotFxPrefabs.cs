@@ -45,12 +45,12 @@ public static class ShotFxPrefabs
         var burst = new GameObject("Burst", go.Transform) { Layer = GameLayers.Player }.AddComponent<Billboard>();
         burst.Sprite = FxSprites.MuzzleStar;
         burst.Color = new Color(1f, 0.8f, 0.45f);
-        burst.Size = new Vector2(0.2f, 0.2f);
+        burst.Size = new Vector2(0.34f, 0.34f);
         burst.FaceCamera = false;
         burst.Additive = true;
         var core = new GameObject("Core", go.Transform) { Layer = GameLayers.Player }.AddComponent<Billboard>();
         core.Color = new Color(1f, 0.95f, 0.8f, 0.9f);
-        core.Size = new Vector2(0.08f, 0.08f);
+        core.Size = new Vector2(0.13f, 0.13f);
         core.FaceCamera = false;
         core.Additive = true;
         var lamp = new GameObject("Light", go.Transform).AddComponent<Light>();

@@ -103,16 +103,18 @@ public class MissionRunTests
     }
 
     [Theory, MemberData(nameof(Guns))]
-    public void The_automatic_player_wins_the_first_level_with_each_gun_alone(YLGun gun)
+    public void The_automatic_player_wins_the_first_levels_with_each_gun_alone(YLGun gun)
     {
         using var rig = new MissionRig();
         MissionRig.EquipOnly(gun);
 
-        var record = rig.Runner.Play(1, () => new AutoPlayer());
-
-        Assert.True(record.win, $"{gun}: {record.ToJson()}");
-        Assert.Equal(gun, Controller.Ins.player!.GetUsingGunName());
-        Assert.Equal(MissionRig.ZombieCount(1), record.kills);
+        for (int level = 1; level <= 3; level++)
+        {
+            var record = rig.Runner.Play(level, () => new AutoPlayer());
+            Assert.True(record.win, $"{gun}, level {level}: {record.ToJson()}");
+            Assert.Equal(gun, Controller.Ins.player!.GetUsingGunName());
+            Assert.Equal(MissionRig.ZombieCount(level), record.kills);
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
+using Holdout.Game.Combat.Effects;
 using Holdout.Game.Core;
 
 namespace Holdout.Game.Content.Prefabs;
@@ -34,6 +35,7 @@ public static class ExplosiveBarrel
         c.Radius = RADIUS;
         c.Height = HEIGHT;
         c.Center = new Vector3(0f, HEIGHT * 0.5f, 0f);
+        go.AddComponent<FlameBarrel>().barrelCollider = c;
         return go;
     }
 

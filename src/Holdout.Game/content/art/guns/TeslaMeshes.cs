@@ -10,7 +10,7 @@ public static class TeslaMeshes
     public static readonly Vector3 Emitter = new(0f, 0.07f, 0.49f);
     public static readonly Vector3 CellWell = new(0f, 0.04f, 0.14f);
     public static readonly Vector3 Lever = new(0.028f, 0.09f, 0.06f);
-    public static readonly Vector3 ForeGrip = new(0f, 0.005f, 0.235f);
+    public static readonly Vector3 ForeGrip = new(0f, -0.012f, 0.235f);
 
     static readonly Lazy<GunMeshSet> set = new(Build);
 
@@ -23,7 +23,7 @@ public static class TeslaMeshes
         b.AddBox(new Vector3(0f, 0.075f, 0.05f), new Vector3(0.052f, 0.07f, 0.26f), P.Gunmetal);
         b.AddBox(new Vector3(0f, 0.116f, 0.05f), new Vector3(0.014f, 0.022f, 0.2f), P.Copper);
         b.AddBox(new Vector3(0f, 0.028f, 0.05f), new Vector3(0.008f, 0.01f, 0.06f), P.Polymer);
-        b.AddBox(new Vector3(0f, 0.035f, 0.235f), new Vector3(0.024f, 0.05f, 0.032f), P.Polymer, GunKit.Lean(-8f));
+        b.AddBox(new Vector3(0f, 0.005f, 0.235f), new Vector3(0.024f, 0.08f, 0.032f), P.Polymer, GunKit.Lean(-8f));
         b.AddBox(new Vector3(0f, 0.07f, 0.19f), new Vector3(0.05f, 0.05f, 0.02f), P.Blackened);
         for (int i = 0; i < 4; i++)
             b.Tube(0f, 0.07f, 0.22f + i * 0.05f, 0.238f + i * 0.05f, 0.034f, P.Copper, 8);

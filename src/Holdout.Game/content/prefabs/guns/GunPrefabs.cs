@@ -1,4 +1,5 @@
 using Holdout.Game.Combat;
+using Holdout.Game.Combat.Effects;
 using Holdout.Game.Data;
 using EngineResources = Holdout.Engine.Resources.Resources;
 
@@ -7,7 +8,7 @@ namespace Holdout.Game.Content.Prefabs.Guns;
 /// <summary>Registers the gun models, the shot effects, the grenade and the blasts at their resource paths.</summary>
 public static class GunPrefabs
 {
-    public const string GAS_EXPLOSION = "Fx/FX_Explosion_gas";
+    public const string GAS_EXPLOSION = FlameBarrel.EXPLOSION;
 
     public static void Register()
     {

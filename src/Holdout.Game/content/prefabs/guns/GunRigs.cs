@@ -1,9 +1,13 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
+using Holdout.Engine.Audio;
 using Holdout.Game.Combat;
+using Holdout.Game.Combat.Effects;
+using Holdout.Game.Content.Audio.Guns;
 using Holdout.Game.Content.Art.Guns;
 using Holdout.Game.Data;
+using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.Prefabs.Guns;
 
@@ -98,7 +102,7 @@ public static class GunRigs
         Name = "Tesla", Path = TESLA_PATH, Meshes = TeslaMeshes.Standard,
         ContainerOffset = M4Offset, GripInView = new(0.16f, -0.195f, 0.44f), AimEuler = new(-1f, -6f, -3f),
         Muzzle = TeslaMeshes.Emitter, MagPivot = TeslaMeshes.CellWell, BoltPivot = TeslaMeshes.Lever, BoltTravel = 0.02f,
-        LeftHand = TeslaMeshes.ForeGrip + new Vector3(0f, 0.02f, 0f), LeftMesh = ArmMeshes.LeftGrip, LeftElbow = new(-0.2f, -0.26f, -0.02f),
+        LeftHand = TeslaMeshes.ForeGrip, LeftMesh = ArmMeshes.LeftGrip, LeftElbow = new(-0.2f, -0.26f, -0.02f),
         ShootLength = 0.2f, KickBack = 0.004f, KickRise = 0.5f, Reload = ReloadStyle.Rifle, ReloadLength = 2.5f,
         FiresBullets = false, Extras = AddBeam,
         Behaviour = () => new GunTesla(),
@@ -145,6 +149,16 @@ public static class GunRigs
         lr.StartColor = new Color(0.75f, 1f, 1f, 1f);
         lr.EndColor = new Color(0.3f, 0.75f, 1f, 0.7f);
         lr.Material = GunMaterials.Light;
+        var arc = GunModelBuilder.Node("Arc", beam.Transform).AddComponent<LineRenderer>();
+        arc.StartWidth = 0.006f;
+        arc.EndWidth = 0.012f;
+        arc.StartColor = new Color(0.85f, 0.95f, 1f, 1f);
+        arc.EndColor = new Color(0.55f, 0.8f, 1f, 0.8f);
+        arc.Material = GunMaterials.Light;
+        var fx = beam.AddComponent<TeslaBeamFx>();
+        fx.beam = lr;
+        fx.arc = arc;
+        fx.hum = EngineResources.Load<AudioClip>(GunSoundContent.TESLA_HUM);
         beam.SetActive(false);
     }
 }

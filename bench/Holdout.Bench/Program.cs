@@ -1,11 +1,17 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --scenes | --zombies | --missions]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --zombies | --missions]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
 
 Holdout.Engine.Log.Quiet = true;
+if (args.Contains("--guns"))
+{
+    int w = Array.IndexOf(args, "--wav");
+    GunContentBench.Run(w >= 0 && w + 1 < args.Length ? args[w + 1] : null);
+    return;
+}
 if (args.Contains("--sounds"))
 {
     // dotnet run --project bench/Holdout.Bench -c Release -- --sounds [--wav DIR]

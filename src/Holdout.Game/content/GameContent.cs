@@ -38,6 +38,7 @@ public static class GameContent
     {
         RegisterAll();
         SoundContent.WarmUp();
+        GunSoundContent.WarmUp();
     }
 
     /// <summary>

@@ -32,22 +32,32 @@ public static class GunSoundContent
         (GunPaths.GlockShoot, YLSound.Glock_Fire), (GunPaths.KSGShoot, YLSound.KSG_Fire), (GunPaths.GrenadeExplose, YLSound.GrenadeBoom),
     };
 
+    static readonly Dictionary<YLSound, Lazy<AudioClip>> made = Sounds.ToDictionary(
+        s => s, s => new Lazy<AudioClip>(() => Make(s), LazyThreadSafetyMode.ExecutionAndPublication));
+    static readonly Lazy<AudioClip> hum = new(() => GunSounds.BeamHum("TeslaBeam", 9001), LazyThreadSafetyMode.ExecutionAndPublication);
+    static int warming;
+
     public static void Register()
     {
-        var made = new Dictionary<YLSound, Lazy<AudioClip>>();
-        foreach (var s in Sounds)
-        {
-            var sound = s;
-            var clip = new Lazy<AudioClip>(() => Make(sound));
-            made[sound] = clip;
-            EngineResources.RegisterLazy(YLSoundPaths.GetPath(sound)!, () => clip.Value);
-        }
+        foreach (var (sound, clip) in made) EngineResources.RegisterLazy(YLSoundPaths.GetPath(sound)!, () => clip.Value);
         foreach (var (path, sameAs) in ByPath)
         {
             var clip = made[sameAs];
             EngineResources.RegisterLazy(path, () => clip.Value);
         }
-        EngineResources.RegisterLazy(TESLA_HUM, () => GunSounds.BeamHum("TeslaBeam", 9001));
+        EngineResources.RegisterLazy(TESLA_HUM, () => hum.Value);
+    }
+
+    /// <summary>Starts making every gun sound on worker threads, once per process; each is seeded, so where it is made changes nothing.</summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warming, 1) != 0) return;
+        foreach (var clip in made.Values.Append(hum))
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                try { _ = clip.Value; }
+                catch (Exception) { }   // the main thread's own look-up reports it
+            });
     }
 
     /// <summary>The clip of one sound name, named after it; the seeds keep each the same on every run.</summary>

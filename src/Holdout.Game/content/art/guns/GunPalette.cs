@@ -9,12 +9,12 @@ namespace Holdout.Game.Content.Art.Guns;
 /// </summary>
 public static class GunPalette
 {
-    // Arms: a worn field jacket and black gloves.
+    // Arms: a worn field jacket and brown leather gloves that stand out against black guns.
     public static readonly Color Sleeve = new(0.25f, 0.27f, 0.22f);
     public static readonly Color SleeveShade = new(0.18f, 0.19f, 0.16f);
     public static readonly Color Cuff = new(0.16f, 0.15f, 0.12f);
-    public static readonly Color Glove = new(0.36f, 0.29f, 0.2f);
-    public static readonly Color GlovePad = new(0.22f, 0.18f, 0.13f);
+    public static readonly Color Glove = new(0.28f, 0.23f, 0.16f);
+    public static readonly Color GlovePad = new(0.17f, 0.14f, 0.1f);
     public static readonly Color Skin = new(0.6f, 0.45f, 0.37f);
 
     // Metals.

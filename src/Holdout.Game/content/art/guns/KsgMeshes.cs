@@ -5,7 +5,7 @@ using P = Holdout.Game.Content.Art.Guns.GunPalette;
 namespace Holdout.Game.Content.Art.Guns;
 
 /// <summary>
-/// The bullpup pump shotgun: the action behind the grip, twin magazine tubes under the barrel, an olive pump.
+/// The bullpup pump shotgun: the action behind the grip, twin magazine tubes under the barrel, a tan pump.
 /// Its "magazine" is the shell the left hand carries to the loading port under the stock.
 /// </summary>
 public static class KsgMeshes
@@ -28,7 +28,7 @@ public static class KsgMeshes
         b.Grip(new Vector3(0.03f, 0.09f, 0.04f), 18f, P.Polymer);
         b.AddBox(new Vector3(0f, 0.058f, -0.08f), new Vector3(0.056f, 0.07f, 0.3f), P.Blackened);
         b.AddBox(new Vector3(0f, 0.05f, -0.236f), new Vector3(0.058f, 0.09f, 0.018f), P.PolymerLight);
-        b.AddBox(new Vector3(0f, 0.11f, -0.02f), new Vector3(0.05f, 0.036f, 0.34f), P.Gunmetal);
+        b.AddBox(new Vector3(0f, 0.11f, -0.02f), new Vector3(0.05f, 0.036f, 0.34f), P.OliveDark);
         b.AddBox(new Vector3(0f, 0.133f, 0.04f), new Vector3(0.022f, 0.01f, 0.38f), P.Blackened);
         b.RailSlots(0.139f, -0.13f, 0.21f, 0.024f, P.Gunmetal);
         b.AddBox(new Vector3(0f, 0.03f, 0.04f), new Vector3(0.008f, 0.01f, 0.064f), P.Polymer);
@@ -49,10 +49,10 @@ public static class KsgMeshes
         s.Tube(0f, 0f, -0.014f, 0.0f, 0.0112f, P.Brass, 7);
 
         var pump = new MeshBuilder();
-        pump.AddBox(new Vector3(0f, 0.035f, 0f), new Vector3(0.062f, 0.05f, 0.15f), P.Olive);
+        pump.AddBox(new Vector3(0f, 0.035f, 0f), new Vector3(0.062f, 0.05f, 0.15f), P.Tan);
         for (int i = 0; i < 5; i++)
-            pump.AddBox(new Vector3(0f, 0.011f, -0.05f + i * 0.025f), new Vector3(0.064f, 0.006f, 0.01f), P.OliveDark);
-        pump.AddBox(new Vector3(0f, 0.035f, 0.08f), new Vector3(0.066f, 0.056f, 0.012f), P.OliveDark);
+            pump.AddBox(new Vector3(0f, 0.011f, -0.05f + i * 0.025f), new Vector3(0.064f, 0.006f, 0.01f), P.TanDark);
+        pump.AddBox(new Vector3(0f, 0.035f, 0.08f), new Vector3(0.066f, 0.056f, 0.012f), P.TanDark);
         return new GunMeshSet(body, s.Build("KSG shell"), pump.Build("KSG pump"));
     }
 }

@@ -30,7 +30,10 @@ public static class MissionLoad
     static int kills, shots, spawned, blows;
 
     /// <summary>Plays the mission with <paramref name="live"/> living zombies and measures <paramref name="frames"/> frames.</summary>
-    public static BenchResult Run(int live, int frames)
+    /// <summary>Where the measured frames' bytes went, per part of the frame, after the last <see cref="Run"/> with a probe.</summary>
+    public static readonly AllocationProbe QuietParts = new(), ShotParts = new();
+
+    public static BenchResult Run(int live, int frames, bool probe = false)
     {
         using var host = new HeadlessHost();
         GameRandom.SetSeed(11);
@@ -62,6 +65,10 @@ public static class MissionLoad
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
+        var frameParts = new AllocationProbe();
+        QuietParts.Clear();
+        ShotParts.Clear();
+        if (probe) World.Current.Probe = frameParts;
         var times = new double[frames];
         long bytesQuiet = 0, bytesShot = 0;
         int quietFrames = 0, shotFrames = 0;
@@ -79,19 +86,24 @@ public static class MissionLoad
             times[i] = sw.Elapsed.TotalMilliseconds;
             livingSum += crowd.Living;
             movingSum += crowd.Moving;
-            if (spawned != spawnedBefore || kills != killsBefore) continue;
+            if (spawned != spawnedBefore || kills != killsBefore) { frameParts.Clear(); continue; }
             if (shots == shotsBefore)
             {
                 bytesQuiet += b1 - b0;
                 quietFrames++;
+                frameParts.MoveTo(QuietParts);
+                QuietParts.Add("whole frames", b1 - b0);
             }
             else
             {
                 bytesShot += b1 - b0;
                 shotFrames++;
+                frameParts.MoveTo(ShotParts);
+                ShotParts.Add("whole frames", b1 - b0);
             }
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        World.Current.Probe = null;
         Array.Sort(times);
         string notes = $"{live} living zombies kept (mean {livingSum / (double)frames:0.0}, {movingSum / (double)frames:0.0} walking); in the measured frames: {kills} kills, " +
                        $"{shots} shots, {spawned} spawns, {blows} blows on the player; " +

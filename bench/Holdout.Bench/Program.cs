@@ -1,6 +1,6 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --zombies | --missions]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --zombies | --missions [--parts]]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
@@ -36,8 +36,19 @@ if (args.Contains("--missions"))
 {
     // Only the mission scenarios (each plays a real mission scene for a while), after one unmeasured
     // mission that compiles the code and lets the sounds made in the background at boot finish.
+    // --parts: where the bytes of the measured frames went (per component type, system, named call).
+    bool parts = args.Contains("--parts");
     MissionLoad.Run(10, 600);
-    foreach (int live in new[] { 10, 20, 40 }) Console.WriteLine(MissionLoad.Run(live, frames));
+    foreach (int live in new[] { 10, 20, 40 })
+    {
+        Console.WriteLine(MissionLoad.Run(live, frames, parts));
+        if (!parts) continue;
+        foreach (var (title, probe) in new[] { ("frames without a shot, a spawn or a kill", MissionLoad.QuietParts), ("frames with a shot", MissionLoad.ShotParts) })
+        {
+            Console.WriteLine($"  bytes in {title}:");
+            foreach (var p in probe.Sorted().Take(12)) Console.WriteLine($"    {p.Value,10}  {p.Key}");
+        }
+    }
     return;
 }
 if (args.Contains("--draw"))

@@ -154,8 +154,10 @@ public sealed partial class World
         {
             var c = updateList[i];
             if (!c.Enabling || !c.Started || c.IsDestroyed) continue;
+            long b = probe != null ? AllocationProbe.Now : 0;
             try { c.RunUpdate(); }
             catch (Exception e) { Log.Error($"Update of {c}: {e}"); }
+            probe?.Update(c.GetType(), b);
         }
         if (updateListDirty) { Compact(updateList, late: false); updateListDirty = false; }
     }
@@ -167,8 +169,10 @@ public sealed partial class World
         {
             var c = lateList[i];
             if (!c.Enabling || !c.Started || c.IsDestroyed) continue;
+            long b = probe != null ? AllocationProbe.Now : 0;
             try { c.RunLateUpdate(); }
             catch (Exception e) { Log.Error($"LateUpdate of {c}: {e}"); }
+            probe?.Late(c.GetType(), b);
         }
         if (lateListDirty) { Compact(lateList, late: true); lateListDirty = false; }
     }

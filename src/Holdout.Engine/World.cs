@@ -48,6 +48,14 @@ public sealed partial class World
     /// <summary>True when this frame is being drawn (render systems run).</summary>
     public bool Rendering { get; private set; }
 
+    /// <summary>When set, the frame passes count the bytes each part allocates (benchmarks, allocation tests).</summary>
+    public AllocationProbe? Probe
+    {
+        get => probe;
+        set { probe = value; Scheduler.Probe = value; }
+    }
+    AllocationProbe? probe;
+
     /// <summary>Raised once when the world is torn down by a reset (backends release what they hold).</summary>
     public event Action? ShuttingDown;
 
@@ -79,8 +87,10 @@ public sealed partial class World
         {
             var s = systems[i];
             if (s.Phase < from || s.Phase > to) continue;
+            long b = probe != null ? AllocationProbe.Now : 0;
             try { s.Tick(this); }
             catch (Exception e) { Log.Error($"{s.GetType().Name}: {e}"); }
+            probe?.System(s.GetType(), b);
         }
     }
 

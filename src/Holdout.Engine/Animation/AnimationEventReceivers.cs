@@ -58,12 +58,15 @@ internal sealed class AnimationEventReceivers
             cache[e] = targets;
             if (targets.Length == 0) Log.Warning($"Animation event '{e.FunctionName}' on '{go.Name}' has no receiver.");
         }
+        var probe = go.World.Probe;
+        long b = probe != null ? AllocationProbe.Now : 0;
         for (int i = 0; i < targets.Length; i++)
         {
             if (!targets[i].Alive) continue;
             try { targets[i].Invoke(e); }
             catch (Exception ex) { Log.Error($"Animation event '{e.FunctionName}' of {targets[i]}: {ex}"); }
         }
+        probe?.Event(e.FunctionName, b);
         return targets.Length > 0;
     }
 

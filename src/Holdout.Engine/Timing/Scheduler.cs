@@ -21,25 +21,29 @@ public sealed class Scheduler
 
     readonly Clock clock;
     readonly List<Call> calls = new();
+    // Finished calls are used again: zombies schedule and cancel their walk on every hit.
+    readonly Stack<Call> spare = new();
     readonly List<Coroutine> routines = new();
     readonly List<Coroutine> endOfFrame = new();
     int running;   // guard: calls added while running wait for the next pass if due later
 
     internal Scheduler(Clock clock) => this.clock = clock;
 
+    internal AllocationProbe? Probe { get; set; }
+
     public int PendingCalls => calls.Count;
     public int RunningCoroutines => routines.Count + endOfFrame.Count;
 
     internal void AddInvoke(Component? owner, string name, Action action, float delay, float rate)
     {
-        calls.Add(new Call
-        {
-            Owner = owner,
-            Name = name,
-            Action = action,
-            Due = clock.PreciseTime + Math.Max(0f, delay),
-            Rate = rate,
-        });
+        var c = spare.Count > 0 ? spare.Pop() : new Call();
+        c.Owner = owner;
+        c.Name = name;
+        c.Action = action;
+        c.Due = clock.PreciseTime + Math.Max(0f, delay);
+        c.Rate = rate;
+        c.Cancelled = false;
+        calls.Add(c);
     }
 
     /// <summary>Schedules a call owned by no component (engine services).</summary>
@@ -78,15 +82,37 @@ public sealed class Scheduler
                 else next.Cancelled = true;
                 Invoke(next);
             }
-            calls.RemoveAll(static c => c.Cancelled || (c.Owner != null && !c.Owner.IsAlive));
+            Sweep();
         }
         finally { running--; }
     }
 
-    static void Invoke(Call c)
+    /// <summary>Drops finished calls in order and keeps them for reuse, without holding on to what they called.</summary>
+    void Sweep()
     {
+        int w = 0;
+        for (int r = 0; r < calls.Count; r++)
+        {
+            var c = calls[r];
+            if (!c.Cancelled && (c.Owner == null || c.Owner.IsAlive))
+            {
+                calls[w++] = c;
+                continue;
+            }
+            c.Owner = null;
+            c.Action = null!;
+            c.Name = "";
+            spare.Push(c);
+        }
+        calls.RemoveRange(w, calls.Count - w);
+    }
+
+    void Invoke(Call c)
+    {
+        long b = Probe != null ? AllocationProbe.Now : 0;
         try { c.Action(); }
         catch (Exception e) { Log.Error($"Invoke '{c.Name}' on {c.Owner}: {e}"); }
+        Probe?.Call(c.Name, b);
     }
 
     // ---- coroutines -----------------------------------------------------------
@@ -128,7 +154,9 @@ public sealed class Scheduler
             if (co.ResumedFrame == clock.FrameCount && co.Kind == Coroutine.WaitKind.NextFrame) continue;
             if (!Ready(co)) continue;
             co.ResumedFrame = clock.FrameCount;
+            long b = Probe != null ? AllocationProbe.Now : 0;
             Step(co);
+            Probe?.Routine(co.Owner?.GetType(), b);
             if (!co.IsDone && co.Kind == Coroutine.WaitKind.EndOfFrame)
             {
                 endOfFrame.Add(co);
@@ -145,16 +173,22 @@ public sealed class Scheduler
     internal void RunEndOfFrame()
     {
         if (endOfFrame.Count == 0) return;
-        var batch = endOfFrame.ToArray();
+        var batch = endOfFrameBatch;
+        batch.AddRange(endOfFrame);
         endOfFrame.Clear();
         foreach (var co in batch)
         {
             if (co.IsDone || !OwnerRunning(co)) { co.IsDone = true; continue; }
             co.ResumedFrame = clock.FrameCount;
+            long b = Probe != null ? AllocationProbe.Now : 0;
             Step(co);
+            Probe?.Routine(co.Owner?.GetType(), b);
             if (!co.IsDone) File(co);
         }
+        batch.Clear();
     }
+
+    readonly List<Coroutine> endOfFrameBatch = new();
 
     static bool OwnerRunning(Coroutine co) =>
         co.Owner == null || (co.Owner.IsAlive && co.Owner.GameObject.ActiveInHierarchy);

@@ -17,6 +17,24 @@ public static class EventManager
     public static void fire(YLEvent eventType, object? data = null, bool storeInPool = false) =>
         fire(eventType.Key(), data, storeInPool);
 
+    /// <summary>An int payload, boxed once per value for the small counts fired every shot.</summary>
+    public static void fire(YLEvent eventType, int data, bool storeInPool = false) =>
+        fire(eventType.Key(), Boxed(data), storeInPool);
+
+    public static void fire(YLEvent eventType, bool data, bool storeInPool = false) =>
+        fire(eventType.Key(), data ? boxedTrue : boxedFalse, storeInPool);
+
+    const int BoxedMin = -1, BoxedMax = 1024;
+    static readonly object boxedTrue = true, boxedFalse = false;
+    static readonly object?[] boxedInts = new object?[BoxedMax - BoxedMin + 1];
+
+    /// <summary>The same box for the same small value; listeners only read the value.</summary>
+    internal static object Boxed(int v)
+    {
+        if (v < BoxedMin || v > BoxedMax) return v;
+        return boxedInts[v - BoxedMin] ??= v;
+    }
+
     public static void fire(string eventName, object? data = null, bool storeInPool = false)
     {
         var list = GetOrCreate(eventName);

@@ -15,7 +15,9 @@ public sealed class Invoker : Component
 {
     public sealed class ActionData
     {
-        public Action<object?> action = null!;
+        public Action<object?>? action;
+        /// <summary>An action without a parameter, kept as given (no wrapper to allocate).</summary>
+        public Action? plain;
         public object? param;
         public float time;
         internal bool done;
@@ -25,6 +27,8 @@ public sealed class Invoker : Component
 
     readonly List<ActionData> listActions = new();
     readonly List<ActionData> listActionsToAdd = new();
+    // Finished entries are used again: a zombie's attack cycle schedules one every few seconds.
+    readonly Stack<ActionData> spare = new();
 
     /// <summary>The active instance, or none.</summary>
     public static Invoker? ins => slot.Current is { IsAlive: true } i ? i : null;
@@ -61,11 +65,19 @@ public sealed class Invoker : Component
         Ins.inInvoke(action, param, time);
 
     public static void invoke(Action action, float time, object? param = null) =>
-        Ins.inInvoke(_ => action(), param, time);
+        Ins.Add(null, action, param, time);
 
-    public void inInvoke(Action<object?> action, object? param, float time)
+    public void inInvoke(Action<object?> action, object? param, float time) => Add(action, null, param, time);
+
+    void Add(Action<object?>? action, Action? plain, object? param, float time)
     {
-        listActionsToAdd.Add(new ActionData { action = action, param = param, time = time });
+        var a = spare.Count > 0 ? spare.Pop() : new ActionData();
+        a.action = action;
+        a.plain = plain;
+        a.param = param;
+        a.time = time;
+        a.done = false;
+        listActionsToAdd.Add(a);
     }
 
     protected override void Update()
@@ -87,10 +99,34 @@ public sealed class Invoker : Component
             if (a.time > 0f) continue;
             a.done = true;
             any = true;
-            try { a.action(a.param); }
+            try
+            {
+                if (a.plain != null) a.plain();
+                else a.action?.Invoke(a.param);
+            }
             catch (Exception e) { Log.Error($"Deferred action failed: {e}"); }
         }
-        if (any) listActions.RemoveAll(static a => a.done);
+        if (any) Sweep();
+    }
+
+    /// <summary>Drops the finished entries in order and keeps them for reuse, without holding on to what they called.</summary>
+    void Sweep()
+    {
+        int w = 0;
+        for (int r = 0; r < listActions.Count; r++)
+        {
+            var a = listActions[r];
+            if (!a.done)
+            {
+                listActions[w++] = a;
+                continue;
+            }
+            a.action = null;
+            a.plain = null;
+            a.param = null;
+            spare.Push(a);
+        }
+        listActions.RemoveRange(w, listActions.Count - w);
     }
 
     // ---- end of frame ------------------------------------------------------------------

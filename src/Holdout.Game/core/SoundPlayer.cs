@@ -67,7 +67,17 @@ public sealed partial class SoundPlayer : Component
         auSourceMultiple!.PlayOneShot(clip);
     }
 
-    public void playSound(YLSound sound) => playSound(sound.ToString());
+    public void playSound(YLSound sound) => playSound(SoundName(sound));
+
+    static readonly string?[] soundNames = new string?[64];
+
+    /// <summary>The sound's name, made once per sound (an enum's name is boxed and looked up on every call otherwise).</summary>
+    static string SoundName(YLSound sound)
+    {
+        int i = (int)sound;
+        if ((uint)i >= (uint)soundNames.Length) return sound.ToString();
+        return soundNames[i] ??= sound.ToString();
+    }
 
     public void playMusic(string soundName, bool loop)
     {

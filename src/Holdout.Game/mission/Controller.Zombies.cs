@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Resources;
+using Holdout.Engine.Scene;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
@@ -26,9 +27,16 @@ public partial class Controller
         if (res == null) return;
         var blood = Pool.getFromPool(res);
         blood.Transform.Position = point;
-        Invoker.invoke(() =>
-        {
-            if (!blood.IsDestroyed) Pool.putBackInPool(res, blood);
-        }, HIT_BLOOD_SECONDS);
+        hitBloodRes = res;
+        Invoker.Ins.inInvoke(returnHitBlood ??= ReturnHitBlood, blood, HIT_BLOOD_SECONDS);
+    }
+
+    // Every shot on a zombie splashes: the return is one call made once, the splash its parameter.
+    Action<object?>? returnHitBlood;
+    Prefab? hitBloodRes;
+
+    void ReturnHitBlood(object? data)
+    {
+        if (data is GameObject blood && !blood.IsDestroyed && hitBloodRes != null) Pool.putBackInPool(hitBloodRes, blood);
     }
 }

@@ -16,8 +16,8 @@ public sealed partial class Director
     public void PlayHorrorSound()
     {
         if (!IsAlive || SceneManager.ActiveSceneName == SceneNames.Menu) return;
-        SoundPlayer.ins?.playSound(YLSound.HorrorSound1.ToString());
-        Invoker.invoke(PlayHorrorSound, GameRandom.Range(HORROR_MIN_DELAY, HORROR_MAX_DELAY));
+        SoundPlayer.ins?.playSound(YLSound.HorrorSound1);
+        Invoker.invoke(playHorrorSound ??= PlayHorrorSound, GameRandom.Range(HORROR_MIN_DELAY, HORROR_MAX_DELAY));
     }
 
     /// <summary>In the city only: a burst of 3 to 5 overlapping blinks of the street light, then another 4 to 8 s later.</summary>
@@ -26,16 +26,19 @@ public sealed partial class Director
         if (!IsAlive || SceneManager.ActiveSceneName != MissionScenes.City) return;
         int blinks = GameRandom.Range(BLINKS_MIN, BLINKS_MAX + 1);
         for (int i = 0; i < blinks; i++)
-            Invoker.invoke(Blink, GameRandom.Range(BLINK_MIN_DELAY, BLINK_MAX_DELAY));
-        Invoker.invoke(BlinkStreetLight, GameRandom.Range(BURST_MIN_DELAY, BURST_MAX_DELAY));
+            Invoker.invoke(blink ??= Blink, GameRandom.Range(BLINK_MIN_DELAY, BLINK_MAX_DELAY));
+        Invoker.invoke(blinkStreetLight ??= BlinkStreetLight, GameRandom.Range(BURST_MIN_DELAY, BURST_MAX_DELAY));
     }
 
     void Blink()
     {
         if (!IsAlive) return;
         SetStreetLight(false);
-        Invoker.invoke(() => SetStreetLight(true), BLINK_OFF_SECONDS);
+        Invoker.invoke(lightOn ??= () => SetStreetLight(true), BLINK_OFF_SECONDS);
     }
+
+    // The ambience repeats for the whole mission: its calls are made once.
+    Action? playHorrorSound, blink, blinkStreetLight, lightOn;
 
     void SetStreetLight(bool on)
     {

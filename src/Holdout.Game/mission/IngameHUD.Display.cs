@@ -19,14 +19,28 @@ public partial class IngameHUD
     {
         txtAmmo2?.GameObject.SetActive(false);
         imgInf?.GameObject.SetActive(false);
-        txtAmmo1?.SetText(AsInt(clip) + "/", false);
+        txtAmmo1?.SetText(CountText.WithSlash(AsInt(clip)), false);
         if (Boosts.Ins.isInfinitedBullet)
         {
             imgInf?.GameObject.SetActive(true);
             return;
         }
         txtAmmo2?.GameObject.SetActive(true);
-        txtAmmo2?.SetText(UsingGunReserve().ToString(System.Globalization.CultureInfo.InvariantCulture), false);
+        txtAmmo2?.SetText(ReserveText(UsingGunReserve()), false);
+    }
+
+    // The reserve changes only on a reload or a purchase, but is shown again after every shot.
+    int shownReserve = -1;
+    string shownReserveText = "";
+
+    string ReserveText(int reserve)
+    {
+        if (reserve != shownReserve)
+        {
+            shownReserve = reserve;
+            shownReserveText = reserve.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return shownReserveText;
     }
 
     public void OnGunReloaded(object? data)
@@ -37,7 +51,7 @@ public partial class IngameHUD
     public void UpdateGunCurrentAmmo(int currentBullet)
     {
         if (Boosts.Ins.isInfinitedBullet) return;
-        txtAmmo2?.SetText(currentBullet.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
+        txtAmmo2?.SetText(ReserveText(currentBullet), false);
     }
 
     /// <summary>The gun in use changed: its picture and its clip.</summary>

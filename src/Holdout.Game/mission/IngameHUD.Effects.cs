@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Resources;
+using Holdout.Engine.Scene;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.Timing;
 using Holdout.Game.Core;
@@ -22,11 +23,31 @@ public partial class IngameHUD
     {
         var blood = imgBlood;
         blood?.SetActive(true);
-        Invoker.invoke(() =>
-        {
-            if (IsAlive && blood != null && !blood.IsDestroyed) blood.SetActive(false);
-        }, 0.5f);
+        Invoker.Ins.inInvoke(hideBlood ??= HideBlood, blood, 0.5f);
         UpdatePlayerHealth();
+    }
+
+    // Blows, shots and lens splashes come every few frames: their follow-ups are calls made once.
+    Action<object?>? hideBlood, returnCameraBlood;
+    Action? hideFlareNow;
+    GameObject? flareShown;
+    Prefab? cameraBloodRes;
+
+    void HideBlood(object? data)
+    {
+        if (IsAlive && data is GameObject blood && !blood.IsDestroyed) blood.SetActive(false);
+    }
+
+    void HideFlare()
+    {
+        var flare = flareShown;
+        flareShown = null;
+        if (flare != null && !flare.IsDestroyed) flare.SetActive(false);
+    }
+
+    void ReturnCameraBlood(object? data)
+    {
+        if (data is GameObject blood && !blood.IsDestroyed && cameraBloodRes != null) Pool.putBackInPool(cameraBloodRes, blood);
     }
 
     /// <summary>The muzzle glow of one shot: shown for this frame only.</summary>
@@ -35,10 +56,8 @@ public partial class IngameHUD
         var flare = imgFlare;
         if (flare == null) return;
         flare.SetActive(true);
-        GameObject.World.AtEndOfFrame(() =>
-        {
-            if (!flare.IsDestroyed) flare.SetActive(false);
-        });
+        flareShown = flare;
+        GameObject.World.AtEndOfFrame(hideFlareNow ??= HideFlare);
     }
 
     /// <summary>A splash of blood on the lens, at most one every half real second.</summary>
@@ -54,10 +73,8 @@ public partial class IngameHUD
         blood.Transform.SetParent(fxContainer, false);
         blood.Transform.LocalPosition = new Vector3(GameRandom.Range(-200, 200), GameRandom.Range(-200, 200), 0f);
         blood.Transform.LocalScale = new Vector3(GameRandom.Range(1f, 1.5f));
-        Invoker.invoke(() =>
-        {
-            if (!blood.IsDestroyed) Pool.putBackInPool(res, blood);
-        }, CAMERA_BLOOD_SECONDS);
+        cameraBloodRes = res;
+        Invoker.Ins.inInvoke(returnCameraBlood ??= ReturnCameraBlood, blood, CAMERA_BLOOD_SECONDS);
     }
 
     static Prefab? CameraBloodResource()

@@ -93,6 +93,9 @@ public partial class WalkerSpawner : Component
         zombieAliveInWave += w.GetTotalZombies();
     }
 
+    Action? spawnWalker;
+    Action SpawnWalkerCall => spawnWalker ??= SpawnWalker;
+
     /// <summary>Starts the level's spawning (the player tapped the start overlay).</summary>
     public void Begin()
     {
@@ -101,7 +104,7 @@ public partial class WalkerSpawner : Component
             Log.Error("WalkerSpawner: no wave to begin");
             return;
         }
-        Invoker.invoke(SpawnWalker, GetRandomSpawnTime(currentWave));
+        Invoker.invoke(SpawnWalkerCall, GetRandomSpawnTime(currentWave));
     }
 
     /// <summary>A pause drawn uniformly from the wave's range, both ends included.</summary>
@@ -156,7 +159,7 @@ public partial class WalkerSpawner : Component
                 Log.Error($"WalkerSpawner: can not make a {kind} from {resName}");
                 CountDown();
             }
-            Invoker.invoke(SpawnWalker, GetRandomSpawnTime(currentWave!));
+            Invoker.invoke(SpawnWalkerCall, GetRandomSpawnTime(currentWave!));
         }
         if (endWave && lastWave) outOfZombieToSpawn = true;
     }
@@ -224,7 +227,7 @@ public partial class WalkerSpawner : Component
         EventManager.fire(YLEvent.EndWave);
         currentWaveIdx++;
         initWave();
-        Invoker.invoke(SpawnWalker, Configurator.Ins.GetWaveDelay());
+        Invoker.invoke(SpawnWalkerCall, Configurator.Ins.GetWaveDelay());
     }
 
     /// <summary>True while the zombie about to die is the mission's last: one left and the last wave playing.</summary>

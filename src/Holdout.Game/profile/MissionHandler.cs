@@ -82,11 +82,21 @@ public class MissionHandler
         return changed;
     }
 
-    public QuestModel? FindQuest(List<QuestModel> listQuest, QuestType questToFind) =>
-        listQuest.Find(q => q.questType == questToFind);
+    // Plain loops: these run on every head shot and lost limb, where a capturing predicate would allocate.
+    public QuestModel? FindQuest(List<QuestModel> listQuest, QuestType questToFind)
+    {
+        for (int i = 0; i < listQuest.Count; i++)
+            if (listQuest[i].questType == questToFind) return listQuest[i];
+        return null;
+    }
 
-    public ArchievementSave? FindPlayerArchievement(ArchievementType type) =>
-        PlayerSave.Ins.listArchievement.Find(a => a.type == type);
+    public ArchievementSave? FindPlayerArchievement(ArchievementType type)
+    {
+        var list = PlayerSave.Ins.listArchievement;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].type == type) return list[i];
+        return null;
+    }
 
     /// <summary>Counts a quest until it reaches its target; a filled quest is left alone.</summary>
     public void OnQuestMakeProgress(QuestType questType, int count)

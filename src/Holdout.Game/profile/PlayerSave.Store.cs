@@ -73,9 +73,17 @@ public partial class PlayerSave
     /// <summary>Writes the profile under <see cref="KEY_PLAYER_DATA"/>; the preferences store paces the disk.</summary>
     public void Save()
     {
-        arrListOwnGun = listOwnedGun.ToArray();
-        arrlistQuests = listQuests.ToArray();
+        arrListOwnGun = Snapshot(listOwnedGun, arrListOwnGun);
+        arrlistQuests = Snapshot(listQuests, arrlistQuests);
         PlayerPrefs.SetString(KEY_PLAYER_DATA, PlayerSaveJson.Write(this));
+    }
+
+    // The stored arrays are the lists' copies for the writer; the last copy is refilled when the length holds.
+    static T[] Snapshot<T>(List<T> list, T[] last)
+    {
+        if (last.Length != list.Count) return list.ToArray();
+        list.CopyTo(last);
+        return last;
     }
 
     /// <summary>

@@ -11,9 +11,13 @@ namespace Holdout.Game.Profile;
 /// </summary>
 internal static partial class PlayerSaveJson
 {
+    [ThreadStatic] static Writer? writer;
+
     public static string Write(PlayerSave p)
     {
-        var w = new Writer(2048);
+        // One writer kept for the thread: the mission saves the profile every second while it changes.
+        var w = writer ??= new Writer(4096);
+        w.Reset();
         w.Begin();
         w.Number(nameof(p.gold), p.gold);
         w.Number(nameof(p.dollar), p.dollar);
@@ -105,6 +109,12 @@ internal static partial class PlayerSaveJson
 
         public Writer(int capacity) => sb = new StringBuilder(capacity);
 
+        public void Reset()
+        {
+            sb.Clear();
+            needComma = false;
+        }
+
         public void Begin()
         {
             Separate();
@@ -135,12 +145,13 @@ internal static partial class PlayerSaveJson
         {
             Name(name);
             Separate();
-            sb.Append((float.IsFinite(v) ? v : fallback).ToString("R", CultureInfo.InvariantCulture));
+            float f = float.IsFinite(v) ? v : fallback;
+            sb.Append(CultureInfo.InvariantCulture, $"{f:R}");
             needComma = true;
         }
 
         /// <summary>An absent array is written as an empty one.</summary>
-        public void Array<T>(string name, IEnumerable<T>? items, Action<Writer, T> item)
+        public void Array<T>(string name, IReadOnlyList<T>? items, Action<Writer, T> item)
         {
             Name(name);
             Separate();
@@ -148,8 +159,9 @@ internal static partial class PlayerSaveJson
             needComma = false;
             if (items != null)
             {
-                foreach (var v in items)
+                for (int i = 0; i < items.Count; i++)
                 {
+                    var v = items[i];
                     if (v is null) continue;
                     item(this, v);
                 }
@@ -161,7 +173,7 @@ internal static partial class PlayerSaveJson
         public void Value(long v)
         {
             Separate();
-            sb.Append(v.ToString(CultureInfo.InvariantCulture));
+            sb.Append(CultureInfo.InvariantCulture, $"{v}");
             needComma = true;
         }
 

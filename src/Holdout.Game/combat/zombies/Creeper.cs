@@ -28,8 +28,12 @@ public class Creeper : BaseZombie
     public bool reachedDestination;
     public List<Collider> colids = new();
 
-    Action? performAnimMove;
+    Action? performAnimMove, startToAtk;
+    PlayerGetHitInfo? blow;
     bool listening;
+
+    // Made once: the attack cycle schedules the next attack for as long as the creeper lives.
+    Action StartToAtkCall => startToAtk ??= StartToAtk;
 
     protected override void Awake()
     {
@@ -76,7 +80,7 @@ public class Creeper : BaseZombie
         reachedDestination = IsReachedDestination(agent);
         if (!reachedDestination) return;
         animator?.SetTrigger(ZombieAnim.Idle);
-        Invoker.invoke(StartToAtk, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
+        Invoker.invoke(StartToAtkCall, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
     }
 
     // The walk runs at a fixed speed, whatever the clip's root does.
@@ -106,14 +110,14 @@ public class Creeper : BaseZombie
     {
         if (!IsAlive || IsDead()) return;
         animator?.SetTrigger(ZombieAnim.Attack);
-        Invoker.invoke(StartToAtk, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
+        Invoker.invoke(StartToAtkCall, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
     }
 
     /// <summary>The blow lands (an event of the attack clip).</summary>
     public void OnHit()
     {
         if (IsDead()) return;
-        EventManager.fire(YLEvent.PlayerGetHit, new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE));
+        EventManager.fire(YLEvent.PlayerGetHit, blow ??= new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE));
     }
 
     void OnGunHit(object? data)

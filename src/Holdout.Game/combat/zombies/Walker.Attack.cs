@@ -11,8 +11,14 @@ public partial class Walker
     {
         PerformAnimIdle();
         FaceTarget();
-        Invoker.invoke(AttackTarget, GameRandom.Range(minWaitTime, maxnWaitTime));
+        Invoker.invoke(AttackTargetCall, GameRandom.Range(minWaitTime, maxnWaitTime));
     }
+
+    Action? attackTarget;
+    PlayerGetHitInfo? blow;
+
+    // Made once: the attack cycle schedules the next attack every few seconds for as long as the zombie lives.
+    Action AttackTargetCall => attackTarget ??= AttackTarget;
 
     void FaceTarget()
     {
@@ -29,14 +35,15 @@ public partial class Walker
         if (!IsAlive || IsDead()) return;
         if (isStanding) animator?.SetTrigger(ZombieAnim.AttackRightHand);
         else animator?.SetTrigger(GameRandom.Range(0, 2) == 1 ? ZombieAnim.CrawAtkRightHand : ZombieAnim.CrawAtkLeftHand);
-        Invoker.invoke(AttackTarget, GameRandom.Range(minWaitTime, maxnWaitTime));
+        Invoker.invoke(AttackTargetCall, GameRandom.Range(minWaitTime, maxnWaitTime));
     }
 
     /// <summary>The blow lands (an event of the attack clips): the player is hit by this kind's damage.</summary>
     public void OnHit()
     {
         if (IsDead()) return;
-        EventManager.fire(YLEvent.PlayerGetHit, CreatePlayerGetHitInfo(GameObject.Name));
+        // The same kind and damage every blow, so one payload serves them all (listeners only read it).
+        EventManager.fire(YLEvent.PlayerGetHit, blow ??= CreatePlayerGetHitInfo(GameObject.Name));
     }
 
     /// <summary>Kind and damage of the blow, from the model's name.</summary>

@@ -13,7 +13,7 @@ public partial class Walker
     {
         OnDead();
         CancelInvoke(nameof(MoveToDestination));
-        bool applied = ApplyHitForceToBody(hitInfo, rids, () => EnableRagDoll(rids, true));
+        bool applied = ApplyHitForceToBody(hitInfo, rids, ragdollOn ??= () => EnableRagDoll(rids, true));
         SoundPlayer.ins?.playSound(applied ? YLSound.ZombieDieByKSG : YLSound.ZombieDieNormal);
         if (hitLimp == HitLimp.Head) Hide(head);
         if (applied) return;
@@ -21,6 +21,8 @@ public partial class Walker
         if (isStanding) animator?.SetTrigger(deadBySlowMo ? ZombieAnim.DeadBack : ZombieAnim.DeadFront);
         else animator?.SetTrigger(ZombieAnim.CrawlDead);
     }
+
+    Action? ragdollOn;
 
     // A reaction or walk asked for earlier in the frame must not play before the death.
     void ClearPendingTriggers()

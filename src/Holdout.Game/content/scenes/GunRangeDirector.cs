@@ -14,7 +14,7 @@ namespace Holdout.Game.Content.Scenes;
 
 /// <summary>
 /// Puts one gun in the player's hands on the range. Played by hand: 1–9 pick the gun, the left mouse button
-/// (or Space) fires, R reloads, E fires the launcher, V toggles the glow. Posed: it fires or reloads by itself
+/// (or Space) fires, R reloads, E fires the launcher, G throws a grenade, V toggles the glow. Posed: it fires or reloads by itself
 /// and then holds the picture still (the clock nearly stopped, the muzzle flash kept lit) for a screenshot.
 /// </summary>
 public sealed class GunRangeDirector : Component
@@ -108,6 +108,14 @@ public sealed class GunRangeDirector : Component
                 }
                 if (reloadAsked && IsMagOut()) Freeze();
                 break;
+            case GunRangePose.Blast:
+                if (frame == START_FRAME && !(gun is GunM4A1VIP launcher && launcher.FireGrenade())) player?.ThrowGrenade();
+                if (frame == START_FRAME + 140) Freeze();
+                break;
+            case GunRangePose.Throw:
+                if (frame == START_FRAME) player?.ThrowGrenade();
+                if (frame == START_FRAME + 57) Freeze();
+                break;
         }
     }
 
@@ -133,6 +141,7 @@ public sealed class GunRangeDirector : Component
         if (Input.GetMouseButtonUp(MouseButton.Left) || Input.GetKeyUp(Key.Space)) gun!.ReleaseTrigger();
         if (Input.GetKeyDown(Key.R)) gun!.OnPressReload();
         if (Input.GetKeyDown(Key.E) && gun is GunM4A1VIP launcher) launcher.FireGrenade();
+        if (Input.GetKeyDown(Key.G)) player?.ThrowGrenade();
         if (Input.GetKeyDown(Key.V) && eye?.GameObject.GetComponent<AlphaGlowScreenFx>() is { } glow) glow.Enabled = !glow.Enabled;
     }
 }

@@ -12,4 +12,8 @@ public enum GunRangePose
     NoGlow,
     /// <summary>Holds still with the magazine out (the shotgun: a shell going in).</summary>
     Reload,
+    /// <summary>Throws a hand grenade and holds still as the arm swings through.</summary>
+    Throw,
+    /// <summary>The launcher's grenade (the hand's, for other guns) a moment after its blast.</summary>
+    Blast,
 }

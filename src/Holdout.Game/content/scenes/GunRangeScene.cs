@@ -67,6 +67,11 @@ public static class GunRangeScene
         glow.blurSpread = 1.5f;
         glow.glowStrength = 1.1f;
         eye.AddComponent<AudioListener>();
+        var thrower = new GameObject("GrenadeThrower", eye.Transform) { Layer = GameLayers.Player };
+        thrower.Transform.LocalPosition = new Vector3(0.25f, -0.2f, 0.5f);
+        GrenadeHandModel.Build(thrower.Transform);
+        thrower.AddComponent<GrenadeThrower>();
+        thrower.SetActive(false);
         var player = container.AddComponent<Player>();
 
         var director = new GunRangeDirector { rig = rig, pose = pose, player = player, eye = eye.Transform };

@@ -9,6 +9,7 @@ using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs;
+using Holdout.Game.Content.Prefabs.Guns;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;
 
@@ -96,6 +97,7 @@ public static class MissionSceneFrame
         // The throwing hand rides with the view, hidden until a grenade is thrown.
         var thrower = new GameObject(GRENADE_THROWER, player.Transform) { Layer = GameLayers.Player };
         thrower.Transform.LocalPosition = new Vector3(0.25f, -0.2f, 0.5f);
+        GrenadeHandModel.Build(thrower.Transform);
         thrower.AddComponent<GrenadeThrower>();
         thrower.SetActive(false);
         container.AddComponent<Player>();

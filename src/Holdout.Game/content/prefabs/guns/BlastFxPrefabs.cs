@@ -8,16 +8,19 @@ namespace Holdout.Game.Content.Prefabs.Guns;
 /// <summary>The blasts: a grenade's, and the bigger, smokier one of a fuel barrel.</summary>
 public static class BlastFxPrefabs
 {
-    public static GameObject Grenade() => Blast("GrenadeExplo", 1f, new Color(1f, 0.74f, 0.34f), 38, 22);
+    public static GameObject Grenade() => Blast("GrenadeExplo", 1f, new Color(1f, 0.74f, 0.34f), 46, 22);
 
-    public static GameObject GasBarrel() => Blast("FX_Explosion_gas", 1.35f, new Color(1f, 0.62f, 0.22f), 50, 34);
+    public static GameObject GasBarrel() => Blast("FX_Explosion_gas", 1.35f, new Color(1f, 0.62f, 0.22f), 60, 34);
 
     static GameObject Blast(string name, float scale, Color hot, int fire, int smoke)
     {
         var go = new GameObject(name);
         var burst = go.AddComponent<ParticleBurst>();
-        burst.Add(ShotFxPrefabs.Emitter(go, "Smoke", false, smoke + 8, ParticleSetup.Smoke(scale)), smoke)
-            .Add(ShotFxPrefabs.Emitter(go, "Fire", true, fire + 8, ParticleSetup.Fire(scale, hot)), fire)
+        // Fire and smoke billow up from the ground, never into it.
+        var smokeE = ShotFxPrefabs.Emitter(go, "Smoke", false, smoke + 8, ParticleSetup.Smoke(scale));
+        var fireE = ShotFxPrefabs.Emitter(go, "Fire", true, fire + 8, ParticleSetup.Fire(scale, hot));
+        smokeE.Transform.LocalEulerAngles = fireE.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        burst.Add(smokeE, smoke).Add(fireE, fire)
             .Add(ShotFxPrefabs.Emitter(go, "Sparks", true, 48, ParticleSetup.Sparks), 36);
         var debris = ShotFxPrefabs.Emitter(go, "Debris", false, 24, ParticleSetup.Debris);
         debris.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);

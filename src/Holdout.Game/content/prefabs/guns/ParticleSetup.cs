@@ -32,27 +32,28 @@ static class ParticleSetup
 
     public static Action<ParticleEmitter> Fire(float scale, Color hot) => e =>
     {
-        e.ConeAngle = 180f;
-        e.SpeedMin = 2f * scale; e.SpeedMax = 6f * scale;
-        e.LifetimeMin = 0.3f; e.LifetimeMax = 0.7f;
+        e.ConeAngle = 95f;
+        e.SpeedMin = 3f * scale; e.SpeedMax = 8f * scale;
+        e.LifetimeMin = 0.45f; e.LifetimeMax = 1f;
         e.Drag = 2.8f;
         e.Gravity = new Vector3(0f, 1.5f, 0f);
-        e.StartSize = 0.7f * scale; e.EndSize = 2.2f * scale;
-        e.StartColor = hot;
-        e.EndColor = new Color(0.7f, 0.16f, 0.04f, 0f);
+        e.StartSize = 1.1f * scale; e.EndSize = 3.4f * scale;
+        e.StartColor = hot.WithAlpha(0.8f);
+        e.EndColor = new Color(0.6f, 0.12f, 0.03f, 0f);
         e.Sprite = FxSprites.SmokePuff;
     };
 
     public static Action<ParticleEmitter> Smoke(float scale) => e =>
     {
-        e.ConeAngle = 180f;
+        e.ConeAngle = 95f;
         e.SpeedMin = 0.8f * scale; e.SpeedMax = 2.6f * scale;
         e.LifetimeMin = 1.2f; e.LifetimeMax = 1.9f;
         e.Drag = 1.1f;
         e.Gravity = new Vector3(0f, 0.9f, 0f);
         e.StartSize = 0.9f * scale; e.EndSize = 3.4f * scale;
-        e.StartColor = new Color(0.16f, 0.15f, 0.14f, 0.85f);
-        e.EndColor = new Color(0.09f, 0.09f, 0.09f, 0f);
+        // Lit from inside by the fire at first, then cooling to the night's grey.
+        e.StartColor = new Color(0.34f, 0.27f, 0.22f, 0.8f);
+        e.EndColor = new Color(0.12f, 0.12f, 0.12f, 0f);
         e.Sprite = FxSprites.SmokePuff;
     };
 

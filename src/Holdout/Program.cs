@@ -82,6 +82,8 @@ static bool Boot(CommandLine options)
         return false;
     }
     GameBoot.StartWorld();
+    // The renderer's show-off street, kept reachable by name.
+    SceneManager.Register(DemoScene.Name, _ => DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese));
     if (options.Scene != null)
     {
         if (!SceneManager.IsRegistered(options.Scene))
@@ -104,7 +106,7 @@ static bool Boot(CommandLine options)
         // The automatic player in the window: the profile's next level, then on from there.
         GameBoot.StartMission(Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel());
     }
-    else if (!options.Autoplay) DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese);
+    else if (!options.Autoplay) SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Start);
     if (options.Autoplay && !options.Headless)
         World.Current.Find(GameBoot.MANAGERS)!.AddComponent(new Holdout.Game.Mission.Autoplay.WindowAutoplay { missions = options.Missions ?? 0 });
     return true;

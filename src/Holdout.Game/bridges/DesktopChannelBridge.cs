@@ -4,8 +4,9 @@ using Holdout.Game.Menu;
 namespace Holdout.Game.Bridges;
 
 /// <summary>
-/// The desktop build has no advertising channel: hooks are log lines, a rewarded video counts as watched at
-/// once, and alerts are logged in the display language.
+/// The desktop build has no advertising channel: placements and requests are log lines, a rewarded video
+/// counts as watched at once, alerts are logged in the display language, the channel offers no pages and no
+/// pictures and shows every scene entrance.
 /// </summary>
 public sealed class DesktopChannelBridge : IChannelBridge
 {
@@ -21,4 +22,24 @@ public sealed class DesktopChannelBridge : IChannelBridge
 
     public void Alert(string chinese, string english) =>
         Log.Info(LanguageManager.mLanguage == Language.Chinese ? chinese : english);
+
+    public void Placement(string placement) => Log.Info("Ad placement " + placement);
+
+    public void ReqOperate(int operate) => Log.Info("onReqOperate " + operate);
+
+    public void ChannelInfo(Action<ChannelInfo> done)
+    {
+        Log.Info("onChannelInfo");
+        done(new ChannelInfo(false, false, AllEntrances));
+    }
+
+    static readonly bool[] AllEntrances = { true, true, true, true, true, true, true, true };
+
+    public void CustomizeImg(int id, Action<Holdout.Engine.Rendering.Sprite?> done)
+    {
+        Log.Info("CustomizeImg " + id);
+        done(null);
+    }
+
+    public void OpenPage(string page) => Log.Info("Channel page " + page);
 }

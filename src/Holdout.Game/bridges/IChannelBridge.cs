@@ -1,8 +1,8 @@
 namespace Holdout.Game.Bridges;
 
 /// <summary>
-/// The distribution channel's side of the game, as far as the mission needs it: the in-game advertisement
-/// and pause hooks, rewarded videos and short alerts.
+/// The distribution channel's side of the game: advertisement placements and pause hooks, rewarded videos,
+/// short alerts, operation requests, channel information, the channel's pictures and its web pages.
 /// </summary>
 public interface IChannelBridge
 {
@@ -17,4 +17,19 @@ public interface IChannelBridge
 
     /// <summary>A short alert in both languages; the channel picks the one it shows.</summary>
     void Alert(string chinese, string english);
+
+    /// <summary>An advertisement placement at a fixed moment of the shell (<see cref="AdPlacements"/>).</summary>
+    void Placement(string placement);
+
+    /// <summary>"onReqOperate" with the moment's number.</summary>
+    void ReqOperate(int operate);
+
+    /// <summary>"onChannelInfo": what the channel offers; answered once per call.</summary>
+    void ChannelInfo(Action<ChannelInfo> done);
+
+    /// <summary>"CustomizeImg": a picture of the channel's for a screen, or none.</summary>
+    void CustomizeImg(int id, Action<Holdout.Engine.Rendering.Sprite?> done);
+
+    /// <summary>Opens one of the channel's pages (privacy policy, more games).</summary>
+    void OpenPage(string page);
 }

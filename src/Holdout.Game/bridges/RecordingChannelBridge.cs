@@ -31,4 +31,29 @@ public sealed class RecordingChannelBridge : IChannelBridge
     }
 
     public void Alert(string chinese, string english) => Alerts.Add(english);
+
+    /// <summary>What <see cref="ChannelInfo"/> answers.</summary>
+    public ChannelInfo Info { get; set; } = new(true, true, new[] { true, true, true });
+    /// <summary>What <see cref="CustomizeImg"/> answers.</summary>
+    public Holdout.Engine.Rendering.Sprite? Picture { get; set; }
+
+    public void Placement(string placement) => calls.Add("Placement " + placement);
+
+    public void ReqOperate(int operate) => calls.Add("onReqOperate " + operate);
+
+    public void ChannelInfo(Action<ChannelInfo> done)
+    {
+        calls.Add("onChannelInfo");
+        done(Info);
+    }
+
+    public void CustomizeImg(int id, Action<Holdout.Engine.Rendering.Sprite?> done)
+    {
+        calls.Add("CustomizeImg " + id);
+        done(Picture);
+    }
+
+    public void OpenPage(string page) => calls.Add("OpenPage " + page);
+
+    public int Count(string call) => calls.Count(c => c == call);
 }

@@ -29,6 +29,8 @@ public static class GameContent
         GunSoundContent.Register();
         ZombiePrefabs.Register();
         UI.HudContent.Register();
+        UI.ShellContent.Register();
+        ShellSounds.Register();
         PlaceholderZombiePrefabs.Register();
         PlaceholderGunPrefabs.Register();
     }
@@ -53,5 +55,6 @@ public static class GameContent
         MissionSceneBuilders.Register();
         SceneManager.Register(ZombieLineupScene.Name, ZombieLineupScene.Build);
         GunRangeScene.Register();
+        ShellScenes.Register();
     }
 }

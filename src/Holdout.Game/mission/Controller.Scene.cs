@@ -15,7 +15,7 @@ public partial class Controller
     partial void PrepareMissionScene(string sceneName)
     {
         bool training = sceneName == SceneNames.Training;
-        bool menuLike = sceneName is SceneNames.Menu or SceneNames.LoadScene;
+        bool menuLike = sceneName is SceneNames.Start or SceneNames.Menu or SceneNames.LoadScene or SceneNames.LoadHomeScene;
         if (!training && menuLike) return;
 
         var save = PlayerSave.Ins;

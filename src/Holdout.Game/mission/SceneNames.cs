@@ -3,6 +3,8 @@ namespace Holdout.Game.Mission;
 /// <summary>The names of the scenes that are not missions; mission scenes are in <see cref="MissionScenes"/>.</summary>
 public static class SceneNames
 {
+    /// <summary>The first scene of a run: the start panel over the city.</summary>
+    public const string Start = "Start";
     public const string Menu = "Menu";
     public const string LoadScene = "LoadScene";
     public const string LoadHomeScene = "LoadHomeScene";

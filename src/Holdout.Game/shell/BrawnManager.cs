@@ -94,7 +94,7 @@ public sealed class BrawnManager
             if (getBrawnsTime.Length == 0)
             {
                 var stored = PlayerPrefs.GetString(BrawnsTimePPName, "");
-                getBrawnsTime = stored.Length > 0 ? stored : Core.Utils.clock.Now.ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+                getBrawnsTime = stored.Length > 0 ? stored : ShellClock.NowText();
             }
             return getBrawnsTime;
         }

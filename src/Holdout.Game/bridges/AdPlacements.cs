@@ -1,0 +1,15 @@
+namespace Holdout.Game.Bridges;
+
+/// <summary>The shell's advertisement placements and channel pages, by the moment they belong to.</summary>
+public static class AdPlacements
+{
+    public const string Home = "home";
+    public const string StartToGame = "startToGame";
+    public const string InGame = "inGame";
+    public const string LevelChoose = "levelChoose";
+    public const string Win = "win";
+    public const string Lost = "lost";
+
+    public const string PrivacyPage = "privacyPolicy";
+    public const string MoreGamesPage = "moreGames";
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using static Holdout.Game.Content.Art.Painter;
+
+namespace Holdout.Game.Content.Art;
+
+/// <summary>The shell's own pictures: stamina bolt, padlock, page arrows and the dark frame over the menus.</summary>
+public static class ShellArt
+{
+    static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
+    static readonly Color White = Color.White;
+
+    static Sprite Cached(string name, Func<ImageData> paint)
+    {
+        lock (cache)
+        {
+            if (!cache.TryGetValue(name, out var s)) cache[name] = s = new Sprite(name, paint());
+            return s;
+        }
+    }
+
+    static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>A lightning bolt: stamina.</summary>
+    public static Sprite Bolt => Cached("shell_bolt", () => new Painter(96, 96)
+        .Shape(Polygon(V(58, 4), V(20, 54), V(44, 54), V(34, 92), V(76, 38), V(52, 38), V(64, 4)), White)
+        .ToImage("bolt"));
+
+    /// <summary>A padlock: a level not reached yet.</summary>
+    public static Sprite Lock => Cached("shell_lock", () => new Painter(96, 96)
+        .Shape(Arc(V(48, 42), 20, 8, 180, 360), White)
+        .Shape(Segment(V(28, 42), V(28, 50), 8), White)
+        .Shape(Segment(V(68, 42), V(68, 50), 8), White)
+        .Shape(RoundRect(18, 46, 78, 88, 8), White)
+        .Shape(Circle(V(48, 62), 6), Color.Black, erase: true)
+        .Shape(Segment(V(48, 62), V(48, 76), 5), Color.Black, erase: true)
+        .ToImage("lock"));
+
+    /// <summary>A chevron pointing left, or right when <paramref name="right"/>.</summary>
+    public static Sprite Chevron(bool right) => Cached(right ? "shell_chev_r" : "shell_chev_l", () =>
+    {
+        float s = right ? 1f : -1f;
+        return new Painter(96, 96)
+            .Shape(Segment(V(48 - 14 * s, 18), V(48 + 16 * s, 48), 11), White)
+            .Shape(Segment(V(48 + 16 * s, 48), V(48 - 14 * s, 78), 11), White)
+            .ToImage("chevron");
+    });
+
+    /// <summary>Clear in the middle, darkening to the edges: keeps the panels readable over the city.</summary>
+    public static Sprite Vignette => Cached("shell_vignette", () => new Painter(320, 180)
+        .Field(p =>
+        {
+            var d = (p - V(160, 100)) / V(160, 110);
+            float r = d.Length();
+            return 0.15f + 0.85f * MathF.Pow(Math.Clamp((r - 0.35f) / 0.75f, 0f, 1f), 1.6f);
+        }, White)
+        .ToImage("vignette"));
+
+    /// <summary>A soft glow for titles and selected cards.</summary>
+    public static Sprite Glow => Cached("shell_glow", () => new Painter(128, 64)
+        .Field(p =>
+        {
+            var d = (p - V(64, 32)) / V(64, 32);
+            return MathF.Max(0f, 1f - d.Length()) * MathF.Max(0f, 1f - d.Length());
+        }, White)
+        .ToImage("glow"));
+}

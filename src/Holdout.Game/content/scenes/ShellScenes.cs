@@ -1,0 +1,31 @@
+using Holdout.Engine.Scene;
+using Holdout.Engine.Scenes;
+using Holdout.Game.Menu;
+using Holdout.Game.Mission;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Content.Scenes;
+
+/// <summary>The shell's scenes: each is the city backdrop and the one component that opens its panels.</summary>
+public static class ShellScenes
+{
+    public static void Register()
+    {
+        SceneManager.Register(SceneNames.Start, _ => Build<StartScene1>("StartScene", 1201));
+        SceneManager.Register(SceneNames.Menu, _ =>
+        {
+            var entry = Build<MenuScene>("MenuScene", 1202);
+            entry.AddComponent<SceneHandler>();
+        });
+        SceneManager.Register(SceneNames.LoadScene, _ => Build<Shell.LoadScene>("LoadScene", 1203));
+        SceneManager.Register(SceneNames.LoadHomeScene, _ => Build<LoadHomeScene>("LoadHomeScene", 1203));
+    }
+
+    static GameObject Build<T>(string name, int seed) where T : Component, new()
+    {
+        SkylineBackdrop.Build(seed);
+        var go = new GameObject(name);
+        go.AddComponent<T>();
+        return go;
+    }
+}

@@ -1,0 +1,19 @@
+using Holdout.Engine.Scene;
+using Holdout.Engine.Timing;
+using Holdout.Game.Menu;
+
+namespace Holdout.Game.Shell;
+
+/// <summary>The level loading scene's entry: the loading panel over everything, then the level start.</summary>
+public class LoadScene : Component
+{
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        // A run that began in a mission never passed the menu: the level start still needs its listeners.
+        SceneHandler.RegisterLevelStart();
+        var loading = PanelRegistry.Ins.ShowPanel<LoadingPanel>();
+        ShellPanels.HideForLoading();
+        loading?.GoToMain(LevelStart.Run);
+    }
+}

@@ -1,0 +1,19 @@
+using Holdout.Game.Mission;
+
+namespace Holdout.Game.Shell;
+
+/// <summary>Panel moves that several scene entries share.</summary>
+public static class ShellPanels
+{
+    /// <summary>Everything a loading screen replaces: result, pause, level, main and in-game panels.</summary>
+    public static void HideForLoading()
+    {
+        var r = PanelRegistry.Ins;
+        r.HidePanel(PanelNames.WinPanel);
+        r.HidePanel(PanelNames.LostPanel);
+        r.HidePanel<PausePanel>();
+        r.HidePanel<LevelPanel>();
+        r.HidePanel<MainPanel>();
+        r.HidePanel(PanelNames.GamePanel);
+    }
+}

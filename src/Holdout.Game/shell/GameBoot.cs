@@ -76,6 +76,10 @@ public static class GameBoot
             return false;
         }
         Controller.Ins.SetChooseMapLevel(level);
+        // Straight from code, not through the shell's loading scene: whatever panel the last mission left
+        // (a result panel that slowed the clock) goes now.
+        PanelRegistry.instance?.CloseAll();
+        Holdout.Engine.Timing.Time.TimeScale = 1f;
         SceneManager.LoadScene(scene);
         return true;
     }

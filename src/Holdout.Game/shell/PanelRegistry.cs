@@ -83,6 +83,14 @@ public sealed class PanelRegistry
         return panel as T;
     }
 
+    /// <summary>Takes every panel away at once, without fading: a mission started straight from code.</summary>
+    public void CloseAll()
+    {
+        foreach (var p in panels.Values)
+            if (p.IsAlive) GameObject.Destroy(p.GameObject);
+        panels.Clear();
+    }
+
     /// <summary>Some panel is up (shown and not fading away).</summary>
     public bool AnyPanelShown
     {

@@ -139,7 +139,7 @@ public class HudEffectTests
         Assert.True(rig.Hud.IsInvoking(nameof(IngameHUD.showWin)));
         rig.Host.RunSeconds(1.05f);
         Assert.False(rig.Hud.IsInvoking(nameof(IngameHUD.showWin)));
-        Assert.Contains(Log.Recent, l => l.Text.Contains("Can not create panel " + PanelNames.WinPanel));
+        Assert.True(PanelRegistry.Ins.panels.TryGetValue(PanelNames.WinPanel, out var win) && win.GameObject.ActiveSelf);
     }
 
     [Fact]

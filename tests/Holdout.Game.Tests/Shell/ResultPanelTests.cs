@@ -1,0 +1,126 @@
+using Holdout.Engine.Preferences;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.Timing;
+using Holdout.Game.Mission;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Tests.Shell;
+
+public class ResultPanelTests
+{
+    [Theory]
+    [InlineData(3, 3, 4)]
+    [InlineData(4, 3, 4)]
+    [InlineData(2, 3, 3)]
+    [InlineData(1, 1, 2)]
+    public void A_win_of_the_furthest_level_unlocks_one_more(int tempLevelId, int levels, int after)
+    {
+        using var rig = new ShellRig();
+        rig.Load(ShellRig.Bare);
+        PlayerPrefs.SetInt(BrawnManager.levelSaveName, levels);
+        rig.Brawn.tempLevelId = tempLevelId;
+        rig.Show<WinPanel>();
+
+        Assert.Equal(after, rig.Brawn.Levels);
+        Assert.Equal(WinPanel.WIN_TIME_SCALE, Time.TimeScale, 6);
+        Assert.Equal(1, rig.Bridge.Count("onReqOperate 3"));
+        Assert.Equal(1, rig.Bridge.Count("Placement win"));
+    }
+
+    [Fact]
+    public void Winning_the_same_level_again_unlocks_nothing_more()
+    {
+        using var rig = new ShellRig();
+        rig.Load(ShellRig.Bare);
+        PlayerPrefs.SetInt(BrawnManager.levelSaveName, 3);
+        rig.Brawn.tempLevelId = 3;
+        rig.Show<WinPanel>();
+        PanelRegistry.Ins.HidePanel<WinPanel>();
+        rig.Host.RunSeconds(0.5f);
+        rig.Show<WinPanel>();
+
+        Assert.Equal(4, rig.Brawn.Levels);
+        Assert.Equal(1, PlayerPrefs.GetInt("Level"));
+    }
+
+    [Theory]
+    [InlineData(7, 1)]
+    [InlineData(1, 2)]
+    [InlineData(6, 7)]
+    [InlineData(8, 1)]
+    public void Next_goes_on_to_the_following_level_and_wraps_after_seven(int from, int to)
+    {
+        using var rig = new ShellRig();
+        rig.Load(ShellRig.Bare);
+        rig.Brawn.Brawns = 5;
+        rig.Brawn.tempLevelId = from;
+        rig.Show<WinPanel>();
+        rig.Host.Click("nextBtn");
+
+        Assert.Equal(to, rig.Brawn.tempLevelId);
+        Assert.Equal(SceneNames.LoadScene, SceneManager.ActiveSceneName);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(nameof(WinPanel), "nextBtn", 1, SceneNames.LoadScene)]
+    [InlineData(nameof(WinPanel), "restartBtn", 1, SceneNames.LoadScene)]
+    [InlineData(nameof(WinPanel), "homeBtn", 0, SceneNames.LoadHomeScene)]
+    [InlineData(nameof(LostPanel), "restartBtn", 1, SceneNames.LoadScene)]
+    [InlineData(nameof(LostPanel), "homeBtn", 0, SceneNames.LoadHomeScene)]
+    public void Home_is_free_and_restart_or_next_cost_exactly_one_stamina(string panel, string button, int spent, string scene)
+    {
+        using var rig = new ShellRig();
+        rig.Load(ShellRig.Bare);
+        rig.Brawn.Brawns = 5;
+        rig.Brawn.tempLevelId = 2;
+        PanelRegistry.Ins.ShowPanel(panel);
+        rig.Host.RunFrames(2);
+        rig.Host.Click(button);
+
+        Assert.Equal(5 - spent, rig.Brawn.Brawns);
+        Assert.Equal(5 - spent, PlayerPrefs.GetInt(BrawnManager.BrawnsPPName));
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(nameof(WinPanel), "nextBtn")]
+    [InlineData(nameof(WinPanel), "restartBtn")]
+    [InlineData(nameof(LostPanel), "restartBtn")]
+    public void Without_stamina_the_stamina_panel_opens_the_result_stays_and_the_clock_is_back_to_normal(string panel, string button)
+    {
+        using var rig = new ShellRig();
+        rig.Load(ShellRig.Bare);
+        rig.Brawn.Brawns = 0;
+        rig.Brawn.tempLevelId = 4;
+        PanelRegistry.Ins.ShowPanel(panel);
+        rig.Host.RunFrames(2);
+        rig.Host.Click(button);
+
+        Assert.True(rig.IsShown(nameof(StaminaPanel)));
+        Assert.True(rig.IsShown(panel));
+        Assert.Equal(0, rig.Brawn.Brawns);
+        Assert.Equal(4, rig.Brawn.tempLevelId);
+        Assert.Equal(ShellRig.Bare, SceneManager.ActiveSceneName);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_loss_panel_slows_the_game_marks_it_over_and_a_restart_remembers_the_scene()
+    {
+        using var rig = new ShellRig();
+        rig.Load(ShellRig.Bare);
+        rig.Brawn.Brawns = 3;
+        rig.Show<LostPanel>();
+
+        Assert.Equal(LostPanel.LOST_TIME_SCALE, Time.TimeScale, 6);
+        Assert.True(GameOverFlag.IsGameOver);
+        Assert.Equal(1, rig.Bridge.Count("onReqOperate 4"));
+        Assert.Equal(1, rig.Bridge.Count("Placement lost"));
+
+        rig.Host.Click("restartBtn");
+        Assert.Equal(ShellRig.Bare, PlayerPrefs.GetString(ShellPrefs.Levelname));
+        Assert.Equal(2, rig.Brawn.Brawns);
+    }
+}

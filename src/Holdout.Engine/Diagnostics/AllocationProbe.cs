@@ -25,46 +25,45 @@ public sealed class AllocationProbe
     /// <summary>False: the probe keeps its counts but adds nothing (frames that should not count).</summary>
     public bool Recording { get => recording; set => recording = value; }
 
-    public void Clear() => bytes.Clear();
+    public void Clear()
+    {
+        bytes.Clear();
+        Overhead = 0;
+    }
 
     /// <summary>Adds every count to <paramref name="other"/> and clears this probe.</summary>
     public void MoveTo(AllocationProbe other)
     {
         foreach (var p in bytes) other.Add(p.Key, p.Value);
-        bytes.Clear();
+        other.Overhead += Overhead;
+        Clear();
     }
 
     internal static long Now => GC.GetAllocatedBytesForCurrentThread();
 
-    // Each measures first, then looks its key up, so the probe's own bookkeeping is never charged to a part.
-    internal void Update(Type t, long since) { long b = Now - since; if (b > 0 && recording) Add(Key(updateKeys, t, "Update "), b); }
-    internal void Late(Type t, long since) { long b = Now - since; if (b > 0 && recording) Add(Key(lateKeys, t, "LateUpdate "), b); }
-    internal void System(Type t, long since) { long b = Now - since; if (b > 0 && recording) Add(Key(systemKeys, t, "system "), b); }
-    internal void Routine(Type? t, long since) { long b = Now - since; if (b > 0 && recording) Add(Key(routineKeys, t ?? typeof(World), "coroutine of "), b); }
+    /// <summary>Bytes the probe itself allocated (its keys and tables, on a part's first bytes): not the frame's.</summary>
+    public long Overhead { get; private set; }
 
-    internal void Call(string name, long since)
-    {
-        long b = Now - since;
-        if (b <= 0 || !recording) return;
-        if (!callKeys.TryGetValue(name, out var key)) callKeys[name] = key = "call '" + name + "'";
-        Add(key, b);
-    }
-
+    // Each measures first, then books, and counts what the booking allocated as the probe's own.
+    internal void Update(Type t, long since) => Book(updateKeys, t, "Update ", Now - since);
+    internal void Late(Type t, long since) => Book(lateKeys, t, "LateUpdate ", Now - since);
+    internal void System(Type t, long since) => Book(systemKeys, t, "system ", Now - since);
+    internal void Routine(Type? t, long since) => Book(routineKeys, t ?? typeof(World), "coroutine of ", Now - since);
+    internal void Call(string name, long since) => Book(callKeys, name, "call '", Now - since);
     /// <summary>An animation event's handlers (inside its animator's system).</summary>
-    internal void Event(string function, long since)
+    internal void Event(string function, long since) => Book(eventKeys, function, "  animation event '", Now - since);
+
+    void Book<TKey>(Dictionary<TKey, string> keys, TKey what, string prefix, long b) where TKey : notnull
     {
-        long b = Now - since;
         if (b <= 0 || !recording) return;
-        if (!eventKeys.TryGetValue(function, out var key)) eventKeys[function] = key = "  animation event '" + function + "'";
+        long o = Now;
+        if (!keys.TryGetValue(what, out var key))
+            keys[what] = key = what is Type t ? prefix + t.Name : prefix + what + "'";
         Add(key, b);
+        Overhead += Now - o;
     }
 
     /// <summary>Adds bytes measured elsewhere (a test's or a benchmark's own section).</summary>
     public void Add(string part, long b) => bytes[part] = (bytes.TryGetValue(part, out var v) ? v : 0) + b;
 
-    static string Key(Dictionary<Type, string> keys, Type t, string prefix)
-    {
-        if (!keys.TryGetValue(t, out var key)) keys[t] = key = prefix + t.Name;
-        return key;
-    }
 }

@@ -56,7 +56,17 @@ public class ResourceLoader : Component
 
     /// <summary>The preloaded asset of that name; none for a name without an asset.</summary>
     public object? GetMiscResource(YLResName ylResName) =>
-        dicMisc.TryGetValue(ylResName.ToString(), out var v) ? v : null;
+        dicMisc.TryGetValue(MiscKey(ylResName), out var v) ? v : null;
+
+    static readonly string?[] miscKeys = new string?[64];
+
+    // Looked up on every shot into a zombie (its blood): the enum's name is made once, not boxed each time.
+    static string MiscKey(YLResName name)
+    {
+        int i = (int)name;
+        if ((uint)i >= (uint)miscKeys.Length) return name.ToString();
+        return miscKeys[i] ??= name.ToString();
+    }
 
     public T? GetMiscResource<T>(YLResName ylResName) where T : class => GetMiscResource(ylResName) as T;
 

@@ -23,7 +23,9 @@ public static class ShellArt
 
     /// <summary>A lightning bolt: stamina.</summary>
     public static Sprite Bolt => Cached("shell_bolt", () => new Painter(96, 96)
-        .Shape(Polygon(V(58, 4), V(20, 54), V(44, 54), V(34, 92), V(76, 38), V(52, 38), V(64, 4)), White)
+        // Two convex pieces: the painter's polygons are convex.
+        .Shape(Polygon(V(20, 56), V(52, 56), V(74, 4), V(52, 4)), White)
+        .Shape(Polygon(V(32, 94), V(78, 40), V(42, 40)), White)
         .ToImage("bolt"));
 
     /// <summary>A padlock: a level not reached yet.</summary>

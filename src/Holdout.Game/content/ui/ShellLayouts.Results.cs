@@ -19,8 +19,8 @@ public static partial class ShellLayouts
             restartBtn = MakeButton(card, "restartBtn", Pick("Restart", "重玩"), 0, 70, 200, 70, false, UiNode.Bottom, 28),
             nextBtn = MakeButton(card, "nextBtn", Pick("Next", "下一关"), 230, 70, 200, 70, true, UiNode.Bottom, 28),
         };
-        CostMark(card, 1, 0, -84, HudPalette.TextDim);
-        CostMark(card, 1, 230, -84, HudPalette.TextDim);
+        CostMark(card, 1, 0, -52, HudPalette.TextDim);
+        CostMark(card, 1, 230, -52, HudPalette.TextDim);
         root.Go.AddComponent(p);
         return root.Go;
     }
@@ -37,7 +37,7 @@ public static partial class ShellLayouts
             homeBtn = MakeButton(card, "homeBtn", Pick("Home", "主页"), -130, 70, 220, 70, false, UiNode.Bottom, 28),
             restartBtn = MakeButton(card, "restartBtn", Pick("Restart", "重玩"), 130, 70, 220, 70, true, UiNode.Bottom, 28),
         };
-        CostMark(card, 1, 130, -84, HudPalette.TextDim);
+        CostMark(card, 1, 130, -52, HudPalette.TextDim);
         root.Go.AddComponent(p);
         return root.Go;
     }

@@ -161,6 +161,8 @@ public class Creeper : BaseZombie
     {
         OnDead();
         CancelInvoke(nameof(PerformAnimMove));
-        if (!ApplyHitForceToBody(hitInfo, rids, () => EnableRagDoll(rids, true))) EnableRagDoll(rids, true);
+        if (!ApplyHitForceToBody(hitInfo, rids, ragdollOn ??= () => EnableRagDoll(rids, true))) EnableRagDoll(rids, true);
     }
+
+    Action? ragdollOn;
 }

@@ -67,6 +67,13 @@ public static class GunRangeScene
         glow.blurSpread = 1.5f;
         glow.glowStrength = 1.1f;
         eye.AddComponent<AudioListener>();
+        // The same soft light from the shooter's side as the mission scenes have, so the guns look as they will there.
+        var fill = new GameObject("ViewFill", eye.Transform) { Layer = GameLayers.Player };
+        fill.Transform.LocalPosition = new Vector3(0.2f, 0.4f, 0.2f);
+        var fillLight = fill.AddComponent<Light>();
+        fillLight.Color = new Color(1f, 0.9f, 0.78f);
+        fillLight.Intensity = 0.9f;
+        fillLight.Range = 16f;
         var thrower = new GameObject("GrenadeThrower", eye.Transform) { Layer = GameLayers.Player };
         thrower.Transform.LocalPosition = new Vector3(0.25f, -0.2f, 0.5f);
         GrenadeHandModel.Build(thrower.Transform);
@@ -98,7 +105,7 @@ public static class GunRangeScene
         var asphalt = new Color(0.14f, 0.14f, 0.15f);
         var concrete = new Color(0.34f, 0.33f, 0.31f);
         var wood = new Color(0.42f, 0.3f, 0.18f);
-        var paper = new Color(0.78f, 0.74f, 0.64f);
+        var paper = new Color(0.56f, 0.53f, 0.46f);
         var red = new Color(0.55f, 0.08f, 0.06f);
         s.Floor(new Vector3(0f, -0.05f, 8f), new Vector3(30f, 0.1f, 30f), asphalt);
         for (int i = -2; i <= 2; i++)

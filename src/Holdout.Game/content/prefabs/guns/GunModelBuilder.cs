@@ -23,14 +23,6 @@ public static class GunModelBuilder
         var model = Node(GunNodes.Model, root.Transform);
         PlaceOnCamera(model.Transform, rig);
 
-        // A soft lamp just over the hands, reaching nothing but them: the gun reads in the darkest street.
-        var lamp = Node(GunParts.Lamp, model.Transform);
-        lamp.Transform.LocalPosition = LampInView;
-        var light = lamp.AddComponent<Light>();
-        light.Color = new Color(1f, 0.9f, 0.78f);
-        light.Intensity = 0.55f;
-        light.Range = 0.8f;
-
         var sway = Node(GunParts.Sway, model.Transform);
         sway.Transform.LocalPosition = rig.GripInView;
         sway.Transform.LocalRotation = MathUtil.FromEulerDegrees(rig.AimEuler);
@@ -74,9 +66,6 @@ public static class GunModelBuilder
         if (rig.Behaviour != null) root.AddComponent(rig.Behaviour());
         return root;
     }
-
-    /// <summary>Where the hands' lamp hangs, in the camera's space.</summary>
-    public static readonly Vector3 LampInView = new(0.02f, 0.16f, 0.32f);
 
     static readonly Dictionary<string, Mesh> bodies = new();
 

@@ -10,8 +10,6 @@ public static class GunParts
     public const string Mag = "Mag";
     public const string Bolt = "Bolt";
     public const string Glow = "Glow";
-    /// <summary>The small lamp that lights the hands.</summary>
-    public const string Lamp = "Lamp";
     public const string LeftArm = "LeftArm";
     /// <summary>The shotgun shell carried in the left hand.</summary>
     public const string Shell = "Shell";

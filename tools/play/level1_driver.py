@@ -1,0 +1,344 @@
+#!/usr/bin/python3
+"""Plays level 1 in the real window with real X input, as a person at the keyboard and mouse would.
+
+Run inside an X display (level1_real_input.sh starts one). It launches the game on a fresh data folder,
+taps Space to start, then looks at the screen and aims with relative mouse motion, taps the left button
+to fire, R to reload when nothing is coming, Q to switch guns when one is out of ammunition and B to buy
+rounds when both are. It never reads the game's memory or files while playing: only pixels.
+
+How it sees: the camera stays at eye height, so a standing zombie's head is near the horizon at any
+distance. The view is pitched onto the horizon and turned only in whole steps of a grid; right after the
+start, before anyone is near, the band around the horizon is photographed at each grid step. Later, what
+differs from that picture at the same step is a zombie (or its blood). The driver turns to the grid step
+nearest the biggest one, nudges onto its head for the shot and comes back to the grid to look again.
+
+Exit status 0 when the game printed a won level 1 with every zombie of the level killed.
+"""
+import argparse
+import json
+import math
+import os
+import signal
+import subprocess
+import sys
+import tempfile
+import threading
+import time
+
+import numpy as np
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from xscreen import Screen, save_png, xdo  # noqa: E402
+
+W, H = 1280, 720
+CX, CY = W // 2, H // 2
+FOCAL = (H / 2) / math.tan(math.radians(30))    # vertical field of view 60 degrees
+# A new profile's sensitivity (0.5) doubled at the mission's start, over the screen size: degrees per mouse pixel.
+YAW_DEG_PER_PX = 1.0 * 180 / W
+PITCH_DEG_PER_PX = 1.0 * 180 / H
+CAMERA_PITCH_DOWN = 3.0                        # the city's camera looks this far below the horizon
+
+STEP = 8                                       # grid step, mouse pixels
+GRID = 34                                      # steps each side of straight ahead
+BAND_TOP, BAND_BOTTOM = CY - 50, CY + 14       # rows looked at, around the horizon
+BAND_RIGHT = 1090                              # right of this the HUD's buttons
+DIFF = 18                                      # per-channel change that counts
+RENDER_WAIT = 0.085                            # about two drawn frames under software GL
+
+
+def log(msg):
+    print(f"[{time.monotonic() - T0:6.1f}s] {msg}", flush=True)
+
+
+T0 = time.monotonic()
+
+
+class Game:
+    """The game process, its output lines and its end."""
+
+    def __init__(self, cmd):
+        self.lines = []
+        self.proc = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True,
+                                     start_new_session=True)
+        threading.Thread(target=self._read, daemon=True).start()
+
+    def _read(self):
+        for line in self.proc.stdout:
+            self.lines.append(line.rstrip("\n"))
+
+    @property
+    def running(self):
+        return self.proc.poll() is None
+
+    def records(self):
+        out = []
+        for line in self.lines:
+            if line.startswith("{") and '"level"' in line:
+                try:
+                    out.append(json.loads(line))
+                except ValueError:
+                    pass
+        return out
+
+    def kill(self):
+        if self.running:
+            try:
+                os.killpg(self.proc.pid, signal.SIGKILL)
+            except ProcessLookupError:
+                pass
+        self.proc.wait(timeout=10)
+
+
+class Pilot:
+    def __init__(self, screen, shot_path, debug_dir):
+        self.s = screen
+        self.k = 0                 # grid step the view is on
+        self.base = {}
+        self.shot_path = shot_path
+        self.debug_dir = debug_dir
+        self.shots = 0
+        self.shots_since_reload = 0
+        self.last_target_at = time.monotonic()
+        self.ammo_fixes = 0
+        self.last_ammo_fix = 0.0
+        self.saved_shot = False
+        self.frame_no = 0
+        cols = np.arange(BAND_RIGHT)
+        rows = np.arange(BAND_TOP, BAND_BOTTOM)[:, None]
+        self.ignore = np.zeros((BAND_BOTTOM - BAND_TOP, BAND_RIGHT), bool)
+        # The crosshair's own lines (they open up while firing).
+        self.ignore[(np.abs(rows - CY) <= 2) & (np.abs(cols - CX) <= 90)] = True
+        self.ignore[:, CX - 2:CX + 3] = True
+
+    # ---- looking ------------------------------------------------------------------------
+
+    def band(self):
+        return self.s.grab(0, BAND_TOP, BAND_RIGHT, BAND_BOTTOM - BAND_TOP).astype(np.int16)
+
+    def turn(self, mouse_dx, mouse_dy=0):
+        if mouse_dx or mouse_dy:
+            xdo("mousemove_relative", "--", int(mouse_dx), int(mouse_dy))
+
+    def go_to_step(self, k):
+        k = max(-GRID, min(GRID, k))
+        if k != self.k:
+            self.turn((k - self.k) * STEP)
+            self.k = k
+            time.sleep(RENDER_WAIT)
+
+    def survey(self):
+        """Photographs the horizon band at every grid step, straight ahead first, then outwards."""
+        order = [0]
+        for i in range(1, GRID + 1):
+            order += [i, -i]
+        for k in order:
+            self.go_to_step(k)
+            time.sleep(0.03)
+            self.base[k] = self.band()
+        self.go_to_step(0)
+        time.sleep(RENDER_WAIT)
+
+    def targets(self):
+        """Changed blobs at the current step: (mass, head x, head y, width), biggest first; None when the
+        picture is not to be trusted (a shaken or bloodied view)."""
+        cur = self.band()
+        base = self.base.get(self.k)
+        if base is None:
+            return []
+        changed = (np.abs(cur - base).max(axis=2) > DIFF) & ~self.ignore
+        if changed.mean() > 0.25:
+            return None
+        counts = changed.sum(axis=0)
+        active = counts >= 2
+        blobs = []
+        x = 0
+        while x < BAND_RIGHT:
+            if not active[x]:
+                x += 1
+                continue
+            start, gap, end = x, 0, x
+            while x < BAND_RIGHT and gap <= 4:
+                if active[x]:
+                    end, gap = x, 0
+                else:
+                    gap += 1
+                x += 1
+            mass = int(counts[start:end + 1].sum())
+            if mass < 14:
+                continue
+            sub = changed[:, start:end + 1]
+            ys = np.nonzero(sub.any(axis=1))[0]
+            top = int(ys[0])
+            width = end - start + 1
+            head_rows = max(4, min(22, width // 2))
+            hy, hx = np.nonzero(sub[top:top + head_rows])
+            blobs.append((mass, start + float(hx.mean()), BAND_TOP + top + float(hy.mean()), width))
+        blobs.sort(reverse=True)
+        return blobs
+
+    def out_of_ammo(self):
+        """The HUD's blinking red "OUT OF AMMO" under the crosshair."""
+        r = self.s.grab(430, 416, 420, 44).astype(np.int16)
+        red = (r[:, :, 0] > 170) & (r[:, :, 1] < 90) & (r[:, :, 2] < 90)
+        return int(red.sum()) > 60
+
+    # ---- acting -----------------------------------------------------------------------------
+
+    def fire_at(self, mouse_dx, mouse_dy):
+        self.turn(mouse_dx, mouse_dy)
+        time.sleep(0.04)
+        xdo("mousedown", 1)
+        time.sleep(0.08)
+        xdo("mouseup", 1)
+        self.turn(-mouse_dx, -mouse_dy)
+        self.shots += 1
+        self.shots_since_reload += 1
+
+    def tap(self, key):
+        xdo("key", key)
+
+    def play(self, game, deadline):
+        while game.running and time.monotonic() < deadline:
+            self.frame_no += 1
+            now = time.monotonic()
+            if self.out_of_ammo() and now - self.last_ammo_fix > 2.5:
+                # Switch to the other gun first; once both are dry, buy rounds for the one in hand.
+                key = "q" if self.ammo_fixes % 3 == 0 else "b"
+                log(f"out of ammo after {self.shots} shots: {key.upper()}")
+                self.tap(key)
+                self.ammo_fixes += 1
+                self.last_ammo_fix = now
+                self.shots_since_reload = 0
+                time.sleep(0.3)
+                continue
+            blobs = self.targets()
+            if blobs is None:
+                time.sleep(0.05)
+                continue
+            if self.debug_dir and self.frame_no % 10 == 0:
+                self.dump(blobs)
+            if not blobs:
+                if now - self.last_target_at > 1.5 and self.shots_since_reload >= 3:
+                    log("nothing near: R")
+                    self.tap("r")
+                    self.shots_since_reload = 0
+                if now - self.last_target_at > 3 and self.k != 0:
+                    self.go_to_step(self.k - int(math.copysign(1, self.k)))
+                time.sleep(0.04)
+                continue
+            self.last_target_at = now
+            mass, hx, hy, width = blobs[0]
+            yaw = math.degrees(math.atan((hx - CX) / FOCAL))
+            want = self.k * STEP + yaw / YAW_DEG_PER_PX
+            nearest = int(round(want / STEP))
+            if abs(nearest - self.k) > 1:
+                self.go_to_step(nearest)
+                continue
+            dx = want - self.k * STEP
+            pitch = math.degrees(math.atan((CY - hy) / FOCAL))
+            dy = -pitch / PITCH_DEG_PER_PX
+            if self.shot_path and not self.saved_shot and now - T0 > 25:
+                save_png(self.shot_path, self.s.grab())
+                self.saved_shot = True
+                log(f"screenshot saved to {self.shot_path}")
+            self.fire_at(round(dx), round(dy))
+            time.sleep(RENDER_WAIT + 0.12)   # the tracer fades before the next look
+
+    def dump(self, blobs):
+        img = self.s.grab()
+        for mass, hx, hy, width in blobs[:4]:
+            x, y = int(hx), int(hy)
+            img[max(0, y - 1):y + 2, max(0, x - 6):x + 7] = (255, 0, 255)
+            img[max(0, y - 6):y + 7, max(0, x - 1):x + 2] = (255, 0, 255)
+        img[BAND_TOP, :BAND_RIGHT] = (0, 255, 0)
+        img[BAND_BOTTOM, :BAND_RIGHT] = (0, 255, 0)
+        save_png(os.path.join(self.debug_dir, f"f{self.frame_no:05d}_k{self.k}.png"), img)
+
+
+def wait_for_scene(screen, game, timeout):
+    """Until the first picture has settled; its mean brightness (the start overlay dims it), or None."""
+    end = time.monotonic() + timeout
+    prev, steady = -1.0, 0
+    while time.monotonic() < end and game.running:
+        m = float(screen.grab().mean())
+        steady = steady + 1 if m > 5 and abs(m - prev) < 0.5 else 0
+        if steady >= 3:
+            return m
+        prev = m
+        time.sleep(0.3)
+    return None
+
+
+def start_mission(screen, game, dimmed):
+    """Taps Space until the overlay is gone: the street comes out from under its shade."""
+    for _ in range(5):
+        xdo("key", "space")
+        end = time.monotonic() + 2
+        while time.monotonic() < end and game.running:
+            if float(screen.grab().mean()) > dimmed * 1.4:
+                return True
+            time.sleep(0.1)
+    return False
+
+
+def main():
+    ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
+    ap.add_argument("--game", required=True, help="the game's Holdout.dll")
+    ap.add_argument("--map-data", required=True, help="the mission map document, for level 1's zombie count")
+    ap.add_argument("--screenshot", help="save one picture of the fight here")
+    ap.add_argument("--debug-dir", help="save annotated frames here")
+    ap.add_argument("--time-limit", type=float, default=170.0)
+    ap.add_argument("--seed", type=int)
+    args = ap.parse_args()
+
+    with open(args.map_data, encoding="utf-8") as f:
+        level1 = next(m for m in json.load(f)["maps"] if m["level"] == 1)
+    kinds = ("walker", "skinner", "boomer", "swat", "creeper", "witcher", "nemesis")
+    zombies = sum(w.get(k, 0) for w in level1["spawnData"]["waves"] for k in kinds)
+
+    deadline = T0 + args.time_limit
+    data = tempfile.mkdtemp(prefix="holdout-real-input-")
+    cmd = ["dotnet", args.game, "--data-dir", data, "--mission", "1", "--exit-after-missions", "1"]
+    if args.seed is not None:
+        cmd += ["--seed", str(args.seed)]
+    game = Game(cmd)
+    screen = None
+    try:
+        subprocess.run(["xdotool", "search", "--sync", "--name", "^Holdout$"], check=True, timeout=60,
+                       stdout=subprocess.DEVNULL)
+        screen = Screen()
+        dimmed = wait_for_scene(screen, game, 60)
+        if dimmed is None:
+            log("the mission scene never showed")
+            return 1
+        log("window up; Space to start")
+        if not start_mission(screen, game, dimmed):
+            log("the start overlay would not go")
+            return 1
+        pilot = Pilot(screen, args.screenshot, args.debug_dir)
+        # Onto the horizon, where the heads are.
+        pilot.turn(0, -round(CAMERA_PITCH_DOWN / PITCH_DEG_PER_PX))
+        time.sleep(RENDER_WAIT)
+        pilot.survey()
+        log(f"surveyed {len(pilot.base)} steps")
+        pilot.play(game, deadline)
+        if game.running:
+            log("time is up")
+            return 1
+        records = game.records()
+        log(f"game exited {game.proc.returncode} after {pilot.shots} shots: {records}")
+        if game.proc.returncode != 0 or len(records) != 1:
+            return 1
+        r = records[0]
+        ok = r.get("level") == 1 and r.get("win") is True and r.get("kills") == zombies
+        print(json.dumps(r), flush=True)
+        print(f"level 1 {'won' if ok else 'NOT won'}: kills {r.get('kills')} of {zombies}", flush=True)
+        return 0 if ok else 1
+    finally:
+        if screen:
+            screen.close()
+        game.kill()
+
+
+if __name__ == "__main__":
+    sys.exit(main())

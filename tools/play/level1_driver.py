@@ -46,11 +46,16 @@ DIFF = 18                                      # per-channel change that counts
 RENDER_WAIT = 0.085                            # about two drawn frames under software GL
 
 
+def changed_fraction(a, b):
+    return float((np.abs(a - b).max(axis=2) > DIFF).mean())
+
+
 def log(msg):
     print(f"[{time.monotonic() - T0:6.1f}s] {msg}", flush=True)
 
 
 T0 = time.monotonic()
+DEADLINE = T0 + 170.0
 
 
 class Game:
@@ -103,6 +108,11 @@ class Pilot:
         self.last_ammo_fix = 0.0
         self.saved_shot = False
         self.frame_no = 0
+        self.unreadable = 0
+        self.unreadable_here = 0
+        self.aimed_at = None
+        self.last_status = 0.0
+        self.keys = {"q": 0, "b": 0, "r": 0}
         cols = np.arange(BAND_RIGHT)
         rows = np.arange(BAND_TOP, BAND_BOTTOM)[:, None]
         self.ignore = np.zeros((BAND_BOTTOM - BAND_TOP, BAND_RIGHT), bool)
@@ -126,27 +136,68 @@ class Pilot:
             self.k = k
             time.sleep(RENDER_WAIT)
 
-    def survey(self):
+    def settled(self, unlike=None, timeout=2.0):
+        """The band once the picture has stopped changing for a few drawn frames (and, given
+        <unlike>, no longer looks like it: the turn has been drawn)."""
+        pic = self.band()
+        still_since = time.monotonic()
+        end = still_since + timeout
+        while time.monotonic() < end:
+            time.sleep(0.03)
+            nxt = self.band()
+            now = time.monotonic()
+            if changed_fraction(pic, nxt) > 0.003:
+                still_since = now
+            pic = nxt
+            turned = unlike is None or changed_fraction(unlike, pic) > 0.03
+            if turned and now - still_since >= 0.13:
+                break
+        return pic
+
+    def survey(self, before):
         """Photographs the horizon band at every grid step, straight ahead first, then outwards."""
         order = [0]
         for i in range(1, GRID + 1):
             order += [i, -i]
+        last = before
         for k in order:
+            if time.monotonic() > DEADLINE:
+                raise TimeoutError("no time left for the survey")
             self.go_to_step(k)
-            time.sleep(0.03)
-            self.base[k] = self.band()
+            self.base[k] = last = self.settled(unlike=last)
         self.go_to_step(0)
-        time.sleep(RENDER_WAIT)
+
+    @staticmethod
+    def misaligned(changed):
+        """The picture is not of this grid step (the turn has not been drawn yet, or the view shook):
+        the change is everywhere, where zombies only cover a few strips of the band."""
+        w = BAND_RIGHT // 10
+        strips = changed[:, :w * 10].reshape(changed.shape[0], 10, w).mean(axis=(0, 2))
+        return int((strips > 0.04).sum()) >= 6
 
     def targets(self):
         """Changed blobs at the current step: (mass, head x, head y, width), biggest first; None when the
         picture is not to be trusted (a shaken or bloodied view)."""
-        cur = self.band()
         base = self.base.get(self.k)
         if base is None:
             return []
-        changed = (np.abs(cur - base).max(axis=2) > DIFF) & ~self.ignore
-        if changed.mean() > 0.25:
+        for _ in range(8):
+            changed = (np.abs(self.band() - base).max(axis=2) > DIFF) & ~self.ignore
+            if not self.misaligned(changed):
+                self.unreadable_here = 0
+                break
+            time.sleep(0.03)
+        else:
+            self.unreadable += 1
+            self.unreadable_here += 1
+            if self.unreadable_here >= 15:
+                # Whatever spoiled this step's picture, take it again as it is now.
+                log(f"step {self.k} unreadable {self.unreadable_here} times: photographed again")
+                self.base[self.k] = self.settled()
+                self.unreadable_here = 0
+            if self.debug_dir and self.unreadable % 20 == 1:
+                pair = np.concatenate([self.band(), base]).clip(0, 255).astype(np.uint8)
+                save_png(os.path.join(self.debug_dir, f"unreadable{self.unreadable:04d}_k{self.k}.png"), pair)
             return None
         counts = changed.sum(axis=0)
         active = counts >= 2
@@ -188,7 +239,7 @@ class Pilot:
         self.turn(mouse_dx, mouse_dy)
         time.sleep(0.04)
         xdo("mousedown", 1)
-        time.sleep(0.08)
+        time.sleep(0.12)   # a press shorter than a drawn frame would not reach the game
         xdo("mouseup", 1)
         self.turn(-mouse_dx, -mouse_dy)
         self.shots += 1
@@ -196,9 +247,10 @@ class Pilot:
 
     def tap(self, key):
         xdo("key", key)
+        self.keys[key] += 1
 
-    def play(self, game, deadline):
-        while game.running and time.monotonic() < deadline:
+    def play(self, game):
+        while game.running and time.monotonic() < DEADLINE:
             self.frame_no += 1
             now = time.monotonic()
             if self.out_of_ammo() and now - self.last_ammo_fix > 2.5:
@@ -213,8 +265,12 @@ class Pilot:
                 continue
             blobs = self.targets()
             if blobs is None:
+                # The view is not where the grid says: a nudge of the mouse sets it to the aim again.
+                self.turn(1)
+                self.turn(-1)
                 time.sleep(0.05)
                 continue
+            self.status(blobs)
             if self.debug_dir and self.frame_no % 10 == 0:
                 self.dump(blobs)
             if not blobs:
@@ -226,10 +282,15 @@ class Pilot:
                     self.go_to_step(self.k - int(math.copysign(1, self.k)))
                 time.sleep(0.04)
                 continue
+            target = self.choose(blobs)
+            if target is None:
+                time.sleep(0.04)
+                continue
+            want, (mass, hx, hy, width) = target
+            if now - self.last_target_at > 1.0:
+                log(f"target at step {self.k}: x {hx:.0f}, y {hy:.0f}, {width} px wide, mass {mass}")
             self.last_target_at = now
-            mass, hx, hy, width = blobs[0]
-            yaw = math.degrees(math.atan((hx - CX) / FOCAL))
-            want = self.k * STEP + yaw / YAW_DEG_PER_PX
+            self.aimed_at = want
             nearest = int(round(want / STEP))
             if abs(nearest - self.k) > 1:
                 self.go_to_step(nearest)
@@ -243,6 +304,31 @@ class Pilot:
                 log(f"screenshot saved to {self.shot_path}")
             self.fire_at(round(dx), round(dy))
             time.sleep(RENDER_WAIT + 0.12)   # the tracer fades before the next look
+
+    def choose(self, blobs):
+        """The blob to shoot and where it is in mouse pixels from straight ahead: the biggest (the
+        nearest zombie) within the grid's reach, keeping to the last one while it stays about as big."""
+        reachable = []
+        for b in blobs:
+            yaw = math.degrees(math.atan((b[1] - CX) / FOCAL))
+            want = self.k * STEP + yaw / YAW_DEG_PER_PX
+            if abs(want) <= GRID * STEP:
+                reachable.append((want, b))
+        if not reachable:
+            return None
+        best = reachable[0]
+        if self.aimed_at is not None:
+            for want, b in reachable:
+                if abs(want - self.aimed_at) <= 2 * STEP and b[0] * 2 >= best[1][0]:
+                    return want, b
+        return best
+
+    def status(self, blobs):
+        if time.monotonic() - self.last_status < 5:
+            return
+        self.last_status = time.monotonic()
+        top = f"biggest mass {blobs[0][0]} at x {blobs[0][1]:.0f}" if blobs else "nothing seen"
+        log(f"step {self.k}, {len(blobs or [])} blobs, {top}; {self.shots} shots, keys {self.keys}")
 
     def dump(self, blobs):
         img = self.s.grab()
@@ -289,6 +375,7 @@ def main():
     ap.add_argument("--debug-dir", help="save annotated frames here")
     ap.add_argument("--time-limit", type=float, default=170.0)
     ap.add_argument("--seed", type=int)
+    ap.add_argument("--verdict", help="write the outcome here too, one word: pass or fail")
     args = ap.parse_args()
 
     with open(args.map_data, encoding="utf-8") as f:
@@ -296,7 +383,11 @@ def main():
     kinds = ("walker", "skinner", "boomer", "swat", "creeper", "witcher", "nemesis")
     zombies = sum(w.get(k, 0) for w in level1["spawnData"]["waves"] for k in kinds)
 
-    deadline = T0 + args.time_limit
+    global DEADLINE
+    DEADLINE = T0 + args.time_limit
+    # A stop from outside still ends the game.
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
+    signal.signal(signal.SIGHUP, lambda *_: sys.exit(1))
     data = tempfile.mkdtemp(prefix="holdout-real-input-")
     cmd = ["dotnet", args.game, "--data-dir", data, "--mission", "1", "--exit-after-missions", "1"]
     if args.seed is not None:
@@ -306,6 +397,7 @@ def main():
     try:
         subprocess.run(["xdotool", "search", "--sync", "--name", "^Holdout$"], check=True, timeout=60,
                        stdout=subprocess.DEVNULL)
+        log("window found")
         screen = Screen()
         dimmed = wait_for_scene(screen, game, 60)
         if dimmed is None:
@@ -317,16 +409,17 @@ def main():
             return 1
         pilot = Pilot(screen, args.screenshot, args.debug_dir)
         # Onto the horizon, where the heads are.
+        before = pilot.settled()
         pilot.turn(0, -round(CAMERA_PITCH_DOWN / PITCH_DEG_PER_PX))
-        time.sleep(RENDER_WAIT)
-        pilot.survey()
+        pilot.survey(before)
         log(f"surveyed {len(pilot.base)} steps")
-        pilot.play(game, deadline)
+        pilot.play(game)
         if game.running:
             log("time is up")
             return 1
         records = game.records()
-        log(f"game exited {game.proc.returncode} after {pilot.shots} shots: {records}")
+        log(f"game exited {game.proc.returncode}: {records}")
+        log(f"{pilot.shots} shots; keys {pilot.keys}; {pilot.unreadable} unreadable looks")
         if game.proc.returncode != 0 or len(records) != 1:
             return 1
         r = records[0]
@@ -340,5 +433,20 @@ def main():
         game.kill()
 
 
+def run():
+    # The verdict file lets the caller tell the driver's outcome from its X server wrapper's.
+    verdict = None
+    if "--verdict" in sys.argv:
+        verdict = sys.argv[sys.argv.index("--verdict") + 1]
+    status = 1
+    try:
+        status = main()
+    finally:
+        if verdict:
+            with open(verdict, "w", encoding="utf-8") as f:
+                f.write("pass\n" if status == 0 else "fail\n")
+    return status
+
+
 if __name__ == "__main__":
-    sys.exit(main())
+    sys.exit(run())

@@ -23,12 +23,31 @@ dll=src/Holdout/bin/Release/net10.0/Holdout.dll
 display=120
 while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
 
+# xvfb-run, the driver and the game keep their temporary files here, out of reach of anyone tidying /tmp.
+work="$(mktemp -d)"
+verdict="$work/verdict"
+clean_up() {
+  # xvfb-run leaves its server running when its own clean-up fails.
+  local lock="/tmp/.X$display-lock" pid
+  if [ -f "$lock" ]; then
+    pid="$(tr -d ' \n' < "$lock")"
+    if [ -n "$pid" ] && grep -qa "Xvfb" "/proc/$pid/cmdline" 2>/dev/null && grep -qa ":$display" "/proc/$pid/cmdline"; then
+      kill "$pid" 2>/dev/null || true
+    fi
+  fi
+  rm -rf "$work"
+}
+trap clean_up EXIT
 start=$(date +%s)
 set +e
 # The driver's own limit is 170 s; the outer one is for a wedged X server.
-timeout -k 10 200 xvfb-run -n "$display" -s "-screen 0 1280x720x24 -nolisten tcp" \
-  "$py" tools/play/level1_driver.py --game "$dll" --map-data assets/Misc/YLMapData.json "$@"
-status=$?
+TMPDIR="$work" timeout -k 10 200 xvfb-run -n "$display" -s "-screen 0 1280x720x24" \
+  "$py" tools/play/level1_driver.py --game "$dll" --map-data assets/Misc/YLMapData.json --verdict "$verdict" "$@"
+wrapper=$?
 set -e
-echo "level1_real_input: exit $status after $(( $(date +%s) - start )) s"
+# xvfb-run can fail its own clean-up after a good run; the driver's verdict is what counts.
+status=1
+outcome="$(cat "$verdict" 2>/dev/null || echo 'no verdict')"
+if [ "$outcome" = pass ]; then status=0; fi
+echo "level1_real_input: $outcome (exit $wrapper) after $(( $(date +%s) - start )) s"
 exit "$status"

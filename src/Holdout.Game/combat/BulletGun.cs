@@ -103,7 +103,9 @@ public abstract class BulletGun : BaseGun
     void Recoil()
     {
         if (owner == null || reCoil == 0f) return;
+        if (owner.LocalRotation != recoilLeftAt) recoilLeft = 0f;
         owner.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, -reCoil * MathUtil.Deg2Rad);
+        recoilLeftAt = owner.LocalRotation;
         float time = recoilReturnTime >= 0f ? recoilReturnTime
             : Configurator.HasInstance ? Configurator.Ins.GetRecoilSpeed() : DefaultRecoilReturn;
         recoilLeft += reCoil;
@@ -112,13 +114,21 @@ public abstract class BulletGun : BaseGun
 
     const float DefaultRecoilReturn = 0.06f;
     float recoilLeft, recoilRate;
+    // The container's rotation as the recoil last left it.
+    Quaternion recoilLeftAt;
 
     protected override void Update()
     {
         if (recoilLeft <= 0f || owner == null) return;
-        // Turned back in steps on top of whatever else turns the container meanwhile (the aim).
+        // The aim sets the view anew, kick and all: turning back what is left would push it below the aim.
+        if (owner.LocalRotation != recoilLeftAt)
+        {
+            recoilLeft = 0f;
+            return;
+        }
         float step = MathF.Min(recoilLeft, recoilRate * Time.DeltaTime);
         owner.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, step * MathUtil.Deg2Rad);
+        recoilLeftAt = owner.LocalRotation;
         recoilLeft -= step;
     }
 

@@ -67,6 +67,27 @@ public class TraceTests
         Assert.Equal(1, GunRig.Played(GunPaths.AK47Shoot));
     }
 
+    [Fact]
+    public void Aiming_while_the_kick_turns_back_leaves_the_view_on_the_aim_not_below_it()
+    {
+        using var rig = new GunRig(YLGun.AK47);
+        var eye = rig.Player.container!;
+        var aim = new GameObject("Aim").AddComponent<Holdout.Game.Mission.FPSAimInput>();
+        eye.GameObject.AddComponent(new Holdout.Game.Mission.FPSAimInputReceiver { aimInput = aim });
+        rig.Host.RunFrames(1);
+
+        rig.Hold();
+        rig.Host.RunFrames(2);   // kicked, and part of the way back
+        rig.Release();
+        aim.Drag(new Vector2(40f, 0f));   // the mouse moves on: the view is set to the aim again
+        rig.Host.RunFrames(10);
+
+        Assert.Equal(0f, Pitch(eye), 2);
+        Assert.Equal(aim.absoluteAngle.X, Yaw(eye), 2);
+    }
+
+    static float Yaw(Transform t) => MathF.Atan2(t.Forward.X, t.Forward.Z) * 180f / MathF.PI;
+
     // Degrees about x as the engine counts them: positive turns the view down, so a kick up is negative.
     static float Pitch(Transform t) => -MathF.Asin(Math.Clamp(t.Forward.Y, -1f, 1f)) * 180f / MathF.PI;
 }

@@ -229,9 +229,9 @@ class Pilot:
 
     def out_of_ammo(self):
         """The HUD's blinking red "OUT OF AMMO" under the crosshair."""
-        r = self.s.grab(430, 416, 420, 44).astype(np.int16)
+        r = self.s.grab(450, 428, 380, 16).astype(np.int16)
         red = (r[:, :, 0] > 170) & (r[:, :, 1] < 90) & (r[:, :, 2] < 90)
-        return int(red.sum()) > 60
+        return int(red.sum()) > 40
 
     # ---- acting -----------------------------------------------------------------------------
 
@@ -254,8 +254,9 @@ class Pilot:
             self.frame_no += 1
             now = time.monotonic()
             if self.out_of_ammo() and now - self.last_ammo_fix > 2.5:
-                # Switch to the other gun first; once both are dry, buy rounds for the one in hand.
-                key = "q" if self.ammo_fixes % 3 == 0 else "b"
+                # The warning stays up until rounds are bought: switch to the other gun, and if it is
+                # still up a moment later, buy rounds for the gun in hand, which puts it away.
+                key = "q" if self.ammo_fixes % 2 == 0 else "b"
                 log(f"out of ammo after {self.shots} shots: {key.upper()}")
                 self.tap(key)
                 self.ammo_fixes += 1
@@ -298,7 +299,8 @@ class Pilot:
             dx = want - self.k * STEP
             pitch = math.degrees(math.atan((CY - hy) / FOCAL))
             dy = -pitch / PITCH_DEG_PER_PX
-            if self.shot_path and not self.saved_shot and now - T0 > 25:
+            # The picture for the record: a zombie near enough to be seen, taken just before the shot.
+            if self.shot_path and not self.saved_shot and (mass >= 250 or now - T0 > 45):
                 save_png(self.shot_path, self.s.grab())
                 self.saved_shot = True
                 log(f"screenshot saved to {self.shot_path}")

@@ -2,9 +2,10 @@
 """Plays level 1 in the real window with real X input, as a person at the keyboard and mouse would.
 
 Run inside an X display (level1_real_input.sh starts one). It launches the game on a fresh data folder,
-taps Space to start, then looks at the screen and aims with relative mouse motion, taps the left button
-to fire, R to reload when nothing is coming, Q to switch guns when one is out of ammunition and B to buy
-rounds when both are. It never reads the game's memory or files while playing: only pixels.
+taps Space to start, then looks at the screen and aims with relative mouse motion, clicks the left button
+to fire, taps R to reload when nothing is coming, Q to switch guns when the "OUT OF AMMO" warning shows and
+B to buy rounds when it stays up. It never reads the game's memory or files while playing: only pixels,
+and at the end the result line the game prints.
 
 How it sees: the camera stays at eye height, so a standing zombie's head is near the horizon at any
 distance. The view is pitched onto the horizon and turned only in whole steps of a grid; right after the

@@ -57,32 +57,41 @@ public sealed class RaylibHost : IDisposable
         while (!closeRequested && !WindowShouldClose())
         {
             if (IsKeyPressed(R.KeyboardKey.F11)) ToggleBorderlessWindowed();
-            var world = World.Current;
-            Attach(world);
-            system!.Drew = false;
-            Input.Poll();
-            BeginDrawing();
-            if (options.ScreenshotPath != null) world.Step(Clock.FrameSeconds, render: true);
-            else
+            int n = 1;
+            if (options.ScreenshotPath == null)
             {
                 double now = GetTime();
-                int n = loop.Advance(now - last);
+                n = loop.Advance(now - last);
                 last = now;
-                for (int i = 0; i < n; i++)
-                {
-                    World.Current.Step(Clock.FrameSeconds, render: i == n - 1);
-                    if (World.Current != world) { world = World.Current; Attach(world); }
-                }
             }
-            if (!system.Drew) World.Current.RenderOnly();
-            ApplyCursorCapture();
-            if (options.ShowFps) DrawFPS(10, 10);
-            EndDrawing();
-            FramesDrawn++;
+            DrawFrame(n);
             if (options.ScreenshotPath != null && FramesDrawn >= options.ScreenshotFrames)
                 return SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// One drawn frame: polls the devices, runs <paramref name="gameFrames"/> game frames drawing on the last
+    /// (or only draws when there are none) and presents the picture.
+    /// </summary>
+    public void DrawFrame(int gameFrames)
+    {
+        var world = World.Current;
+        Attach(world);
+        system!.Drew = false;
+        Input.Poll();
+        BeginDrawing();
+        for (int i = 0; i < gameFrames; i++)
+        {
+            World.Current.Step(Clock.FrameSeconds, render: i == gameFrames - 1);
+            if (World.Current != world) { world = World.Current; Attach(world); }
+        }
+        if (!system.Drew) World.Current.RenderOnly();
+        ApplyCursorCapture();
+        if (options.ShowFps) DrawFPS(10, 10);
+        EndDrawing();
+        FramesDrawn++;
     }
 
     bool cursorCaptured;

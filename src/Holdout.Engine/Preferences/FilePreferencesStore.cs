@@ -79,6 +79,7 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
         if (disposed) return;
         Flush();
         disposed = true;
+        jsonWriter?.Dispose();
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
     }
 
@@ -92,9 +93,12 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
             long snapshot = changeCount;
             try
             {
-                var bytes = PreferencesFile.Write(values, out int skipped);
+                writeBuffer.ResetWrittenCount();
+                if (jsonWriter == null) jsonWriter = PreferencesFile.NewWriter(writeBuffer);
+                else jsonWriter.Reset(writeBuffer);
+                PreferencesFile.Write(values, jsonWriter, keyScratch, out int skipped);
                 if (skipped > 0) Log.Warning($"Preferences: {skipped} key(s) that are not valid text were not saved.");
-                WriteAtomically(bytes);
+                WriteAtomically(writeBuffer.WrittenSpan);
                 savedChangeCount = snapshot;
                 mainIsGood = true;
                 if (failing)
@@ -118,11 +122,17 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
         }
     }
 
-    void WriteAtomically(byte[] bytes)
+    // Kept between saves: the lazy save runs every second or so while the profile changes.
+    readonly System.Buffers.ArrayBufferWriter<byte> writeBuffer = new(4096);
+    readonly List<string> keyScratch = new();
+    System.Text.Json.Utf8JsonWriter? jsonWriter;
+
+    void WriteAtomically(ReadOnlySpan<byte> bytes)
     {
         var dir = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+        // Written in one call, so the stream needs no buffer of its own.
+        using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             fs.Write(bytes);
             fs.Flush(flushToDisk: true);

@@ -31,37 +31,51 @@ internal static class PreferencesFile
     /// <summary>Serialises the values; entries whose key is not well-formed text are left out and counted.</summary>
     public static byte[] Write(IReadOnlyDictionary<string, Value> values, out int skipped)
     {
-        skipped = 0;
         var buffer = new ArrayBufferWriter<byte>(4096);
-        using (var w = new Utf8JsonWriter(buffer, writerOptions))
+        using var w = new Utf8JsonWriter(buffer, writerOptions);
+        Write(values, w, new List<string>(values.Count), out skipped);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>The writer for <see cref="Write(IReadOnlyDictionary{string, Value}, Utf8JsonWriter, List{string}, out int)"/>.</summary>
+    public static Utf8JsonWriter NewWriter(IBufferWriter<byte> into) => new(into, writerOptions);
+
+    /// <summary>
+    /// The same into <paramref name="w"/> (flushed at the end), sorting the keys in <paramref name="keys"/>: a
+    /// store that keeps both between saves writes without building anything but the file.
+    /// </summary>
+    public static void Write(IReadOnlyDictionary<string, Value> values, Utf8JsonWriter w, List<string> keys, out int skipped)
+    {
+        skipped = 0;
+        w.WriteStartObject();
+        w.WriteString("format", FormatName);
+        w.WriteNumber("version", FormatVersion);
+        w.WriteStartObject("values");
+        keys.Clear();
+        if (values is Dictionary<string, Value> d)
+            foreach (var key in d.Keys) keys.Add(key);
+        else keys.AddRange(values.Keys);
+        keys.Sort(StringComparer.Ordinal);   // stable order keeps the file diffable
+        foreach (var key in keys)
         {
-            w.WriteStartObject();
-            w.WriteString("format", FormatName);
-            w.WriteNumber("version", FormatVersion);
-            w.WriteStartObject("values");
-            var keys = new List<string>(values.Keys);
-            keys.Sort(StringComparer.Ordinal);   // stable order keeps the file diffable
-            foreach (var key in keys)
+            if (!IsWellFormed(key)) { skipped++; continue; }
+            var v = values[key];
+            w.WriteStartObject(key);
+            switch (v.Kind)
             {
-                if (!IsWellFormed(key)) { skipped++; continue; }
-                var v = values[key];
-                w.WriteStartObject(key);
-                switch (v.Kind)
-                {
-                    case ValueKind.Int: w.WriteNumber("int", v.Int); break;
-                    case ValueKind.Float: WriteFloat(w, v.Float); break;
-                    default:
-                        var text = v.Text ?? "";
-                        if (IsWellFormed(text)) w.WriteString("string", text);
-                        else w.WriteBase64String("utf16", System.Runtime.InteropServices.MemoryMarshal.AsBytes(text.AsSpan()));
-                        break;
-                }
-                w.WriteEndObject();
+                case ValueKind.Int: w.WriteNumber("int", v.Int); break;
+                case ValueKind.Float: WriteFloat(w, v.Float); break;
+                default:
+                    var text = v.Text ?? "";
+                    if (IsWellFormed(text)) w.WriteString("string", text);
+                    else w.WriteBase64String("utf16", System.Runtime.InteropServices.MemoryMarshal.AsBytes(text.AsSpan()));
+                    break;
             }
             w.WriteEndObject();
-            w.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
     }
 
     static void WriteFloat(Utf8JsonWriter w, double d)

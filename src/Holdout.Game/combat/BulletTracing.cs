@@ -7,12 +7,17 @@ namespace Holdout.Game.Combat;
 
 /// <summary>
 /// Casts a shot's ray and announces the first thing it met as <c>GunHit</c>; a miss announces nothing.
-/// Every listener decides for itself whether the hit is its own.
+/// Every listener decides for itself whether the hit is its own. The announcement is one object per tracer,
+/// filled afresh for each shot: listeners read it while it is announced and copy what they want to keep, so
+/// a held trigger allocates nothing.
 /// </summary>
 public sealed class BulletTracing : Component
 {
     /// <summary>Every layer but the player's own.</summary>
     public int collideLayer = ~(1 << GameLayers.Player);
+
+    readonly HitInfo hitInfo = new();
+    readonly Dictionary<string, object?> zombieTags = new(1);
 
     protected override void Awake()
     {
@@ -23,11 +28,18 @@ public sealed class BulletTracing : Component
     public HitInfo? Trace(Ray ray, float maxDst, float dmg, Dictionary<string, object?>? tagData)
     {
         if (!Physics.Raycast(ray.Origin, ray.Direction, out var hit, maxDst, collideLayer)) return null;
-        var info = new HitInfo(dmg, hit, tagData);
+        var info = hitInfo;
+        info.damage = dmg;
+        info.rayCastInfo = hit;
+        info.tagData = tagData;
         var zombie = hit.Collider.Transform.Root.GameObject.GetComponent<BaseZombie>();
         if (zombie != null)
         {
-            info.tagData ??= new Dictionary<string, object?>();
+            if (info.tagData == null)
+            {
+                zombieTags.Clear();
+                info.tagData = zombieTags;
+            }
             info.tagData[HitInfo.hitZombie] = zombie;
         }
         EventManager.fire(YLEvent.GunHit, info);

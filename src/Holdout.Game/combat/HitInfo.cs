@@ -2,7 +2,10 @@ using Holdout.Engine.Physics;
 
 namespace Holdout.Game.Combat;
 
-/// <summary>What a shot met: the payload of <c>GunHit</c>. Every listener decides for itself whether the hit is its own.</summary>
+/// <summary>
+/// What a shot met: the payload of <c>GunHit</c>. Every listener decides for itself whether the hit is its own.
+/// A gun's tracer reuses one for all its shots, so a listener copies what it keeps past the announcement.
+/// </summary>
 public sealed class HitInfo
 {
     /// <summary>Tag key of the force (a <see cref="System.Numerics.Vector3"/>) a kill throws the body with.</summary>

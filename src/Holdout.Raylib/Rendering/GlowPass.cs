@@ -69,7 +69,7 @@ sealed class GlowPass : IDisposable
         strengthLoc = GetShaderLocation(combine, "glowStrength");
     }
 
-    public void BeginScene() => BeginTextureMode(scene);
+    public void BeginScene() => Gfx.BeginTextureMode(scene);
 
     /// <summary>
     /// Ends the scene texture and lays the glow over the screen. <paramref name="drawSources"/>, when given,
@@ -77,67 +77,67 @@ sealed class GlowPass : IDisposable
     /// </summary>
     public void EndSceneAndComposite(PostProcessEffect fx, int w, int h, Action? drawSources)
     {
-        EndTextureMode();
+        Gfx.EndTextureMode();
         float threshold = fx.GetFloat(PostProcessShaders.GlowThreshold, 0.75f);
         int iterations = Math.Clamp(fx.GetInt(PostProcessShaders.GlowBlurIterations, 4), 1, 16);
         float spread = fx.GetFloat(PostProcessShaders.GlowBlurSpread, 1f);
         float strength = fx.GetFloat(PostProcessShaders.GlowStrength, 1.2f);
         var tint = fx.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White);
 
-        SetShaderValue(bright, thresholdLoc, threshold, R.ShaderUniformDataType.Float);
+        Gfx.Uniform(bright, thresholdLoc, threshold);
         Pass(scene, b, bright, sceneW, sceneH);
         if (drawSources != null)
         {
-            BeginTextureMode(a);
-            ClearBackground(R.Color.Black);
+            Gfx.BeginTextureMode(a);
+            Gfx.ClearBackground(R.Color.Black);
             drawSources();
-            EndTextureMode();
-            BeginTextureMode(b);
-            BeginBlendMode(R.BlendMode.Additive);
+            Gfx.EndTextureMode();
+            Gfx.BeginTextureMode(b);
+            Gfx.BeginBlendMode(R.BlendMode.Additive);
             Blit(a.Texture, size, size, size, size);
-            EndBlendMode();
-            EndTextureMode();
+            Gfx.EndBlendMode();
+            Gfx.EndTextureMode();
         }
-        SetShaderValue(blur, texelLoc, new Vector2(1f / size, 1f / size), R.ShaderUniformDataType.Vec2);
+        Gfx.Uniform(blur, texelLoc, new Vector2(1f / size, 1f / size));
         for (int i = 1; i < iterations; i++)
         {
             // Odd steps land in the first target, even ones in the second.
-            SetShaderValue(blur, reachLoc, (i - 0.5f) * spread, R.ShaderUniformDataType.Float);
+            Gfx.Uniform(blur, reachLoc, (i - 0.5f) * spread);
             if (i % 2 == 1) Pass(b, a, blur, size, size);
             else Pass(a, b, blur, size, size);
         }
         var glowTarget = iterations % 2 == 0 ? a : b;
 
         // The scene replaces the screen (no blending: its alpha is not coverage), then the glow is added.
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.DisableColorBlend();
+        Gfx.FlushBatch();
+        Gfx.ColorBlend(false);
         Blit(scene.Texture, sceneW, sceneH, w, h);
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.EnableColorBlend();
-        SetShaderValue(combine, tintLoc, new Vector3(tint.R, tint.G, tint.B), R.ShaderUniformDataType.Vec3);
-        SetShaderValue(combine, strengthLoc, strength, R.ShaderUniformDataType.Float);
-        BeginShaderMode(combine);
-        BeginBlendMode(R.BlendMode.Additive);
+        Gfx.FlushBatch();
+        Gfx.ColorBlend(true);
+        Gfx.Uniform(combine, tintLoc, new Vector3(tint.R, tint.G, tint.B));
+        Gfx.Uniform(combine, strengthLoc, strength);
+        Gfx.BeginShaderMode(combine);
+        Gfx.BeginBlendMode(R.BlendMode.Additive);
         Blit(glowTarget.Texture, size, size, w, h);
-        EndBlendMode();
-        EndShaderMode();
+        Gfx.EndBlendMode();
+        Gfx.EndShaderMode();
     }
 
     static void Pass(R.RenderTexture2D src, R.RenderTexture2D dst, R.Shader sh, int sw, int shh)
     {
-        BeginTextureMode(dst);
-        BeginShaderMode(sh);
-        R.Rlgl.DisableColorBlend();
+        Gfx.BeginTextureMode(dst);
+        Gfx.BeginShaderMode(sh);
+        Gfx.ColorBlend(false);
         Blit(src.Texture, sw, shh, dst.Texture.Width, dst.Texture.Height);
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.EnableColorBlend();
-        EndShaderMode();
-        EndTextureMode();
+        Gfx.FlushBatch();
+        Gfx.ColorBlend(true);
+        Gfx.EndShaderMode();
+        Gfx.EndTextureMode();
     }
 
     // Render textures are stored bottom-up: a negative source height flips them upright.
     static void Blit(R.Texture2D t, int w, int h, int dw, int dh) =>
-        DrawTexturePro(t, new R.Rectangle(0, 0, w, -h), new R.Rectangle(0, 0, dw, dh), Vector2.Zero, 0, R.Color.White);
+        Gfx.DrawTexturePro(t, new R.Rectangle(0, 0, w, -h), new R.Rectangle(0, 0, dw, dh), Vector2.Zero, 0, R.Color.White);
 
     public void Dispose()
     {

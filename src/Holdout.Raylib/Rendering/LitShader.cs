@@ -46,28 +46,28 @@ sealed class LitShader : IDisposable
     public void SetScene(SceneLighting l)
     {
         if (!Valid) return;
-        SetShaderValue(Shader, ambient, l.Ambient, R.ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, dirDirection, l.DirDirection, R.ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, dirColor, l.DirColor, R.ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, pointCount, l.PointCount, R.ShaderUniformDataType.Int);
+        Gfx.Uniform(Shader, ambient, l.Ambient);
+        Gfx.Uniform(Shader, dirDirection, l.DirDirection);
+        Gfx.Uniform(Shader, dirColor, l.DirColor);
+        Gfx.Uniform(Shader, pointCount, l.PointCount);
         if (l.PointCount > 0)
         {
-            SetShaderValueV(Shader, pointPos, l.PointPos, R.ShaderUniformDataType.Vec3, l.PointCount);
-            SetShaderValueV(Shader, pointColor, l.PointColor, R.ShaderUniformDataType.Vec3, l.PointCount);
-            SetShaderValueV(Shader, pointRange, l.PointRange, R.ShaderUniformDataType.Float, l.PointCount);
+            Gfx.Uniform(Shader, pointPos, l.PointPos, l.PointCount);
+            Gfx.Uniform(Shader, pointColor, l.PointColor, l.PointCount);
+            Gfx.Uniform(Shader, pointRange, l.PointRange, l.PointCount);
         }
-        SetShaderValue(Shader, viewPos, l.ViewPos, R.ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, fogColor, l.FogColor, R.ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, fogRange, l.FogRange, R.ShaderUniformDataType.Vec2);
-        SetShaderValue(Shader, fogOn, l.FogOn, R.ShaderUniformDataType.Float);
+        Gfx.Uniform(Shader, viewPos, l.ViewPos);
+        Gfx.Uniform(Shader, fogColor, l.FogColor);
+        Gfx.Uniform(Shader, fogRange, l.FogRange);
+        Gfx.Uniform(Shader, fogOn, l.FogOn);
     }
 
     public void SetSurface(Vector3 emissionColor, bool isUnlit, bool ignoreFog, float sceneFog)
     {
         if (!Valid) return;
-        SetShaderValue(Shader, emission, emissionColor, R.ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, R.ShaderUniformDataType.Float);
-        SetShaderValue(Shader, fogOn, ignoreFog ? 0f : sceneFog, R.ShaderUniformDataType.Float);
+        Gfx.Uniform(Shader, emission, emissionColor);
+        Gfx.Uniform(Shader, unlit, isUnlit ? 1f : 0f);
+        Gfx.Uniform(Shader, fogOn, ignoreFog ? 0f : sceneFog);
     }
 
     public unsafe void SetColor(R.Color c) => Material.Maps[(int)R.MaterialMapIndex.Diffuse].Color = c;

@@ -12,16 +12,16 @@ public sealed partial class RaylibRenderer
     void DrawEffects(RenderRegistry reg, Camera cam)
     {
         if (reg.ParticleEmitters.Count == 0 && reg.Billboards.Count == 0 && reg.LineRenderers.Count == 0) return;
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.DisableBackfaceCulling();
-        R.Rlgl.DisableDepthMask();
+        Gfx.FlushBatch();
+        Gfx.BackfaceCulling(false);
+        Gfx.DepthMask(false);
         var right = cam.Transform.Right;
         var up = cam.Transform.Up;
         var eye = cam.Transform.Position;
         for (int pass = 0; pass < 2; pass++)
         {
             bool additive = pass == 1;
-            if (additive) BeginBlendMode(R.BlendMode.Additive);
+            if (additive) Gfx.BeginBlendMode(R.BlendMode.Additive);
             for (int i = 0; i < reg.ParticleEmitters.Count; i++)
             {
                 var e = reg.ParticleEmitters[i];
@@ -39,11 +39,11 @@ public sealed partial class RaylibRenderer
                 if ((l.Material?.Additive ?? false) == additive && LayerMask.Contains(cam.CullingMask, l.GameObject.Layer))
                     DrawLine(l, eye);
             }
-            R.Rlgl.DrawRenderBatchActive();
-            if (additive) EndBlendMode();
+            Gfx.FlushBatch();
+            if (additive) Gfx.EndBlendMode();
         }
-        R.Rlgl.EnableDepthMask();
-        R.Rlgl.EnableBackfaceCulling();
+        Gfx.DepthMask(true);
+        Gfx.BackfaceCulling(true);
     }
 
     (R.Texture2D tex, float u0, float v0, float u1, float v1) Picture(Sprite? s)
@@ -56,28 +56,28 @@ public sealed partial class RaylibRenderer
 
     static void Quad(Vector3 c, Vector3 r, Vector3 u, R.Color col, float u0, float v0, float u1, float v1)
     {
-        R.Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        R.Rlgl.TexCoord2f(u0, v1); Vertex(c - r - u);
-        R.Rlgl.TexCoord2f(u1, v1); Vertex(c + r - u);
-        R.Rlgl.TexCoord2f(u1, v0); Vertex(c + r + u);
-        R.Rlgl.TexCoord2f(u0, v0); Vertex(c - r + u);
+        Gfx.Color4ub(col.R, col.G, col.B, col.A);
+        Gfx.TexCoord2f(u0, v1); Vertex(c - r - u);
+        Gfx.TexCoord2f(u1, v1); Vertex(c + r - u);
+        Gfx.TexCoord2f(u1, v0); Vertex(c + r + u);
+        Gfx.TexCoord2f(u0, v0); Vertex(c - r + u);
     }
 
-    static void Vertex(Vector3 v) => R.Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    static void Vertex(Vector3 v) => Gfx.Vertex3f(v.X, v.Y, v.Z);
 
     void DrawParticles(ParticleEmitter e, Vector3 right, Vector3 up)
     {
         var (tex, u0, v0, u1, v1) = Picture(e.Sprite);
-        R.Rlgl.SetTexture(tex.Id);
-        R.Rlgl.Begin((int)R.DrawMode.Quads);
+        Gfx.SetTexture(tex.Id);
+        Gfx.Begin(R.DrawMode.Quads);
         var ps = e.Particles;
         for (int i = 0; i < ps.Length; i++)
         {
             float s = e.SizeOf(ps[i]) * 0.5f;
             Quad(e.WorldPositionOf(ps[i]), right * s, up * s, ToRaylib(e.ColorOf(ps[i])), u0, v0, u1, v1);
         }
-        R.Rlgl.End();
-        R.Rlgl.SetTexture(0);
+        Gfx.End();
+        Gfx.SetTexture(0);
     }
 
     void DrawBillboard(Billboard b, Vector3 camRight, Vector3 camUp)
@@ -99,11 +99,11 @@ public sealed partial class RaylibRenderer
         r *= b.Size.X * 0.5f * scale.X;
         u *= b.Size.Y * 0.5f * scale.Y;
         var (tex, u0, v0, u1, v1) = Picture(b.Sprite);
-        R.Rlgl.SetTexture(tex.Id);
-        R.Rlgl.Begin((int)R.DrawMode.Quads);
+        Gfx.SetTexture(tex.Id);
+        Gfx.Begin(R.DrawMode.Quads);
         Quad(t.Position, r, u, ToRaylib(b.Color), u0, v0, u1, v1);
-        R.Rlgl.End();
-        R.Rlgl.SetTexture(0);
+        Gfx.End();
+        Gfx.SetTexture(0);
     }
 
     void DrawLine(LineRenderer l, Vector3 eye)
@@ -114,8 +114,8 @@ public sealed partial class RaylibRenderer
         for (int i = 1; i < n; i++) total += Vector3.Distance(l.GetPosition(i - 1), l.GetPosition(i));
         if (total < 1e-6f) return;
         var tint = l.Material?.Color ?? Color.White;
-        R.Rlgl.SetTexture(R.Rlgl.GetTextureIdDefault());
-        R.Rlgl.Begin((int)R.DrawMode.Quads);
+        Gfx.SetTexture(R.Rlgl.GetTextureIdDefault());
+        Gfx.Begin(R.DrawMode.Quads);
         float along = 0;
         var p0 = l.GetWorldPosition(0);
         var s0 = Side(l, 0, p0, eye, 0f);
@@ -127,12 +127,12 @@ public sealed partial class RaylibRenderer
             float t = along / total;
             var s1 = Side(l, i, p1, eye, t);
             var c1 = ToRaylib(l.ColorAt(t) * tint);
-            R.Rlgl.Color4ub(c0.R, c0.G, c0.B, c0.A); Vertex(p0 - s0); R.Rlgl.Color4ub(c1.R, c1.G, c1.B, c1.A); Vertex(p1 - s1);
-            Vertex(p1 + s1); R.Rlgl.Color4ub(c0.R, c0.G, c0.B, c0.A); Vertex(p0 + s0);
+            Gfx.Color4ub(c0.R, c0.G, c0.B, c0.A); Vertex(p0 - s0); Gfx.Color4ub(c1.R, c1.G, c1.B, c1.A); Vertex(p1 - s1);
+            Vertex(p1 + s1); Gfx.Color4ub(c0.R, c0.G, c0.B, c0.A); Vertex(p0 + s0);
             p0 = p1; s0 = s1; c0 = c1;
         }
-        R.Rlgl.End();
-        R.Rlgl.SetTexture(0);
+        Gfx.End();
+        Gfx.SetTexture(0);
     }
 
     /// <summary>Half-width offset at point <paramref name="i"/>, across both the line and the view.</summary>

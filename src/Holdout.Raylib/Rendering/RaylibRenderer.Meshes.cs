@@ -64,7 +64,7 @@ public sealed partial class RaylibRenderer
             {
                 litInstanced.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
                 litInstanced.SetColor(R.Color.White);
-                DrawMeshInstanced(gpu, litInstanced.Material, b.Instances, b.Count);
+                Gfx.DrawMeshInstanced(gpu, litInstanced.Material, b.Instances, b.Count);
                 stats.DrawCalls++;
                 stats.InstancedDraws++;
                 continue;
@@ -73,7 +73,7 @@ public sealed partial class RaylibRenderer
             for (int k = 0; k < b.Count; k++)
             {
                 lit.SetColor(ToRaylib(b.Tints[k]));
-                DrawMesh(gpu, lit.Material, b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 });
+                Gfx.DrawMesh(gpu, lit.Material, b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 });
                 stats.DrawCalls++;
             }
         }
@@ -83,22 +83,22 @@ public sealed partial class RaylibRenderer
     {
         if (blended.Count == 0) return;
         blended.Sort(static (a, b) => b.dist.CompareTo(a.dist));
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.DisableDepthMask();
+        Gfx.FlushBatch();
+        Gfx.DepthMask(false);
         for (int i = 0; i < blended.Count; i++)
         {
             var r = blended[i].r;
             if (!meshes.TryGet(r.Mesh!, out var gpu)) continue;
             var m = r.Material!;
-            if (m.Additive) BeginBlendMode(R.BlendMode.Additive);
+            if (m.Additive) Gfx.BeginBlendMode(R.BlendMode.Additive);
             lit.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
             lit.SetColor(ToRaylib(m.Color * r.Color));
-            DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
-            if (m.Additive) EndBlendMode();
+            Gfx.DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
+            if (m.Additive) Gfx.EndBlendMode();
             stats.DrawCalls++;
             stats.Triangles += r.Mesh!.TriangleCount;
         }
-        R.Rlgl.EnableDepthMask();
+        Gfx.DepthMask(true);
     }
 
     static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
@@ -115,8 +115,8 @@ public sealed partial class RaylibRenderer
             var m = r.Material!;
             lit.SetSurface(Rgb(m.Emission), isUnlit: true, ignoreFog: true, sceneFog: 0f);
             lit.SetColor(ToRaylib(m.Color * r.Color));
-            DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
+            Gfx.DrawMesh(gpu, lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
         }
-        EndMode3D();
+        Gfx.End3D();
     }
 }

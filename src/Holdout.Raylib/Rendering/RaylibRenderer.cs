@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Timing;
+using Holdout.Raylib.Rendering.Capture;
 using Holdout.Raylib.Shaders;
 using Holdout.Raylib.UI;
 using R = Raylib_cs;
@@ -51,10 +52,27 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     Holdout.Engine.UI.ITextMeasurer? measurer;
     public int UploadedMeshes => meshes.Count;
 
+    DrawRecording? recordNext;
+
+    /// <summary>Copies every raylib call of the next drawn frame into <paramref name="recording"/> (cleared first).</summary>
+    public void RecordNextFrame(DrawRecording recording)
+    {
+        recording.Clear();
+        recordNext = recording;
+    }
+
     public void Tick(World world) => Draw(world);
 
     /// <summary>Draws one picture of <paramref name="world"/> (inside BeginDrawing/EndDrawing).</summary>
     public void Draw(World world)
+    {
+        Gfx.Recording = recordNext;
+        recordNext = null;
+        try { DrawFrame(world); }
+        finally { Gfx.Recording = null; }
+    }
+
+    void DrawFrame(World world)
     {
         int w = Math.Max(1, GetRenderWidth()), h = Math.Max(1, GetRenderHeight());
         Screen.Width = w;
@@ -72,7 +90,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         var glowFx = FindGlow();
         bool post = glowFx != null && glow.Ready(w, h, glowFx);
         if (post) glow.BeginScene();
-        ClearBackground(ToRaylib(settings.ClearColor));
+        Gfx.ClearBackground(ToRaylib(settings.ClearColor));
         for (int i = 0; i < cameras.Count; i++)
         {
             var cam = cameras[i];
@@ -114,20 +132,12 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         DrawOpaque(ref stats);
         DrawBlended(ref stats);
         DrawEffects(world.Renderables, cam);
-        EndMode3D();
+        Gfx.End3D();
     }
 
     static void Begin3D(Camera cam, bool overlay)
     {
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.MatrixMode(R.MatrixMode.Projection);
-        R.Rlgl.PushMatrix();
-        R.Rlgl.LoadIdentity();
-        R.Rlgl.MultMatrixf(Matrix4x4.Transpose(ViewMatrices.Projection(cam, overlay)));
-        R.Rlgl.MatrixMode(R.MatrixMode.ModelView);
-        R.Rlgl.LoadIdentity();
-        R.Rlgl.MultMatrixf(Matrix4x4.Transpose(ViewMatrices.View(cam)));
-        R.Rlgl.EnableDepthTest();
+        Gfx.Begin3D(Matrix4x4.Transpose(ViewMatrices.Projection(cam, overlay)), Matrix4x4.Transpose(ViewMatrices.View(cam)));
     }
 
     internal static R.Color ToRaylib(Color c) => new(

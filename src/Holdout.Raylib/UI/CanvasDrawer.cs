@@ -33,9 +33,9 @@ sealed class CanvasDrawer : IDisposable
         list.Build(world);
         if (list.Commands.Count == 0) return;
         clipping = false;
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.DisableDepthTest();
-        R.Rlgl.DisableBackfaceCulling();
+        Gfx.FlushBatch();
+        Gfx.DepthTest(false);
+        Gfx.BackfaceCulling(false);
         var commands = list.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
@@ -53,8 +53,8 @@ sealed class CanvasDrawer : IDisposable
             catch (Exception ex) { Log.Error($"Drawing {c.Graphic}: {ex.Message}"); }
         }
         SetClip(false, default);
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.EnableBackfaceCulling();
+        Gfx.FlushBatch();
+        Gfx.BackfaceCulling(true);
     }
 
     void DrawQuad(in UIDrawCommand c)
@@ -63,12 +63,12 @@ sealed class CanvasDrawer : IDisposable
         var dst = new R.Rectangle(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
         if (c.Sprite is not { } s)
         {
-            DrawRectanglePro(dst, c.Origin, c.Rotation, col);
+            Gfx.DrawRectanglePro(dst, c.Origin, c.Rotation, col);
             return;
         }
         var tex = textures.Get(s.Image);
         var src = new R.Rectangle(s.X + c.UV.X * s.Width, s.Y + c.UV.Y * s.Height, c.UV.Width * s.Width, c.UV.Height * s.Height);
-        DrawTexturePro(tex, src, dst, c.Origin, c.Rotation, col);
+        Gfx.DrawTexturePro(tex, src, dst, c.Origin, c.Rotation, col);
     }
 
     // Quads with a doubled corner: switching raylib's batch to triangles would drop the texture.
@@ -85,9 +85,9 @@ sealed class CanvasDrawer : IDisposable
             u0 = (float)s.X / s.Image.Width; v0 = (float)s.Y / s.Image.Height;
             du = (float)s.Width / s.Image.Width; dv = (float)s.Height / s.Image.Height;
         }
-        R.Rlgl.SetTexture(tex);
-        R.Rlgl.Begin((int)R.DrawMode.Quads);
-        R.Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Gfx.SetTexture(tex);
+        Gfx.Begin(R.DrawMode.Quads);
+        Gfx.Color4ub(col.R, col.G, col.B, col.A);
         var center = v[c.First];
         for (int i = c.First + 1; i + 1 < c.First + c.Count; i++)
         {
@@ -96,14 +96,14 @@ sealed class CanvasDrawer : IDisposable
             Vertex(v[i + 1], u0, v0, du, dv);
             Vertex(v[i + 1], u0, v0, du, dv);
         }
-        R.Rlgl.End();
-        R.Rlgl.SetTexture(0);
+        Gfx.End();
+        Gfx.SetTexture(0);
     }
 
     static void Vertex(in UIVertex p, float u0, float v0, float du, float dv)
     {
-        R.Rlgl.TexCoord2f(u0 + p.UV.X * du, v0 + p.UV.Y * dv);
-        R.Rlgl.Vertex2f(p.Position.X, p.Position.Y);
+        Gfx.TexCoord2f(u0 + p.UV.X * du, v0 + p.UV.Y * dv);
+        Gfx.Vertex2f(p.Position.X, p.Position.Y);
     }
 
     void DrawText(in UIDrawCommand c)
@@ -119,13 +119,13 @@ sealed class CanvasDrawer : IDisposable
     void SetClip(bool on, Rect r)
     {
         if (on == clipping && (!on || r == clip)) return;
-        R.Rlgl.DrawRenderBatchActive();
-        if (clipping) EndScissorMode();
+        Gfx.FlushBatch();
+        if (clipping) Gfx.EndScissorMode();
         clipping = on;
         clip = r;
         if (!on) return;
         int x0 = (int)MathF.Floor(r.XMin), y0 = (int)MathF.Floor(r.YMin);
-        BeginScissorMode(x0, y0, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x0), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y0));
+        Gfx.BeginScissorMode(x0, y0, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x0), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y0));
     }
 
     public void Dispose() => font?.Dispose();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Holdout.Engine;
+using Holdout.Raylib.Rendering;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -95,9 +96,9 @@ public sealed unsafe class UiFont : IDisposable
     public void Draw(string text, Vector2 topLeft, float size, R.Color color, float spacing = 0f, bool bold = false)
     {
         var font = For(size);
-        DrawTextEx(font, text, topLeft, size, spacing, color);
+        Gfx.DrawTextEx(font, text, topLeft, size, spacing, color);
         // No bold face in the subset: a second pass one pixel over reads as bold at UI sizes.
-        if (bold) DrawTextEx(font, text, topLeft + new Vector2(BoldOffset(size), 0), size, spacing, color);
+        if (bold) Gfx.DrawTextEx(font, text, topLeft + new Vector2(BoldOffset(size), 0), size, spacing, color);
     }
 
     public void Dispose()

@@ -31,6 +31,12 @@ public static class RichText
 
     public static void Parse(string text, List<TextRun> runs)
     {
+        // No tag at all (most texts, and every counter): one run of the string itself, nothing to allocate.
+        if (!text.Contains('<'))
+        {
+            if (text.Length > 0) Append(runs, text, null, false, false, null);
+            return;
+        }
         var stack = new List<Open>();
         var sb = new StringBuilder();
         int i = 0;
@@ -120,6 +126,11 @@ public static class RichText
         }
         var s = sb.ToString();
         sb.Clear();
+        Append(runs, s, color, bold, italic, size);
+    }
+
+    static void Append(List<TextRun> runs, string s, Color? color, bool bold, bool italic, float? size)
+    {
         // Same style as the run before (a tag that changed nothing visible): join them.
         if (runs.Count > 0 && runs[^1] is var last && last.Color == color && last.Size == size && last.Bold == bold && last.Italic == italic)
             runs[^1] = last with { Text = last.Text + s };

@@ -5,17 +5,24 @@ public sealed class TextBlock
 {
     internal TextBlock(List<TextGlyphRun> runs, int lines, float width, float height)
     {
-        Runs = runs;
+        RunList = runs;
+        Set(lines, width, height);
+    }
+
+    internal List<TextGlyphRun> RunList { get; }
+
+    internal void Set(int lines, float width, float height)
+    {
         LineCount = lines;
         Width = width;
         Height = height;
     }
 
-    public IReadOnlyList<TextGlyphRun> Runs { get; }
-    public int LineCount { get; }
+    public IReadOnlyList<TextGlyphRun> Runs => RunList;
+    public int LineCount { get; private set; }
     /// <summary>Width of the widest line.</summary>
-    public float Width { get; }
-    public float Height { get; }
+    public float Width { get; private set; }
+    public float Height { get; private set; }
 
     /// <summary>The text of each line, styles dropped (for tests and logs).</summary>
     public IReadOnlyList<string> LineTexts()

@@ -16,15 +16,32 @@ public static class TextLayout
         public readonly float Width = width;
     }
 
+    // Working lists of one layout, kept per thread: laying out a changed text (a counter on every shot)
+    // then allocates only what the block keeps.
+    [ThreadStatic] static List<StyledChar>? scratchChars;
+    [ThreadStatic] static List<(int, int)>? scratchLines;
+    [ThreadStatic] static List<float>? scratchHeights;
+    [ThreadStatic] static List<int>? scratchRunStarts;
+    [ThreadStatic] static StringBuilder? scratchText;
+
     public static TextBlock Build(IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool wrap,
-        TextAnchor alignment, float lineSpacing, ITextMeasurer m)
+        TextAnchor alignment, float lineSpacing, ITextMeasurer m) =>
+        Build(runs, fontSize, width, height, wrap, alignment, lineSpacing, m, null);
+
+    /// <summary>The same, filling <paramref name="reuse"/> (a block its owner no longer shows) when given.</summary>
+    internal static TextBlock Build(IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool wrap,
+        TextAnchor alignment, float lineSpacing, ITextMeasurer m, TextBlock? reuse)
     {
-        var chars = new List<StyledChar>();
+        var chars = scratchChars ??= new List<StyledChar>();
+        var runStarts = scratchRunStarts ??= new List<int>();
+        chars.Clear();
+        runStarts.Clear();
         Span<char> one = stackalloc char[1];
         for (int r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
             float size = run.Size ?? fontSize;
+            runStarts.Add(chars.Count);
             foreach (var c in run.Text)
             {
                 one[0] = c;
@@ -32,23 +49,25 @@ public static class TextLayout
             }
         }
 
-        var lines = BreakLines(chars, wrap ? width : float.PositiveInfinity);
-        var placed = new List<TextGlyphRun>();
+        var lines = BreakLines(chars, wrap ? width : float.PositiveInfinity, scratchLines ??= new List<(int, int)>());
+        var placed = reuse?.RunList ?? new List<TextGlyphRun>();
+        placed.Clear();
         float y = 0, blockWidth = 0;
-        var lineHeights = new float[lines.Count];
+        var lineHeights = scratchHeights ??= new List<float>();
+        lineHeights.Clear();
         for (int li = 0; li < lines.Count; li++)
         {
             var (s, e) = lines[li];
             float biggest = fontSize;
             for (int i = s; i < e; i++) biggest = MathF.Max(biggest, runs[chars[i].Run].Size ?? fontSize);
-            lineHeights[li] = m.LineHeight(biggest) * lineSpacing;
+            lineHeights.Add(m.LineHeight(biggest) * lineSpacing);
         }
         float blockHeight = 0;
         for (int li = 0; li < lines.Count; li++) blockHeight += lineHeights[li];
         if (lines.Count > 0) blockHeight -= lineHeights[^1] - m.LineHeight(LineFont(lines[^1], chars, runs, fontSize));
 
         float top = VerticalOffset(alignment, height, blockHeight);
-        var sb = new StringBuilder();
+        var sb = scratchText ??= new StringBuilder();
         for (int li = 0; li < lines.Count; li++)
         {
             var (s, e) = lines[li];
@@ -67,13 +86,17 @@ public static class TextLayout
                 sb.Clear();
                 while (i1 < visibleEnd && chars[i1].Run == run) { sb.Append(chars[i1].C); w += chars[i1].Width; i1++; }
                 var tr = runs[run];
-                placed.Add(new TextGlyphRun(sb.ToString(), x, top + y, w, tr.Size ?? fontSize, tr.Color, tr.Bold, tr.Italic, li));
+                // A piece that is the whole run keeps the run's own string.
+                var text = i0 == runStarts[run] && i1 - i0 == tr.Text.Length ? tr.Text : sb.ToString();
+                placed.Add(new TextGlyphRun(text, x, top + y, w, tr.Size ?? fontSize, tr.Color, tr.Bold, tr.Italic, li));
                 x += w;
                 i0 = i1;
             }
             y += lineHeights[li];
         }
-        return new TextBlock(placed, lines.Count, blockWidth, blockHeight);
+        if (reuse == null) return new TextBlock(placed, lines.Count, blockWidth, blockHeight);
+        reuse.Set(lines.Count, blockWidth, blockHeight);
+        return reuse;
     }
 
     static float LineFont((int s, int e) line, List<StyledChar> chars, IReadOnlyList<TextRun> runs, float fontSize)
@@ -84,9 +107,9 @@ public static class TextLayout
     }
 
     /// <summary>Line extents [start, end) into the characters, newlines left out.</summary>
-    static List<(int, int)> BreakLines(List<StyledChar> chars, float maxWidth)
+    static List<(int, int)> BreakLines(List<StyledChar> chars, float maxWidth, List<(int, int)> lines)
     {
-        var lines = new List<(int, int)>();
+        lines.Clear();
         int start = 0, breakAt = -1;
         float w = 0;
         for (int i = 0; i < chars.Count; i++)

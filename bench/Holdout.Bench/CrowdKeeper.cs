@@ -1,0 +1,81 @@
+using Holdout.Engine;
+using Holdout.Engine.Resources;
+using Holdout.Engine.Scene;
+using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Mission;
+
+namespace Holdout.Bench;
+
+/// <summary>
+/// Keeps a mission's crowd at a set size: tops it up the way the wave spawner makes zombies (same prefabs,
+/// hit points, spawn points and send-off), keeps the player standing, and can hold every zombie at full
+/// health so the crowd neither dies nor loses limbs while it is being shot.
+/// </summary>
+sealed class CrowdKeeper : Component
+{
+    static readonly YLZombie[] Kinds = { YLZombie.Walker, YLZombie.Walker, YLZombie.Skinner, YLZombie.Swat };
+
+    public int target = 20;
+    /// <summary>Frames between two spawns while the crowd is short.</summary>
+    public int spawnEvery = 3;
+    /// <summary>Spawn replacements for the fallen (off: the crowd only shrinks).</summary>
+    public bool topUp = true;
+    /// <summary>Every living zombie is put back to full health each frame.</summary>
+    public bool invulnerable;
+
+    public int Alive { get; private set; }
+    public int Spawned { get; private set; }
+
+    readonly List<BaseZombie> found = new();
+    List<GameObject> points = new();
+    GameObject? destination, player;
+    int frame, next;
+
+    protected override void Start()
+    {
+        points = new List<GameObject>(GameObject.FindGameObjectsWithTag(WalkerSpawner.SPAWN_POINT_TAG));
+        destination = GameObject.Find(WalkerSpawner.WALKER_DESTINATION);
+        player = GameObject.Find(WalkerSpawner.PLAYER_CONTAINER);
+    }
+
+    protected override void Update()
+    {
+        frame++;
+        if (Controller.ins?.GetPlayer() is { } p) p.SetCurHP(p.GetMaxHP());
+        found.Clear();
+        var roots = GameObject.World.Roots;
+        for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(found);
+        int alive = 0;
+        for (int i = 0; i < found.Count; i++)
+        {
+            var z = found[i];
+            if (z.IsDestroyed || z.IsDead()) continue;
+            alive++;
+            if (invulnerable) z.hp = z.initHP;
+        }
+        Alive = alive;
+        if (topUp && alive < target && frame >= next)
+        {
+            next = frame + spawnEvery;
+            Spawn(Kinds[Spawned % Kinds.Length]);
+        }
+    }
+
+    void Spawn(YLZombie kind)
+    {
+        var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(Prop.Ins.GetResourceName(kind));
+        var zombie = prefab?.Instantiate().GetComponent<ISpawnedZombie>();
+        if (zombie == null) return;
+        Controller.Ins.SetZombieInfo(zombie, kind);
+        if (points.Count > 0) zombie.GameObject.Transform.Position = points[Spawned % points.Count].Transform.Position;
+        Spawned++;
+        Invoker.invokeLaterFrame(() =>
+        {
+            if (zombie.GameObject.IsDestroyed) return;
+            zombie.EnableAgent();
+            zombie.SetTargetAndMove(destination, player);
+        });
+    }
+}

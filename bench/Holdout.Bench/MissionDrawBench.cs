@@ -27,7 +27,7 @@ public static class MissionDrawBench
 {
     const int Level = 1;
     const int Crowd = 20;
-    const int WarmFrames = 900, LogicFrames = 1200, DrawnFrames = 600;
+    const int WarmFrames = 900, LogicWarmFrames = 40_000, LogicFrames = 1200, DrawnFrames = 600;
 
     public static void Run(double seconds, string? shot, bool parts)
     {
@@ -89,7 +89,7 @@ public static class MissionDrawBench
     {
         keeper.topUp = false;
         keeper.invulnerable = true;
-        Console.WriteLine($"allocated per frame ({keeper.Alive} zombies held at full health, none spawned or killed; {6 * WarmFrames} frames of warm-up each):");
+        Console.WriteLine($"allocated per frame ({keeper.Alive} zombies held at full health, none spawned or killed; {LogicWarmFrames + WarmFrames} frames of warm-up each):");
         Measure("automatic player firing at the crowd", host, parts);
 
         GameObject.Destroy(pilotObject.GetComponent<AutoPlayer>()!);
@@ -105,9 +105,10 @@ public static class MissionDrawBench
 
     static void Measure(string name, RaylibHost host, bool parts)
     {
-        // Warm-up: pools, lists and caches grown; a long one without drawing, then drawn frames again.
+        // Warm-up: pools, lists and caches grown (the silent sound device's record of plays among them, which
+        // stops growing at its cap after some minutes of firing); mostly without drawing, then drawn again.
         var world = World.Current;
-        for (int i = 0; i < 5 * WarmFrames; i++) world.Step(Clock.FrameSeconds, render: false);
+        for (int i = 0; i < LogicWarmFrames; i++) world.Step(Clock.FrameSeconds, render: false);
         for (int i = 0; i < WarmFrames; i++) host.DrawFrame(1);
         var probe = new AllocationProbe();
         world.Probe = probe;

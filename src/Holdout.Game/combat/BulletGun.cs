@@ -143,12 +143,17 @@ public abstract class BulletGun : BaseGun
     {
         firingComp!.SetTrapDoorOpen(false);
         animator?.SetTrigger(GunAnim.TriggerReload);
-        Invoker.invoke(() =>
-        {
-            if (!IsAlive) return;
-            firingComp.SetTrapDoorOpen(true);
-            firingComp.Reload(clipSize);
-        }, GetAnimReloadLen() + 0.2f);
+        Invoker.invoke(finishTimedReload ??= FinishTimedReload, GetAnimReloadLen() + 0.2f);
+    }
+
+    // Kept: a gun reloads every clip, and a fresh closure each time would be garbage.
+    Action? finishTimedReload;
+
+    void FinishTimedReload()
+    {
+        if (!IsAlive) return;
+        firingComp!.SetTrapDoorOpen(true);
+        firingComp.Reload(clipSize);
     }
 
     protected static int AvailableBullets() => Controller.ins?.GetUsingGunAvailableBullets() ?? 0;

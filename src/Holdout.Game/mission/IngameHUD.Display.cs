@@ -15,11 +15,14 @@ public partial class IngameHUD
     static Player? CurrentPlayer => Controller.ins?.GetPlayer() is { IsDestroyed: false } p ? p : null;
 
     /// <summary>The clip count followed by "/" and then the reserve, or the infinity sign with infinite bullets.</summary>
-    public void UpdateGunAmmo(object? clip)
+    public void UpdateGunAmmo(object? clip) => ShowAmmo(AsInt(clip));
+
+    // The count itself, so a reload or a gun change does not box it on the way.
+    void ShowAmmo(int clip)
     {
         txtAmmo2?.GameObject.SetActive(false);
         imgInf?.GameObject.SetActive(false);
-        txtAmmo1?.SetText(CountText.WithSlash(AsInt(clip)), false);
+        txtAmmo1?.SetText(CountText.WithSlash(clip), false);
         if (Boosts.Ins.isInfinitedBullet)
         {
             imgInf?.GameObject.SetActive(true);
@@ -38,14 +41,14 @@ public partial class IngameHUD
         if (reserve != shownReserve)
         {
             shownReserve = reserve;
-            shownReserveText = reserve.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            shownReserveText = CountText.Of(reserve);   // a reserve under the cache's limit costs nothing on reload
         }
         return shownReserveText;
     }
 
     public void OnGunReloaded(object? data)
     {
-        if (data is int[] { Length: >= 1 } reload) UpdateGunAmmo(reload[0]);
+        if (data is int[] { Length: >= 1 } reload) ShowAmmo(reload[0]);
     }
 
     public void UpdateGunCurrentAmmo(int currentBullet)
@@ -71,7 +74,7 @@ public partial class IngameHUD
             imgGunIcon.Enabled = imgGunIcon.Sprite != null;
             if (topGunIcon?.GetComponent<Image>() is { } frame) frame.Enabled = imgGunIcon.Enabled;
         }
-        UpdateGunAmmo((player.GetUsingGun() as BulletGun)?.firingComp?.remainBulletCount ?? 0);
+        ShowAmmo((player.GetUsingGun() as BulletGun)?.firingComp?.remainBulletCount ?? 0);
     }
 
     public void UpdatePlayerHealth()

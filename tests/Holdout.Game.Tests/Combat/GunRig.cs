@@ -80,7 +80,8 @@ internal sealed class GunRig : IDisposable
         EventManager.registerIfNotRegister(YLEvent.OnBulletOut, d => BulletOut.Add((int)d!));
         EventManager.registerIfNotRegister(YLEvent.OnGunReloaded, d => Reloaded.Add((int[])d!));
         EventManager.registerIfNotRegister(YLEvent.OutOfAmmo, _ => OutOfAmmo++);
-        EventManager.registerIfNotRegister(YLEvent.GunHit, d => Hits.Add((HitInfo)d!));
+        // The tracer refills one announcement per shot: what a listener keeps is its own copy.
+        EventManager.registerIfNotRegister(YLEvent.GunHit, d => Hits.Add(Copy((HitInfo)d!)));
         Host.RunFrames(1);
         // After the loader's start, which hands the sound player its own (here empty) table.
         sounds.initSound(Enum.GetNames<YLSound>().ToDictionary(n => n, n => (AudioClip?)new AudioClip(n, new float[441])));
@@ -88,6 +89,9 @@ internal sealed class GunRig : IDisposable
         Player.CreateGun(first, second);
         Host.RunSeconds(TestGuns.ShowUpLen + 0.1f);
     }
+
+    static HitInfo Copy(HitInfo h) =>
+        new(h.damage, h.rayCastInfo, h.tagData == null ? null : new Dictionary<string, object?>(h.tagData));
 
     public BaseGun Gun => Player.GetUsingGun()!;
     public T GunAs<T>() where T : BaseGun => (T)Gun;

@@ -19,8 +19,11 @@ public class TraceTests
         var hit = trace.Trace(new Ray(new Vector3(0, 1.6f, 0), Vector3.UnitZ), 100f, 30f, null);
 
         Assert.NotNull(hit);
-        Assert.Same(hit, Assert.Single(rig.Hits));
-        Assert.Equal(30f, hit!.damage);
+        var announced = Assert.Single(rig.Hits);
+        Assert.Equal(hit!.rayCastInfo.Point, announced.rayCastInfo.Point);
+        Assert.Same(hit.rayCastInfo.Collider, announced.rayCastInfo.Collider);
+        Assert.Same(zombie, announced.tagData![HitInfo.hitZombie]);
+        Assert.Equal(30f, hit.damage);
         Assert.Same(zombie, hit.tagData![HitInfo.hitZombie]);
         Assert.True(hit.rayCastInfo.Collider.Transform.IsChildOf(zombie.Transform));
         Assert.True(hit.rayCastInfo.Distance < 10f);

@@ -1,39 +1,39 @@
 namespace Holdout.Game.Content.Prefabs.Zombies;
 
 /// <summary>
-/// Animator state names of the zombie models. Each state has a trigger of the same name that leads to it,
+/// Animator state names of the zombie models, taken from the names the zombie code plays. Each state has a trigger of the same name that leads to it,
 /// and the animation events the clips call.
 /// </summary>
 public static class ZombieStates
 {
     // Standard zombies (walker, skinner, swat)
-    public const string Idle = "Idle";
-    public const string Move = "Move";
-    public const string Crawl = "Crawl";
-    public const string CrawlIdle = "CrawlIdle";
-    public const string AttackRightHand = "AttackRightHand";
-    public const string CrawAtkRightHand = "CrawAtkRightHand";
-    public const string CrawAtkLeftHand = "CrawAtkLeftHand";
-    public const string DameLeftHand = "DameLeftHand";
-    public const string DameRightHand = "DameRightHand";
-    public const string DameLeftLeg = "DameLeftLeg";
-    public const string DameRightLeg = "DameRightLeg";
-    public const string DameHead = "DameHead";
-    public const string CrawlDame = "CrawlDame";
-    public const string DeadFront = "DeadFront";
-    public const string DeadBack = "DeadBack";
-    public const string CrawlDead = "CrawlDead";
+    public const string Idle = Combat.Zombies.ZombieAnim.Idle;
+    public const string Move = Combat.Zombies.ZombieAnim.Move;
+    public const string Crawl = Combat.Zombies.ZombieAnim.Crawl;
+    public const string CrawlIdle = Combat.Zombies.ZombieAnim.CrawlIdle;
+    public const string AttackRightHand = Combat.Zombies.ZombieAnim.AttackRightHand;
+    public const string CrawAtkRightHand = Combat.Zombies.ZombieAnim.CrawAtkRightHand;
+    public const string CrawAtkLeftHand = Combat.Zombies.ZombieAnim.CrawAtkLeftHand;
+    public const string DameLeftHand = Combat.Zombies.ZombieAnim.DameLeftHand;
+    public const string DameRightHand = Combat.Zombies.ZombieAnim.DameRightHand;
+    public const string DameLeftLeg = Combat.Zombies.ZombieAnim.DameLeftLeg;
+    public const string DameRightLeg = Combat.Zombies.ZombieAnim.DameRightLeg;
+    public const string DameHead = Combat.Zombies.ZombieAnim.DameHead;
+    public const string CrawlDame = Combat.Zombies.ZombieAnim.CrawlDame;
+    public const string DeadFront = Combat.Zombies.ZombieAnim.DeadFront;
+    public const string DeadBack = Combat.Zombies.ZombieAnim.DeadBack;
+    public const string CrawlDead = Combat.Zombies.ZombieAnim.CrawlDead;
 
     // Creeper
-    public const string Walk = "Walk";
-    public const string Attack = "Attack";
-    public const string Dame = "Dame";
+    public const string Walk = Combat.Zombies.ZombieAnim.Walk;
+    public const string Attack = Combat.Zombies.ZombieAnim.Attack;
+    public const string Dame = Combat.Zombies.ZombieAnim.Dame;
 
     // Events
     /// <summary>The blow lands.</summary>
-    public const string OnHit = "OnHit";
+    public const string OnHit = Combat.Zombies.ZombieAnim.OnHit;
     /// <summary>The boomer's swelling ends in the blast.</summary>
-    public const string OnAnimExploseEnd = "OnAnimExploseEnd";
+    public const string OnAnimExploseEnd = Combat.Zombies.ZombieAnim.OnAnimExploseEnd;
 
     public static readonly string[] Standard =
     {

@@ -1,5 +1,4 @@
 using Holdout;
-using Holdout.Demo;
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
 using Holdout.Engine.Scenes;
@@ -82,8 +81,6 @@ static bool Boot(CommandLine options)
         return false;
     }
     GameBoot.StartWorld();
-    // The renderer's show-off street, kept reachable by name.
-    SceneManager.Register(DemoScene.Name, _ => DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese));
     if (options.Scene != null)
     {
         if (!SceneManager.IsRegistered(options.Scene))

@@ -18,7 +18,7 @@ internal sealed class NavPathfinder
     readonly int[] parent;
     readonly int[] seen;       // generation stamp: the search that last touched the cell
     readonly int[] closedAt;
-    readonly MinHeap open;
+    readonly PriorityQueue<int, float> open;
     readonly List<int> cells = new();
     readonly List<Vector3> raw = new();
     int generation;
@@ -31,7 +31,7 @@ internal sealed class NavPathfinder
         parent = new int[n];
         seen = new int[n];
         closedAt = new int[n];
-        open = new MinHeap(Math.Min(n, 1024));
+        open = new PriorityQueue<int, float>(Math.Min(n, 1024));
     }
 
     /// <summary>Cells expanded by the last search (for benchmarks).</summary>
@@ -87,11 +87,11 @@ internal sealed class NavPathfinder
         Touch(start, 0f, -1);
         float bestH = Heuristic(start % w, start / w, goalCell);
         best = start;
-        open.Push(start, bestH);
+        open.Enqueue(start, bestH);
         int expanded = 0;
         while (open.Count > 0)
         {
-            int cur = open.Pop();
+            int cur = open.Dequeue();
             if (closedAt[cur] == generation) continue;
             closedAt[cur] = generation;
             expanded++;
@@ -109,7 +109,7 @@ internal sealed class NavPathfinder
                 float cost = g[cur] + (k >= 4 ? Diagonal : 1f);
                 if (seen[n] == generation && cost >= g[n]) continue;
                 Touch(n, cost, cur);
-                open.Push(n, cost + Heuristic(nx, nz, goalCell));
+                open.Enqueue(n, cost + Heuristic(nx, nz, goalCell));
             }
         }
         LastExpanded = expanded;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Holdout.Engine.Audio;
+using Holdout.Engine.Audio.Synthesis;
 using static Raylib_cs.Raylib;
 
 namespace Holdout.Raylib.Audio;
@@ -30,7 +31,7 @@ public sealed partial class RaylibAudioBackend
     {
         if (!voices.TryGetValue(voice.Id, out var v) || clip.Frames == 0) return;
         Release(v);
-        var bytes = WavBytes.From(clip);
+        var bytes = WavWriter.ToBytes(clip);
         // raylib reads the WAV in place while it streams, so the bytes stay pinned until released.
         v.Pinned = GCHandle.Alloc(bytes, GCHandleType.Pinned);
         fixed (byte* ext = ".wav\0"u8)

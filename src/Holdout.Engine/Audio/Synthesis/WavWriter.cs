@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Holdout.Engine.Audio.Synthesis;
 
-/// <summary>Writes a clip as a 16-bit PCM RIFF/WAVE file, to listen to a generated sound outside the game.</summary>
+/// <summary>A clip as a 16-bit PCM RIFF/WAVE file: the form raylib streams music from, and a way to listen to a generated sound outside the game.</summary>
 public static class WavWriter
 {
     public const int HeaderBytes = 44;

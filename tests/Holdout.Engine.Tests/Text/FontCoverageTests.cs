@@ -1,4 +1,4 @@
-using Holdout.Engine.Text;
+using Holdout.TestSupport.Text;
 using static Holdout.Engine.Tests.Text.SyntheticFont;
 
 namespace Holdout.Engine.Tests.Text;

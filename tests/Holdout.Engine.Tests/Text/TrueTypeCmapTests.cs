@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Holdout.Engine.Text;
+using Holdout.TestSupport.Text;
 using static Holdout.Engine.Tests.Text.SyntheticFont;
 
 namespace Holdout.Engine.Tests.Text;

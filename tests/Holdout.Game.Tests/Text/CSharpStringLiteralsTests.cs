@@ -1,3 +1,5 @@
+using Holdout.TestSupport.Text;
+
 namespace Holdout.Game.Tests.Text;
 
 public class CSharpStringLiteralsTests
@@ -9,7 +11,7 @@ public class CSharpStringLiteralsTests
     [InlineData("x = \"\\u50F5\\x5C38\\\"\\U0001F600\";", new[] { "僵尸\"\U0001F600" })]
     [InlineData("x = $\"分数 {score:N0} {(a ? \"胜\" : \"败\")} {{括}}\";", new[] { "胜", "败", "分数   {括}" })]
     [InlineData("x = '★' + '\\'' + \"\";", new[] { "★", "'", "" })]
-    [InlineData("x = \"\"\"\n  原 \"引\" 文\n  \"\"\";", new[] { "\n  原 \"引\" 文\n  " })]
+    [InlineData("x = \"\"\"\n  原 \"引\" 文\n  \"\"\";", new[] { "原 \"引\" 文" })]
     [InlineData("x = $@\"{n}个\" + @$\"{m}只\";", new[] { "个", "只" })]
     public void Extracts_literal_contents(string source, string[] expected)
     {

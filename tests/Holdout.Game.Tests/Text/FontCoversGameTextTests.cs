@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Holdout.Engine.Text;
+using Holdout.TestSupport.Text;
 
 namespace Holdout.Game.Tests.Text;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Holdout.Engine.Text;
+namespace Holdout.TestSupport.Text;
 
 /// <summary>Which characters of a text a font cannot draw.</summary>
 public static class FontCoverage

@@ -1,9 +1,9 @@
 using System.Text.Json;
 
-namespace Holdout.Game.Tests.Text;
+namespace Holdout.TestSupport.Text;
 
 /// <summary>The text the game can put on screen, gathered from the repository's code and data.</summary>
-internal static class GameTextSources
+public static class GameTextSources
 {
     public readonly record struct Snippet(string Text, string Where);
 

@@ -1,6 +1,6 @@
 using System.Collections.Frozen;
 
-namespace Holdout.Engine.Text;
+namespace Holdout.TestSupport.Text;
 
 /// <summary>
 /// The Unicode character map of a TrueType/OpenType face: which codepoints

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Holdout.Engine.Text;
+namespace Holdout.TestSupport.Text;
 
 /// <summary>
 /// Bounds-checked big-endian reads over font bytes. Every read outside the

@@ -3,7 +3,8 @@ namespace Holdout.Engine.Resources;
 /// <summary>
 /// Paths to content: prefabs, sprites, audio clips, text assets, each registered by <c>content/</c> as a
 /// value or a lazy factory (made once, on first load). A missing path gives none and a log line.
-/// Content survives engine resets: it is made once per process.
+/// Content survives engine resets: it is made once per process. A test puts its own stand-in over a path
+/// with <see cref="Override"/>; the engine reset drops every override, so no test changes what the next one sees.
 /// </summary>
 public static class Resources
 {
@@ -14,7 +15,10 @@ public static class Resources
     }
 
     static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Entry> overrides = new(StringComparer.Ordinal);
     static readonly object gate = new();
+
+    static Resources() => EngineStatics.Register(ClearOverrides);
 
     public static void Register(string path, object value)
     {
@@ -29,14 +33,24 @@ public static class Resources
     public static void RegisterPrefab(string path, Func<Holdout.Engine.Scene.GameObject> build) =>
         Register(path, new Prefab(path, build));
 
+    /// <summary>Puts <paramref name="value"/> over <paramref name="path"/> until the engine's next reset.</summary>
+    public static void Override(string path, object value)
+    {
+        lock (gate) overrides[Normalize(path)] = new Entry { Value = value };
+    }
+
+    public static void OverridePrefab(string path, Func<Holdout.Engine.Scene.GameObject> build) =>
+        Override(path, new Prefab(path, build));
+
     public static bool Contains(string path)
     {
-        lock (gate) return entries.ContainsKey(Normalize(path));
+        string key = Normalize(path);
+        lock (gate) return overrides.ContainsKey(key) || entries.ContainsKey(key);
     }
 
     public static IReadOnlyCollection<string> Paths
     {
-        get { lock (gate) return entries.Keys.ToArray(); }
+        get { lock (gate) return entries.Keys.Union(overrides.Keys).ToArray(); }
     }
 
     /// <summary>The resource at <paramref name="path"/> if it exists and is a <typeparamref name="T"/>; otherwise null and a log line.</summary>
@@ -57,8 +71,9 @@ public static class Resources
     public static object? TryLoad(string path)
     {
         Entry? e;
+        string key = Normalize(path);
         lock (gate)
-            if (!entries.TryGetValue(Normalize(path), out e)) return null;
+            if (!overrides.TryGetValue(key, out e) && !entries.TryGetValue(key, out e)) return null;
         if (e.Value == null && e.Factory != null)
         {
             try { e.Value = e.Factory(); }
@@ -71,10 +86,9 @@ public static class Resources
         return e.Value;
     }
 
-    /// <summary>Forgets every registration (tests of the registry itself).</summary>
-    public static void Clear()
+    static void ClearOverrides()
     {
-        lock (gate) entries.Clear();
+        lock (gate) overrides.Clear();
     }
 
     static string Normalize(string path) => path.Replace('\\', '/').Trim('/');

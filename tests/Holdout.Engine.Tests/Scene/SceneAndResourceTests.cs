@@ -47,7 +47,7 @@ public class SceneAndResourceTests
     public void Missing_resource_gives_null_and_one_log_line_and_a_wrong_type_too()
     {
         using var host = new HeadlessHost();
-        Resources.Resources.Register("Misc/Doc", new TextAsset("Doc", "{}"));
+        Resources.Resources.Override("Misc/Doc", new TextAsset("Doc", "{}"));
         Assert.Equal("{}", Resources.Resources.Load<TextAsset>("Misc/Doc")!.Text);
         Assert.Null(Resources.Resources.Load<TextAsset>("Misc/Missing"));
         Assert.Equal(1, Log.Count("Misc/Missing"));
@@ -56,11 +56,27 @@ public class SceneAndResourceTests
     }
 
     [Fact]
+    public void An_override_lasts_until_the_reset_and_then_the_registered_content_shows_again()
+    {
+        Resources.Resources.Register("Test/Shared", new TextAsset("Shared", "content"));
+        using (new HeadlessHost())
+        {
+            Resources.Resources.Override("Test/Shared", new TextAsset("Shared", "stand-in"));
+            Resources.Resources.Override("Test/OnlyHere", new TextAsset("OnlyHere", "x"));
+            Assert.Equal("stand-in", Resources.Resources.Load<TextAsset>("Test/Shared")!.Text);
+            Assert.True(Resources.Resources.Contains("Test/OnlyHere"));
+        }
+        using var next = new HeadlessHost();
+        Assert.Equal("content", Resources.Resources.Load<TextAsset>("Test/Shared")!.Text);
+        Assert.False(Resources.Resources.Contains("Test/OnlyHere"));
+    }
+
+    [Fact]
     public void Prefab_instances_are_fresh_and_awake_after_the_factory_wired_them()
     {
         using var host = new HeadlessHost();
         var awakeValues = new List<int>();
-        Resources.Resources.RegisterPrefab("Test/Thing", () =>
+        Resources.Resources.OverridePrefab("Test/Thing", () =>
         {
             var go = new GameObject("Thing");
             var a = go.AddComponent(new ActionComponent());

@@ -46,7 +46,7 @@ public class ResourceLoaderTests
     {
         using var host = new HeadlessHost();
         var picture = new Sprite("picture", new ImageData(2, 2));
-        Resources.Register(PicturePath, picture);
+        Resources.Override(PicturePath, picture);
         var loader = CreateLoader();
         Assert.Same(picture, loader.Load<Sprite>(PicturePath, true));
         Assert.Same(picture, loader.Load<Sprite>(PicturePath, true));

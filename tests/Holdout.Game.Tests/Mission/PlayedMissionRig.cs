@@ -31,7 +31,6 @@ internal sealed class PlayedMissionRig : IDisposable
     public PlayedMissionRig(int seed = 11)
     {
         GameRandom.SetSeed(seed);
-        ZombiePrefabs.Register();   // the spawner's tests leave stand-ins over the real models
         GameBoot.StartWorld();
         Host.RunFrames(2);
         Assert.True(GameBoot.StartMission(1));

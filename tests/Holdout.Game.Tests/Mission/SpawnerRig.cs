@@ -20,7 +20,7 @@ internal sealed class SpawnerRig : IDisposable
     public SpawnerRig(string document, int level = 1, int spawnPoints = 3, int seed = 7)
     {
         GameRandom.SetSeed(seed);
-        PlaceholderZombiePrefabs.Register(replace: true);   // whatever other tests registered before
+        PlaceholderZombiePrefabs.Override();
         new GameObject("Configurator").AddComponent<Configurator>();
         new GameObject("ResourceLoader").AddComponent<ResourceLoader>();
         MapTable.Ins.ParseMapData(document);

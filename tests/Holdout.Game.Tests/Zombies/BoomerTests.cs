@@ -12,7 +12,7 @@ public class BoomerTests
     const string Spot = ZombieBones.VulnerableSpot + "_chest";
 
     static void RegisterBlastEffect() =>
-        Resources.Register(Boomer.EXPLOSION_FX, new Prefab("TestBoomerBlast", () => new GameObject("BoomerBlast")));
+        Resources.Override(Boomer.EXPLOSION_FX, new Prefab("TestBoomerBlast", () => new GameObject("BoomerBlast")));
 
     [Fact]
     public void Only_its_vulnerable_spot_takes_damage_and_that_twice_over()

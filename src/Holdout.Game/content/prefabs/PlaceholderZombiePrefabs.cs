@@ -12,14 +12,23 @@ public static class PlaceholderZombiePrefabs
 {
     static readonly YLZombie[] modelled = { YLZombie.Creeper, YLZombie.Walker, YLZombie.Skinner, YLZombie.Swat, YLZombie.Boomer };
 
-    /// <param name="replace">Also over the real models (tests that count stand-ins).</param>
-    public static void Register(bool replace = false)
+    public static void Register()
     {
         foreach (var kind in modelled)
         {
             var path = YLResPaths.GetPath(Prop.Ins.GetResourceName(kind));
-            if (path == null || (!replace && Resources.Contains(path))) continue;
+            if (path == null || Resources.Contains(path)) continue;
             Resources.Register(path, PlaceholderZombie.MakePrefab(kind));
+        }
+    }
+
+    /// <summary>Stand-ins over the real models until the engine's next reset (tests that count stand-ins).</summary>
+    public static void Override()
+    {
+        foreach (var kind in modelled)
+        {
+            var path = YLResPaths.GetPath(Prop.Ins.GetResourceName(kind));
+            if (path != null) Resources.Override(path, PlaceholderZombie.MakePrefab(kind));
         }
     }
 }

@@ -20,28 +20,18 @@ public class ZombieRegistrationTests
     public void Each_model_is_registered_at_its_characters_path_and_loads_as_a_fresh_copy()
     {
         using var host = new HeadlessHost();
-        var before = ZombiePrefabs.Kinds.ToDictionary(k => k.kind, k => Resources.TryLoad(ZombiePrefabs.PathOf(k.kind)));
-        try
+        ZombiePrefabs.Register();
+        foreach (var (kind, res) in ZombiePrefabs.Kinds)
         {
-            ZombiePrefabs.Register();
-            foreach (var (kind, res) in ZombiePrefabs.Kinds)
-            {
-                string path = YLResPaths.GetPath(res)!;
-                Assert.StartsWith("Characters/", path);
-                var prefab = Resources.Load<Prefab>(path);
-                Assert.NotNull(prefab);
-                var a = prefab!.Instantiate();
-                var b = prefab.Instantiate();
-                Assert.NotSame(a, b);
-                Assert.Equal(kind.ToString(), a.Name);
-                Assert.NotNull(a.Transform.FindDeep("Hip"));
-            }
-        }
-        finally
-        {
-            // Other tests play waves with the stand-ins: put back what was there.
-            foreach (var (kind, old) in before)
-                Resources.Register(ZombiePrefabs.PathOf(kind), old ?? PlaceholderZombie.MakePrefab(kind));
+            string path = YLResPaths.GetPath(res)!;
+            Assert.StartsWith("Characters/", path);
+            var prefab = Resources.Load<Prefab>(path);
+            Assert.NotNull(prefab);
+            var a = prefab!.Instantiate();
+            var b = prefab.Instantiate();
+            Assert.NotSame(a, b);
+            Assert.Equal(kind.ToString(), a.Name);
+            Assert.NotNull(a.Transform.FindDeep("Hip"));
         }
     }
 }

@@ -18,7 +18,6 @@ sealed class MissionRig : IDisposable
     public MissionRig(int seed = 7)
     {
         GameRandom.SetSeed(seed);
-        ZombiePrefabs.Register();   // the spawner's tests leave stand-ins over the real models
         GameBoot.StartWorld();
         Host.RunFrames(2);
         Runner = new MissionRunner(Host);

@@ -21,13 +21,13 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    readonly Func<DateTimeOffset> clock;
+    readonly TimeProvider clock;
     bool failing;
 
-    public JsonLinesAnalyticsSink(string folder, Func<DateTimeOffset>? clock = null)
+    public JsonLinesAnalyticsSink(string folder, TimeProvider? clock = null)
     {
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
-        this.clock = clock ?? (() => DateTimeOffset.Now);
+        this.clock = clock ?? TimeProvider.System;
     }
 
     /// <summary>The sink in the user's data folder (or the <c>--data-dir</c> override).</summary>
@@ -37,7 +37,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 
     public void CustomEvent(string eventName, IReadOnlyDictionary<string, object> eventParams)
     {
-        var line = FormatLine(clock(), eventName, eventParams);
+        var line = FormatLine(clock.GetLocalNow(), eventName, eventParams);
         try
         {
             var dir = Path.GetDirectoryName(FilePath);

@@ -14,12 +14,15 @@ public static class Utils
 
     static Utils() => EngineStatics.Register(() =>
     {
-        clock = SystemLocalClock.Instance;
+        clock = TimeProvider.System;
         reachability = SystemNetworkReachability.Instance;
     });
 
-    /// <summary>The local clock read by the day and epoch helpers.</summary>
-    public static ILocalClock clock = SystemLocalClock.Instance;
+    /// <summary>The clock read by the day and epoch helpers (a fake one in tests, to reach a chosen day).</summary>
+    public static TimeProvider clock = TimeProvider.System;
+
+    /// <summary>The local wall-clock time.</summary>
+    public static DateTime LocalNow() => clock.GetLocalNow().DateTime;
 
     public static INetworkReachability reachability = SystemNetworkReachability.Instance;
 
@@ -54,12 +57,12 @@ public static class Utils
     }
 
     /// <summary>Day of the year of the local date, 1 to 366.</summary>
-    public static int GetCurrentDayOfYear() => clock.Now.DayOfYear;
+    public static int GetCurrentDayOfYear() => LocalNow().DayOfYear;
 
     /// <summary>Whole seconds from 1970-01-01 00:00 to the local wall-clock time (the zone offset is part of it).</summary>
     public static long GetSecondSineEpoch()
     {
-        var local = DateTime.SpecifyKind(clock.Now, DateTimeKind.Unspecified);
+        var local = DateTime.SpecifyKind(LocalNow(), DateTimeKind.Unspecified);
         return (long)(local - epoch).TotalSeconds;
     }
 

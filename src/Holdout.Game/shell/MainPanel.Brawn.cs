@@ -14,7 +14,7 @@ public partial class MainPanel
     public void GetBrawn()
     {
         var b = BrawnManager.Ins;
-        var now = Utils.clock.Now;
+        var now = Utils.LocalNow();
         var since = ShellClock.Parse(b.GetBrawnsTime);
         if (since == null)
         {

@@ -8,7 +8,7 @@ public static class ShellClock
 {
     public const string FORMAT = "yyyy/MM/dd HH:mm:ss";
 
-    public static string NowText() => Text(Utils.clock.Now);
+    public static string NowText() => Text(Utils.LocalNow());
 
     public static string Text(DateTime t) => t.ToString(FORMAT, CultureInfo.InvariantCulture);
 

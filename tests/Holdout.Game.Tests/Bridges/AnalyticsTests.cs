@@ -4,6 +4,7 @@ using Holdout.Engine.Scene;
 using Holdout.Game.Bridges;
 using Holdout.Game.Profile;
 using static Holdout.Game.Tests.Profile.ProfileFixture;
+using Holdout.TestSupport.Time;
 
 namespace Holdout.Game.Tests.Bridges;
 
@@ -87,7 +88,7 @@ public class AnalyticsTests
         try
         {
             var time = new DateTimeOffset(2026, 3, 1, 20, 15, 0, TimeSpan.FromHours(1));
-            YLAnalytics.Sink = new JsonLinesAnalyticsSink(Path.Combine(dir.FullName, "sub"), () => time);
+            YLAnalytics.Sink = new JsonLinesAnalyticsSink(Path.Combine(dir.FullName, "sub"), LocalClock.At(time.DateTime, time.Offset));
 
             YLAnalytics.LogUserRankUp(4);
             YLAnalytics.LogUserCompleteMission(3);

@@ -5,16 +5,12 @@ using Holdout.Game.Data;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 using Holdout.Game.Tests.Mission;
+using Holdout.TestSupport.Time;
 
 namespace Holdout.Game.Tests.Core;
 
 public class GameUtilsProgressTests
 {
-    sealed class FixedClock(DateTime now) : ILocalClock
-    {
-        public DateTime Now { get; } = now;
-    }
-
     static void SixLevels()
     {
         new GameObject("Configurator").AddComponent<Configurator>();
@@ -90,7 +86,7 @@ public class GameUtilsProgressTests
     public void A_quest_is_claimed_on_the_day_of_its_claim(int count, int require, int claimDay, bool finishedNotClaimed, bool claimed)
     {
         using var host = new HeadlessHost();
-        Utils.clock = new FixedClock(new DateTime(2025, 2, 10));   // day 41
+        Utils.clock = LocalClock.At(new DateTime(2025, 2, 10));   // day 41
         var q = new QuestModel { currentCount = count, countRequire = require, claimDay = claimDay };
         Assert.Equal(finishedNotClaimed, GameUtils.Ins.IsQuestFinishedButNotClaimed(q));
         Assert.Equal(claimed, GameUtils.Ins.IsQuestClaimed(q));

@@ -2,15 +2,12 @@ using System.Text;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Scene;
 using Holdout.Game.Core;
+using Holdout.TestSupport.Time;
 
 namespace Holdout.Game.Tests.Core;
 
 public class UtilsTests
 {
-    sealed class FixedClock(DateTime now) : ILocalClock
-    {
-        public DateTime Now { get; } = now;
-    }
 
     static GameObject Child(GameObject parent, string name) => new(name, parent.Transform);
 
@@ -69,7 +66,7 @@ public class UtilsTests
     public void The_clock_helpers_read_the_local_wall_clock()
     {
         using var host = new HeadlessHost();
-        Utils.clock = new FixedClock(new DateTime(2024, 12, 31, 1, 2, 3, DateTimeKind.Local));
+        Utils.clock = LocalClock.At(new DateTime(2024, 12, 31, 1, 2, 3));
         Assert.Equal(366, Utils.GetCurrentDayOfYear());
         // Local wall-clock seconds: the same digits as that moment read as UTC.
         Assert.Equal(new DateTimeOffset(2024, 12, 31, 1, 2, 3, TimeSpan.Zero).ToUnixTimeSeconds(), Utils.GetSecondSineEpoch());
@@ -78,9 +75,9 @@ public class UtilsTests
     [Fact]
     public void An_engine_reset_puts_the_system_clock_back()
     {
-        using (new HeadlessHost()) Utils.clock = new FixedClock(new DateTime(2000, 1, 1));
+        using (new HeadlessHost()) Utils.clock = LocalClock.At(new DateTime(2000, 1, 1));
         using var host = new HeadlessHost();
-        Assert.Same(SystemLocalClock.Instance, Utils.clock);
+        Assert.Same(TimeProvider.System, Utils.clock);
     }
 
     [Theory]

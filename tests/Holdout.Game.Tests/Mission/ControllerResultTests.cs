@@ -5,6 +5,7 @@ using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;
 using static Holdout.Game.Tests.Profile.ProfileFixture;
+using Holdout.TestSupport.Time;
 
 namespace Holdout.Game.Tests.Mission;
 
@@ -95,7 +96,7 @@ public class ControllerResultTests
     {
         using var host = new HeadlessHost();
         Catalogue();
-        var clock = new FixedClock(new DateTime(2026, 12, 22, 12, 0, 0));
+        var clock = LocalClock.At(new DateTime(2026, 12, 22, 12, 0, 0));
         Utils.clock = clock;
         long now = Utils.GetSecondSineEpoch();
         PlayerSave.Ins.listTrainingMileStone.AddRange(new[] { now - 5, now + 100, now + 200 });
@@ -105,14 +106,9 @@ public class ControllerResultTests
         Assert.Equal(new[] { now + 100, now + 200 }, PlayerSave.Ins.listTrainingMileStone);
         Assert.True(c.saveData || Stored.Contains($"[{now + 100},{now + 200}]"));
 
-        clock.Now = clock.Now.AddSeconds(150);
+        clock.Advance(TimeSpan.FromSeconds(150));
         host.RunSeconds(1.05f);
         Assert.Equal(new[] { now + 200 }, PlayerSave.Ins.listTrainingMileStone);
     }
 
-    sealed class FixedClock : ILocalClock
-    {
-        public FixedClock(DateTime now) => Now = now;
-        public DateTime Now { get; set; }
-    }
 }

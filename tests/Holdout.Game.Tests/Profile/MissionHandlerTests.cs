@@ -5,6 +5,7 @@ using Holdout.Game.Menu;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 using static Holdout.Game.Tests.Profile.ProfileFixture;
+using Holdout.TestSupport.Time;
 
 namespace Holdout.Game.Tests.Profile;
 
@@ -65,7 +66,7 @@ public class MissionHandlerTests
         quests[1].currentCount = 5;
         quests[1].claimDay = 50;
 
-        clock.Now = clock.Now.AddDays(1);
+        clock.Advance(TimeSpan.FromDays(1));
         handler.GetPlayerQuest();
 
         Assert.All(quests, q => Assert.Equal((0, 51), (q.currentCount, q.receiveDay)));
@@ -88,7 +89,7 @@ public class MissionHandlerTests
         quest.isDaily = false;
         quest.currentCount = 1;
 
-        clock.Now = clock.Now.AddDays(1);
+        clock.Advance(TimeSpan.FromDays(1));
 
         Assert.True(MissionHandler.Ins.processExpiredDailyQuest(PlayerSave.Ins.listQuests));
         Assert.Equal((1, 50), (quest.currentCount, quest.receiveDay));

@@ -3,6 +3,8 @@ using Holdout.Engine.Scene;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Profile;
+using Holdout.TestSupport.Time;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Holdout.Game.Tests.Profile;
 
@@ -29,15 +31,10 @@ static class ProfileFixture
     public static string Stored => PlayerPrefs.GetString(PlayerSave.KEY_PLAYER_DATA);
 
     /// <summary>Sets the local clock to a day of 2026 (1 = 1 January) and returns the clock for later moves.</summary>
-    public static FixedClock ClockOnDay(int dayOfYear)
+    public static FakeTimeProvider ClockOnDay(int dayOfYear)
     {
-        var clock = new FixedClock { Now = new DateTime(2026, 1, 1, 12, 0, 0).AddDays(dayOfYear - 1) };
+        var clock = LocalClock.At(new DateTime(2026, 1, 1, 12, 0, 0).AddDays(dayOfYear - 1));
         Utils.clock = clock;
         return clock;
-    }
-
-    public sealed class FixedClock : ILocalClock
-    {
-        public DateTime Now { get; set; }
     }
 }

@@ -5,6 +5,7 @@ using Holdout.Game.Bridges;
 using Holdout.Game.Core;
 using Holdout.Game.Shell;
 using Holdout.Game.Tests.Profile;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Holdout.Game.Tests.Shell;
 
@@ -18,7 +19,7 @@ sealed class ShellRig : IDisposable
 
     public HeadlessHost Host { get; } = new();
     public RecordingChannelBridge Bridge { get; } = new();
-    public ProfileFixture.FixedClock Clock { get; }
+    public FakeTimeProvider Clock { get; }
 
     public ShellRig(bool returning = true)
     {

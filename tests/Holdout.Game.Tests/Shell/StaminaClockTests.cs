@@ -1,6 +1,7 @@
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
 using Holdout.Game.Shell;
+using Holdout.TestSupport.Time;
 
 namespace Holdout.Game.Tests.Shell;
 
@@ -18,14 +19,14 @@ public class StaminaClockTests
     {
         using var rig = new ShellRig();
         rig.Load(ShellRig.Bare);
-        var since = ShellClock.Text(rig.Clock.Now.AddSeconds(-secondsAgo));
+        var since = ShellClock.Text(rig.Clock.LocalNow().AddSeconds(-secondsAgo));
         PlayerPrefs.SetInt(BrawnManager.BrawnsPPName, stamina);
         PlayerPrefs.SetString(BrawnManager.BrawnsTimePPName, since);
         rig.Show<MainPanel>();
 
         Assert.Equal(after, rig.Brawn.Brawns);
         Assert.Equal(after, PlayerPrefs.GetInt(BrawnManager.BrawnsPPName));
-        Assert.Equal(restarted ? ShellClock.Text(rig.Clock.Now) : since, PlayerPrefs.GetString(BrawnManager.BrawnsTimePPName));
+        Assert.Equal(restarted ? ShellClock.Text(rig.Clock.LocalNow()) : since, PlayerPrefs.GetString(BrawnManager.BrawnsTimePPName));
         Assert.Equal(stamina + (secondsAgo / 300) > 10 && restarted ? 1 : 0, Log.Count("体力已达上限!"));
     }
 
@@ -35,7 +36,7 @@ public class StaminaClockTests
         using var rig = new ShellRig();
         rig.Load(ShellRig.Bare);
         PlayerPrefs.SetInt(BrawnManager.BrawnsPPName, 9);
-        PlayerPrefs.SetString(BrawnManager.BrawnsTimePPName, ShellClock.Text(rig.Clock.Now.AddSeconds(-125)));
+        PlayerPrefs.SetString(BrawnManager.BrawnsTimePPName, ShellClock.Text(rig.Clock.LocalNow().AddSeconds(-125)));
         var panel = rig.Show<MainPanel>()!;
 
         Assert.True(panel.brawnsTime!.GameObject.ActiveSelf);
@@ -44,7 +45,7 @@ public class StaminaClockTests
         Assert.Equal(TimeSpan.FromSeconds(125), rig.Brawn.nextGetBrawnsTime);
 
         // The next frame after more than a period: granted, and the time text goes at the maximum.
-        rig.Clock.Now = rig.Clock.Now.AddSeconds(200);
+        rig.Clock.Advance(TimeSpan.FromSeconds(200));
         rig.Host.RunFrames(1);
         Assert.Equal(10, rig.Brawn.Brawns);
         Assert.Equal("10/10", panel.brawns.Value);
@@ -59,9 +60,9 @@ public class StaminaClockTests
         PlayerPrefs.SetInt(BrawnManager.BrawnsPPName, 4);
         PlayerPrefs.SetString(BrawnManager.BrawnsTimePPName, "not a time");
         rig.Show<MainPanel>();
-        Assert.Equal(ShellClock.Text(rig.Clock.Now), PlayerPrefs.GetString(BrawnManager.BrawnsTimePPName));
+        Assert.Equal(ShellClock.Text(rig.Clock.LocalNow()), PlayerPrefs.GetString(BrawnManager.BrawnsTimePPName));
 
-        rig.Clock.Now = rig.Clock.Now.AddSeconds(301);
+        rig.Clock.Advance(TimeSpan.FromSeconds(301));
         rig.Host.RunFrames(1);
         Assert.Equal(5, rig.Brawn.Brawns);
     }
@@ -77,7 +78,7 @@ public class StaminaClockTests
         Assert.Equal(1, PlayerPrefs.GetInt(BrawnManager.levelSaveName));
         Assert.Equal(1, PlayerPrefs.GetInt(ShellPrefs.FirstTestValue));
         Assert.Equal(1, PlayerPrefs.GetInt(ShellPrefs.FirstGunOwned));
-        Assert.Equal(ShellClock.Text(rig.Clock.Now), PlayerPrefs.GetString(BrawnManager.BrawnsTimePPName));
+        Assert.Equal(ShellClock.Text(rig.Clock.LocalNow()), PlayerPrefs.GetString(BrawnManager.BrawnsTimePPName));
     }
 
     [Fact]

@@ -1,8 +1,0 @@
-namespace Holdout.Game.Core;
-
-public sealed class SystemLocalClock : ILocalClock
-{
-    public static readonly SystemLocalClock Instance = new();
-
-    public DateTime Now => DateTime.Now;
-}

@@ -1,4 +1,3 @@
-using Holdout.Engine;
 using Holdout.Engine.Resources;
 using Holdout.Engine.Scene;
 using Holdout.Game.Combat.Zombies;

@@ -1,4 +1,3 @@
-using Holdout.Engine.Scene;
 
 namespace Holdout.Engine.Scenes;
 

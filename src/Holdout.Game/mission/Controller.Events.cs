@@ -1,4 +1,3 @@
-using Holdout.Engine.Scenes;
 using Holdout.Game.Core;
 
 namespace Holdout.Game.Mission;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine;
 using Holdout.Engine.Resources;
 using Holdout.Engine.Scene;
 using Holdout.Engine.Tweening;

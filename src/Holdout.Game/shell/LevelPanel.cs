@@ -2,7 +2,6 @@ using Holdout.Engine;
 using Holdout.Engine.Scene;
 using Holdout.Engine.UI;
 using Holdout.Game.Bridges;
-using Holdout.Game.Menu;
 
 namespace Holdout.Game.Shell;
 

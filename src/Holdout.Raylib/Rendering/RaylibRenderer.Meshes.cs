@@ -2,7 +2,6 @@ using System.Numerics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
 using R = Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Holdout.Raylib.Rendering;
 

@@ -1,10 +1,7 @@
-using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Rendering;
 using Holdout.Engine.UI;
 using Holdout.Raylib.Rendering;
 using R = Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Holdout.Raylib.UI;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.UI;
 using static Holdout.Engine.Tests.UI.UiKit;
 
 namespace Holdout.Engine.Tests.UI;

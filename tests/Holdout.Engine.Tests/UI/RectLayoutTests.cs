@@ -1,6 +1,5 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
 using Holdout.Engine.Tweening;
 using Holdout.Engine.UI;
 using static Holdout.Engine.Tests.UI.UiKit;

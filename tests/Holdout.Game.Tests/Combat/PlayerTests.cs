@@ -1,7 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Rendering;
 using Holdout.Game.Combat;
-using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine.Rendering;
 using Holdout.Game.Combat;
 using Holdout.Game.Data;
 

@@ -1,4 +1,3 @@
-using Holdout.Engine;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Scene;
 using Holdout.Game.Data;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
-using Holdout.Game.Core;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;

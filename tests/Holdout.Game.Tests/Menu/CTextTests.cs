@@ -1,6 +1,5 @@
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Scene;
-using Holdout.Engine.UI;
 using UiText = Holdout.Engine.UI.Text;
 using Holdout.Game.Menu;
 

@@ -7,7 +7,6 @@ using Holdout.Engine.Scene;
 using Holdout.Engine.Scenes;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Zombies;
-using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;

@@ -5,7 +5,6 @@ using Holdout.Game.Menu;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 using static Holdout.Game.Tests.Profile.ProfileFixture;
-using Holdout.TestSupport.Time;
 
 namespace Holdout.Game.Tests.Profile;
 

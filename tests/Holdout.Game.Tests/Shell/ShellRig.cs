@@ -2,7 +2,6 @@ using Holdout.Engine.Hosting;
 using Holdout.Engine.Preferences;
 using Holdout.Engine.Scenes;
 using Holdout.Game.Bridges;
-using Holdout.Game.Core;
 using Holdout.Game.Shell;
 using Holdout.Game.Tests.Profile;
 using Microsoft.Extensions.Time.Testing;

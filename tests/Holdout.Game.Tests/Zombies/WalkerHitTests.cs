@@ -1,9 +1,7 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Engine.Physics;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Data;
-using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 
 namespace Holdout.Game.Tests.Zombies;

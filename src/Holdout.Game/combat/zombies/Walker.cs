@@ -3,7 +3,6 @@ using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scene;
 using Holdout.Game.Core;
-using Holdout.Game.Data;
 
 namespace Holdout.Game.Combat.Zombies;
 

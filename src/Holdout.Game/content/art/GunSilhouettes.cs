@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Data;
 using static Holdout.Game.Content.Art.Painter;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine.Rendering;
 using P = Holdout.Game.Content.Scenes.HospitalPalette;
 
 namespace Holdout.Game.Content.Scenes;

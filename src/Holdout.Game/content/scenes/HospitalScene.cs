@@ -1,6 +1,4 @@
 using System.Numerics;
-using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
 using Holdout.Game.Mission;
 using P = Holdout.Game.Content.Scenes.HospitalPalette;
 

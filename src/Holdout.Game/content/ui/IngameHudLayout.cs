@@ -1,6 +1,5 @@
 using System.Numerics;
 using Holdout.Engine.Scene;
-using Holdout.Engine.UI;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;

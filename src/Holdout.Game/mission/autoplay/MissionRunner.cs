@@ -1,10 +1,8 @@
-using Holdout.Engine;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Scene;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.Timing;
 using Holdout.Game.Core;
-using Holdout.Game.Data;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;
 

@@ -1,5 +1,4 @@
 using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
 using Holdout.Game.Core;
 using Holdout.Game.Shell;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Engine.Audio;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
@@ -9,7 +8,6 @@ using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Prefabs.Guns;
-using Holdout.Game.Core;
 using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Tests.Content.Guns;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine.Animation;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Content.Prefabs.Zombies;

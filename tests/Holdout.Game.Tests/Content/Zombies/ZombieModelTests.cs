@@ -1,8 +1,6 @@
-using Holdout.Engine.Animation;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Data;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Data;

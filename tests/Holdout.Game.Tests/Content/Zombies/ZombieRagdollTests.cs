@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scene;
 using Holdout.Game.Content.Art;

@@ -1,6 +1,5 @@
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;

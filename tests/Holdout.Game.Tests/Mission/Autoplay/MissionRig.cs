@@ -1,5 +1,4 @@
 using Holdout.Engine.Hosting;
-using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;

@@ -1,5 +1,4 @@
 using Holdout.Engine.Preferences;
-using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
 using Holdout.Game.Mission.Autoplay;

@@ -1,5 +1,4 @@
 using Holdout.Engine.Animation;
-using Holdout.Game.Combat;
 using C = Holdout.Game.Combat.GunAnim;
 using E = Holdout.Game.Combat.GunAnimEvents;
 

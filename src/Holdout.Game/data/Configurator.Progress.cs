@@ -96,4 +96,33 @@ public partial class Configurator
 
     static QuestModel Daily(QuestType type, string name, int countRequire, int rewardDollar) =>
         new(type, true, new LanString(name), countRequire, 0, rewardDollar);
+
+    /// <summary>One achievement with three tiers; <see cref="title"/> holds {0} for the tier's target.</summary>
+    public class ArchievementCfg
+    {
+        public string title;
+        public List<int> targets;
+        public List<int> rewardDollar;
+        public ArchievementType type;
+
+        public ArchievementCfg(string title, IEnumerable<int> targets, IEnumerable<int> rewardDollar, ArchievementType type)
+        {
+            this.title = title;
+            this.targets = new List<int>(targets);
+            this.rewardDollar = new List<int>(rewardDollar);
+            this.type = type;
+        }
+    }
+
+    public class InviteFriendCfg
+    {
+        public int friendNum;
+        public int rewardGold;
+
+        public InviteFriendCfg(int friendNum, int rewardGold)
+        {
+            this.friendNum = friendNum;
+            this.rewardGold = rewardGold;
+        }
+    }
 }

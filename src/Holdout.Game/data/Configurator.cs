@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.Scene;
+using Holdout.Game.Mission;
 
 namespace Holdout.Game.Data;
 
@@ -33,4 +34,64 @@ public partial class Configurator : Component
     {
         ins.Release(this);
     }
+
+    List<GunConfigurator>? listGunConfig;
+    List<ArmorConfig>? listArmorCfg;
+
+    public IReadOnlyList<GunConfigurator> GetListGunConfig() => listGunConfig ??= GunTable.Build();
+
+    /// <summary>The record of a gun; null for a gun without one (None).</summary>
+    public GunConfigurator? GetGunConfig(YLGun gunName)
+    {
+        foreach (var g in GetListGunConfig())
+            if (g.gunName == gunName) return g;
+        return null;
+    }
+
+    /// <summary>Armour levels 1 to 6; a profile at level L uses entry L−1.</summary>
+    public IReadOnlyList<ArmorConfig> GetListArmorCfg() => listArmorCfg ??= new List<ArmorConfig>
+    {
+        new(1, 20, 300, 0),
+        new(2, 40, 600, 50),
+        new(3, 50, 900, 100),
+        new(4, 70, 1500, 200),
+        new(5, 90, 2100, 300),
+        new(6, 120, 4500, 500),
+    };
+
+    /// <summary>Damage multiplier of a hit by limb; the zombie hit does not change it.</summary>
+    public float GetDmgMultBaseOnLimp(HitLimp hitLimp, Component? zombieHit = null) => hitLimp == HitLimp.Head ? 2f : 1f;
+
+    /// <summary>Seconds over which each shot's kick is turned back.</summary>
+    public float GetRecoilSpeed() => 0.06f;
+
+    /// <summary>Seconds between the end of a wave and the next.</summary>
+    public float GetWaveDelay() => 8f;
+
+    public float GetFailedMissionRewardEXPMul() => 0.1f;
+
+    public float GetFailedMissionRewardDollarMul() => 0.1f;
+
+    public int GetRewardDollarForShotDummy(int dummyShotted) => dummyShotted * 10;
+
+    public float GetM4A1VIPLaunchCoolDownTime() => 35f;
+
+    /// <summary>Training runs that can be blocked at once.</summary>
+    public int GetMaxTrainingCount() => 3;
+
+    /// <summary>Seconds a training run stays blocked after it starts.</summary>
+    public int GetTrainingIntervalSec() => 300;
+
+    public float GetMinGlowValue() => 0.01f;
+
+    public float GetMaxGlowValue() => 0.04f;
+
+    /// <summary>Parses the text resource "Misc/YLMapData" into the level table.</summary>
+    public void ParseMapData() => MapTable.Ins.ParseMapData();
+
+    /// <summary>Replaces the level table with a document given as text; a document that cannot be read leaves it as it was.</summary>
+    public bool ParseMapData(string jsonString) => MapTable.Ins.ParseMapData(jsonString);
+
+    /// <summary>The level, a number past the last level giving the last one; none and an error line when there is no such level.</summary>
+    public MapDataParser.Map? GetMapData(int levelNum) => MapTable.Ins.GetMapData(levelNum);
 }

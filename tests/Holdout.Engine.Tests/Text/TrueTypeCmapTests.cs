@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using CsCheck;
 using Holdout.TestSupport.Text;
 using static Holdout.Engine.Tests.Text.SyntheticFont;
 
@@ -124,17 +125,13 @@ public class TrueTypeCmapTests
     {
         byte[] original = ShippedBytes.Value;
         var (cmapOffset, cmapLength) = TableRange(original, "cmap");
-        var rng = new Random(1234);
-        for (int run = 0; run < 300; run++)
+        // Mostly the cmap headers and segment arrays, sometimes the table directory.
+        var flip = Gen.Select(Gen.Int[0, 3], Gen.Int[0, 12 + 16 * 16 - 1], Gen.Int[0, Math.Min(cmapLength, 2048) - 1], Gen.Byte)
+            .Select((where, inDirectory, inCmap, value) => (At: where == 0 ? inDirectory : cmapOffset + inCmap, Value: value));
+        flip.Array[1, 8].Sample(flips =>
         {
             byte[] bad = (byte[])original.Clone();
-            int flips = 1 + rng.Next(8);
-            for (int i = 0; i < flips; i++)
-            {
-                // Mostly the cmap headers and segment arrays, sometimes the table directory.
-                int at = rng.Next(4) == 0 ? rng.Next(12 + 16 * 16) : cmapOffset + rng.Next(Math.Min(cmapLength, 2048));
-                bad[at] = (byte)rng.Next(256);
-            }
+            foreach (var (at, value) in flips) bad[at] = value;
             try
             {
                 TrueTypeCmap.Parse(bad);
@@ -142,7 +139,7 @@ public class TrueTypeCmapTests
             catch (InvalidDataException)
             {
             }
-        }
+        }, iter: 300, threads: 1);
     }
 
     private static (int Offset, int Length) TableRange(byte[] font, string tag)

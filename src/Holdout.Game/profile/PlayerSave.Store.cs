@@ -23,18 +23,20 @@ public partial class PlayerSave
         {
             int version = PlayerPrefs.GetInt(KEY_VERSION);
             var text = PlayerPrefs.GetString(KEY_PLAYER_DATA);
-            var loaded = PlayerSaveJson.Read(text);
-            if (loaded != null)
+            var loaded = new PlayerSave();
+            var read = PlayerSaveJson.Read(text, loaded);
+            if (read.Damaged)
             {
-                loaded.listOwnedGun = new List<GunSave>(loaded.arrListOwnGun);
-                loaded.listQuests = new List<QuestModel>(loaded.arrlistQuests);
-                slot.Set(loaded);
+                // Never lose what still reads: a new player's profile with the members read before the fault.
+                KeepDamagedText(text, read.Error!);
+                loaded = NewPlayer();
+                read = PlayerSaveJson.Read(text, loaded);
             }
-            else
-            {
-                KeepDamagedText(text);
-                SetDefaultData();
-            }
+            foreach (var note in read.Notes) Log.Warning("Profile: " + note);
+            loaded.listOwnedGun = new List<GunSave>(loaded.arrListOwnGun);
+            loaded.listQuests = new List<QuestModel>(loaded.arrlistQuests);
+            slot.Set(loaded);
+            loaded.CheckLoaded();
             if (version <= 9) PlayerPrefs.SetInt(KEY_VERSION, DATA_VERSION);
         }
         else
@@ -58,13 +60,29 @@ public partial class PlayerSave
         }
     }
 
-    /// <summary>Turns the mission counter of older profiles into the list of finished missions.</summary>
+    /// <summary>
+    /// Turns the mission counter of older profiles into the list of finished missions. The counter is clamped
+    /// to the last level, so a huge stored number cannot list more missions than exist; without a level
+    /// table the conversion waits for a start that has one.
+    /// </summary>
     public static void UpdatePlayerData()
     {
         var save = slot.Value;
         if (save.curMissionIdx <= 0) return;
+        int last = LastLevel();
+        if (last <= 0)
+        {
+            Log.Warning($"Profile: no level table to convert the old mission counter {save.curMissionIdx}; kept for a later start.");
+            return;
+        }
+        int count = save.curMissionIdx;
+        if (count > last)
+        {
+            Log.Warning($"Profile: the old mission counter {count} is past the last level; counted as {last}.");
+            count = last;
+        }
         save.listFinishedMissionsIdx.Clear();
-        for (int i = 0; i < save.curMissionIdx; i++) save.listFinishedMissionsIdx.Add(i);
+        for (int i = 0; i < count; i++) save.listFinishedMissionsIdx.Add(i);
         save.curMissionIdx = 0;
     }
 
@@ -117,7 +135,15 @@ public partial class PlayerSave
         listFinishedMissionsIdx = new List<int>();
     }
 
-    static void KeepDamagedText(string text)
+    static PlayerSave NewPlayer()
+    {
+        var p = new PlayerSave();
+        p.Reset();
+        p.arrListOwnGun = p.listOwnedGun.ToArray();
+        return p;
+    }
+
+    static void KeepDamagedText(string text, string error)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -125,6 +151,6 @@ public partial class PlayerSave
             return;
         }
         PlayerPrefs.SetString(KEY_DAMAGED_PLAYER_DATA, text);
-        Log.Warning($"Profile: the text under '{KEY_PLAYER_DATA}' could not be read; it is kept under '{KEY_DAMAGED_PLAYER_DATA}' and a new profile starts.");
+        Log.Warning($"Profile: the text under '{KEY_PLAYER_DATA}' could not be read ({error}); it is kept under '{KEY_DAMAGED_PLAYER_DATA}' and the player starts as new with what could still be read.");
     }
 }

@@ -106,6 +106,32 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void The_analytics_file_starts_with_its_first_line_and_no_byte_order_mark()
+    {
+        using var host = new HeadlessHost();
+        var dir = Directory.CreateTempSubdirectory("holdout-analytics-");
+        try
+        {
+            var sink = new JsonLinesAnalyticsSink(dir.FullName, () => DateTimeOffset.UnixEpoch);
+            YLAnalytics.Sink = sink;
+
+            YLAnalytics.LogUserRankUp(2);
+            YLAnalytics.LogUserCompleteMission(1);
+
+            var bytes = File.ReadAllBytes(sink.FilePath);
+            Assert.Equal((byte)'{', bytes[0]);
+            // Every line parses on its own, as a strict JSON-lines reader takes them.
+            var lines = System.Text.Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(2, lines.Length);
+            foreach (var line in lines) JsonDocument.Parse(System.Text.Encoding.UTF8.GetBytes(line)).Dispose();
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Money_lines_carry_the_bucket_names_as_text()
     {
         var line = JsonLinesAnalyticsSink.FormatLine(DateTimeOffset.UnixEpoch, "LogMoney",

@@ -51,16 +51,17 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         JsonLine.Write((time, eventName, eventParams), static (w, e) =>
         {
             w.WriteString("time", e.time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));
-            w.WriteString("event", e.eventName);
+            w.WriteString("event", JsonLine.Text(e.eventName));
             w.WriteStartObject("params");
             foreach (var (name, value) in e.eventParams)
             {
+                var key = JsonLine.Text(name);
                 switch (value)
                 {
-                    case int i: w.WriteNumber(name, i); break;
-                    case long l: w.WriteNumber(name, l); break;
-                    case bool b: w.WriteBoolean(name, b); break;
-                    default: w.WriteString(name, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""); break;
+                    case int i: w.WriteNumber(key, i); break;
+                    case long l: w.WriteNumber(key, l); break;
+                    case bool b: w.WriteBoolean(key, b); break;
+                    default: w.WriteString(key, JsonLine.Text(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture))); break;
                 }
             }
             w.WriteEndObject();

@@ -48,6 +48,33 @@ public static class JsonLine
         w.WriteRawValue(text[..n]);
     }
 
+    /// <summary>
+    /// A text as it can be written: "" for none, each lone half of a character pair as U+FFFD (the writer
+    /// refuses such text, and no reader could take it back).
+    /// </summary>
+    public static string Text(string? s)
+    {
+        if (string.IsNullOrEmpty(s)) return "";
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (!char.IsSurrogate(s[i])) continue;
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            return ReplaceLoneHalves(s);
+        }
+        return s;
+    }
+
+    static string ReplaceLoneHalves(string s)
+    {
+        var chars = s.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+        {
+            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1])) { i++; continue; }
+            if (char.IsSurrogate(chars[i])) chars[i] = (char)0xFFFD;
+        }
+        return new string(chars);
+    }
+
     /// <summary>Appends the line and a newline to a file, creating it without a byte-order mark.</summary>
     public static void Append(string path, string line) => File.AppendAllText(path, line + "\n", Utf8);
 }

@@ -18,6 +18,17 @@ public sealed class PlainJsonEncoder : JavaScriptEncoder
 
     public override bool WillEncode(int unicodeScalar) => unicodeScalar < 0x20 || unicodeScalar == '"' || unicodeScalar == '\\';
 
+    // The writer asks this of every text it writes; the base class would decode each character to ask WillEncode.
+    public override int FindFirstCharacterToEncodeUtf8(ReadOnlySpan<byte> utf8Text)
+    {
+        for (int i = 0; i < utf8Text.Length; i++)
+        {
+            byte b = utf8Text[i];
+            if (b < 0x20 || b == '"' || b == '\\') return i;
+        }
+        return -1;
+    }
+
     public override unsafe int FindFirstCharacterToEncode(char* text, int textLength)
     {
         for (int i = 0; i < textLength; i++)

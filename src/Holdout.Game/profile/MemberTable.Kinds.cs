@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Profile;
 
@@ -43,7 +44,7 @@ internal sealed partial class MemberTable<T>
 
     /// <summary>An absent text is written as "".</summary>
     public MemberTable<T> String(string name, Func<T, string?> get, Action<T, string> set) =>
-        Add(name, (w, key, t) => w.WriteString(key, ProfileValues.Writable(get(t))),
+        Add(name, (w, key, t) => w.WriteString(key, JsonLine.Text(get(t))),
             (ref Utf8JsonReader r, T t, ProfileReadNotes n) =>
             {
                 if (r.TokenType == JsonTokenType.String) set(t, ProfileValues.Text(ref r, name, n));
@@ -134,7 +135,7 @@ internal sealed partial class MemberTable<T>
                 var items = get(t);
                 if (items != null)
                     for (int i = 0; i < items.Length; i++)
-                        if (items[i] is { } s) w.WriteStringValue(ProfileValues.Writable(s));
+                        if (items[i] is { } s) w.WriteStringValue(JsonLine.Text(s));
                 w.WriteEndArray();
             },
             (ref Utf8JsonReader r, T t, ProfileReadNotes n) =>

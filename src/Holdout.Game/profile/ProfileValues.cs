@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Profile;
 
@@ -18,8 +19,6 @@ internal sealed class ProfileReadNotes
 /// <summary>Tolerant value readers of the stored profile: nothing here throws on what the text holds.</summary>
 internal static class ProfileValues
 {
-    const char Replacement = (char)0xFFFD;
-
     /// <summary>A whole number clamped into the range; 3.0 counts as 3, 3.5 and other kinds leave the field.</summary>
     public static bool Whole(ref Utf8JsonReader r, string name, long min, long max, ProfileReadNotes notes, out long value)
     {
@@ -113,30 +112,6 @@ internal static class ProfileValues
         }
     }
 
-    /// <summary>What the writer stores for a text: "" for none, each lone half of a pair as U+FFFD.</summary>
-    public static string Writable(string? s)
-    {
-        if (string.IsNullOrEmpty(s)) return "";
-        for (int i = 0; i < s.Length; i++)
-        {
-            if (!char.IsSurrogate(s[i])) continue;
-            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
-            return ReplaceLoneHalves(s);
-        }
-        return s;
-    }
-
-    static string ReplaceLoneHalves(string s)
-    {
-        var chars = s.ToCharArray();
-        for (int i = 0; i < chars.Length; i++)
-        {
-            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1])) { i++; continue; }
-            if (char.IsSurrogate(chars[i])) chars[i] = Replacement;
-        }
-        return new string(chars);
-    }
-
     // The reader has checked the escapes' shape already; this only turns them into characters.
     static string Unescape(ReadOnlySpan<byte> raw)
     {
@@ -165,7 +140,7 @@ internal static class ProfileValues
             run = i;
         }
         sb.Append(Encoding.UTF8.GetString(raw[run..]));
-        return ReplaceLoneHalves(sb.ToString());
+        return JsonLine.Text(sb.ToString());
     }
 
     static string Kind(JsonTokenType t) => t switch

@@ -131,6 +131,22 @@ public class AnalyticsTests
         }
     }
 
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("two\nlines\t\"quoted\" \\ 爆头 😀", "two\nlines\t\"quoted\" \\ 爆头 😀")]
+    [InlineData("half {lone} pair", "half \ufffd pair")]
+    public void Any_text_in_an_event_gives_one_line_that_parses(string value, string read)
+    {
+        // A lone half of a pair does not survive as test data, so it is put in here.
+        value = value.Replace("{lone}", "\ud800");
+        var line = JsonLinesAnalyticsSink.FormatLine(DateTimeOffset.UnixEpoch, "Name\udc00", new Dictionary<string, object> { [value] = value });
+
+        Assert.DoesNotContain('\n', line);
+        using var doc = JsonDocument.Parse(line);
+        Assert.Equal(read, doc.RootElement.GetProperty("params").GetProperty(read).GetString());
+        Assert.Equal("Name\ufffd", doc.RootElement.GetProperty("event").GetString());
+    }
+
     [Fact]
     public void Money_lines_carry_the_bucket_names_as_text()
     {

@@ -75,7 +75,7 @@ internal sealed partial class MemberTable<T> where T : class
         int next = 0;
         while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
         {
-            var m = Find(ref r, ref next);
+            var m = Find(ref r, ref next, notes);
             r.Read();
             if (m == null) r.Skip();
             else m.Read(ref r, target, notes);
@@ -83,14 +83,22 @@ internal sealed partial class MemberTable<T> where T : class
     }
 
     // Stored documents list members in table order, so the one after the last match is tried first.
-    Member<T>? Find(ref Utf8JsonReader r, ref int next)
+    Member<T>? Find(ref Utf8JsonReader r, ref int next, ProfileReadNotes notes)
     {
-        for (int k = 0; k < members.Count; k++)
+        try
         {
-            int i = (next + k) % members.Count;
-            if (!r.ValueTextEquals(members[i].Utf8)) continue;
-            next = i + 1;
-            return members[i];
+            for (int k = 0; k < members.Count; k++)
+            {
+                int i = (next + k) % members.Count;
+                if (!r.ValueTextEquals(members[i].Utf8)) continue;
+                next = i + 1;
+                return members[i];
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // An escaped name the runtime cannot turn into text (a lone half of a pair) names no member.
+            notes.Add("a member name held a broken character pair; its value left out");
         }
         return null;
     }

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Engine.Resources;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
 
@@ -43,8 +44,11 @@ public partial class PlayerSave
     /// <summary>The highest level number of the level table; 0 when it has none.</summary>
     static int LastLevel()
     {
+        // Asking before the document is registered would leave the table empty for the whole run.
+        var table = MapTable.Ins;
+        if (!table.IsLoaded && !Resources.Contains(MapTable.MAP_DATA_RESOURCE)) return 0;
         int last = 0;
-        foreach (var m in MapTable.Ins.GetAllMaps()) last = Math.Max(last, m.level);
+        foreach (var m in table.GetAllMaps()) last = Math.Max(last, m.level);
         return last;
     }
 }

@@ -15,6 +15,8 @@ public partial class PlayerSave
     /// <summary>Where an unreadable profile document is kept instead of being overwritten.</summary>
     public const string KEY_DAMAGED_PLAYER_DATA = "playerYLData.damaged";
     public const int DATA_VERSION = 10;
+    /// <summary>Levels an old mission counter may stand for when no level table could be read; the game ships 30.</summary>
+    public const int OLD_COUNTER_CAP = 100;
 
     /// <summary>The load of the first use: the stored profile, or a new player's on a first start.</summary>
     public static void LoadPlayerData()
@@ -62,19 +64,15 @@ public partial class PlayerSave
 
     /// <summary>
     /// Turns the mission counter of older profiles into the list of finished missions. The counter is clamped
-    /// to the last level, so a huge stored number cannot list more missions than exist; without a level
-    /// table the conversion waits for a start that has one.
+    /// to the last level (to <see cref="OLD_COUNTER_CAP"/> when no level table could be read), so a huge
+    /// stored number cannot list more missions than exist.
     /// </summary>
     public static void UpdatePlayerData()
     {
         var save = slot.Value;
         if (save.curMissionIdx <= 0) return;
         int last = LastLevel();
-        if (last <= 0)
-        {
-            Log.Warning($"Profile: no level table to convert the old mission counter {save.curMissionIdx}; kept for a later start.");
-            return;
-        }
+        if (last <= 0) last = OLD_COUNTER_CAP;
         int count = save.curMissionIdx;
         if (count > last)
         {

@@ -111,6 +111,18 @@ public class ProfileLoadChecksTests
     }
 
     [Fact]
+    public void Without_a_level_table_the_old_counter_is_clamped_to_a_fixed_cap()
+    {
+        using var host = new HeadlessHost();
+        MapTable.Ins.ParseMapData(MapDocs.Doc());
+
+        var save = Load(NewPlayerDocument.Replace("\"curMissionIdx\":0", "\"curMissionIdx\":2147483647"), version: 5);
+
+        Assert.Equal(Enumerable.Range(0, PlayerSave.OLD_COUNTER_CAP), save.listFinishedMissionsIdx);
+        Assert.Equal(1, ProfileLines);
+    }
+
+    [Fact]
     public void With_a_hole_in_the_levels_the_old_counter_is_clamped_to_the_highest_level()
     {
         using var host = new HeadlessHost();
@@ -145,11 +157,22 @@ public class ProfileLoadChecksTests
         Assert.Equal(500, save.gold);
     }
 
+    [Fact]
+    public void A_member_name_with_a_lone_half_of_a_pair_is_left_out_and_the_rest_reads()
+    {
+        using var host = new HeadlessHost();
+
+        var save = Load("{\"gold\":77,\"\\ud800\":1,\"dollar\":5,\"arrListOwnGun\":[]}");
+
+        Assert.Equal((77L, 5L), (save.gold, save.dollar));
+        Assert.Equal(1, ProfileLines);
+        Assert.False(PlayerPrefs.HasKey(PlayerSave.KEY_DAMAGED_PLAYER_DATA));
+    }
+
     [Theory]
     // A number cut off at the end may be part of a longer one ("5" of "5000"): not taken.
     [InlineData("{\"gold\":77,\"dollar\":5", 77, 1000)]
     [InlineData("{\"gold\":77,\"dollar\":5,\"grenadeNum\":3,\"exp\":12}}", 77, 5)]
-    [InlineData("{\"gold\":77,\"\\ud800\":1,\"dollar\":5}", 77, 1000)]
     [InlineData("{\"gold\":77,\"arrListOwnGun\":[{\"name\":4,", 77, 1000)]
     public void A_damaged_text_is_kept_aside_and_what_read_before_the_fault_is_kept(string damaged, long gold, long dollar)
     {

@@ -102,30 +102,18 @@ internal sealed partial class MemberTable<T>
                 set(t, list);
             });
 
-    /// <summary>A list of whole numbers; entries out of range or not whole are dropped.</summary>
-    public MemberTable<T> Numbers(string name, Func<T, IReadOnlyList<long>?> get, Action<T, List<long>> set, long min = long.MinValue, long max = long.MaxValue) =>
+    /// <summary>A list of whole numbers stored as <typeparamref name="V"/>; entries out of range or not whole are dropped.</summary>
+    public MemberTable<T> Numbers<V>(string name, Func<T, IReadOnlyList<V>?> get, Action<T, List<V>> set, long min, long max,
+        Func<V, long> toStored, Func<long, V> fromStored) =>
         Add(name, (w, key, t) =>
             {
                 w.WriteStartArray(key);
                 var items = get(t);
                 if (items != null)
-                    for (int i = 0; i < items.Count; i++) w.WriteNumberValue(items[i]);
+                    for (int i = 0; i < items.Count; i++) w.WriteNumberValue(toStored(items[i]));
                 w.WriteEndArray();
             },
-            (ref Utf8JsonReader r, T t, ProfileReadNotes n) => set(t, ProfileValues.ReadNumbers(ref r, name, min, max, n)));
-
-    /// <summary>A list of 32-bit whole numbers, stored as <see cref="Numbers"/>.</summary>
-    public MemberTable<T> Ints(string name, Func<T, List<int>?> get, Action<T, List<int>> set, int min = int.MinValue, int max = int.MaxValue) =>
-        Add(name, (w, key, t) =>
-            {
-                w.WriteStartArray(key);
-                var items = get(t);
-                if (items != null)
-                    for (int i = 0; i < items.Count; i++) w.WriteNumberValue(items[i]);
-                w.WriteEndArray();
-            },
-            (ref Utf8JsonReader r, T t, ProfileReadNotes n) =>
-                set(t, ProfileValues.ReadNumbers(ref r, name, min, max, n).ConvertAll(v => (int)v)));
+            (ref Utf8JsonReader r, T t, ProfileReadNotes n) => set(t, ProfileValues.ReadNumbers(ref r, name, min, max, n, fromStored)));
 
     /// <summary>A list of texts; a null entry reads as "", other kinds are dropped.</summary>
     public MemberTable<T> Texts(string name, Func<T, string[]?> get, Action<T, string[]> set) =>

@@ -72,12 +72,12 @@ internal static class PlayerSaveJson
         .Bool(nameof(PlayerSave.soundOn), p => p.soundOn, (p, v) => p.soundOn = v)
         .Bool(nameof(PlayerSave.musicOn), p => p.musicOn, (p, v) => p.musicOn = v)
         .Float(nameof(PlayerSave.sensitive), p => p.sensitive, (p, v) => p.sensitive = v, fallback: 0.5f, min: 0f, max: 1f)
-        .Numbers(nameof(PlayerSave.listTrainingMileStone), p => p.listTrainingMileStone, (p, v) => p.listTrainingMileStone = v, 0)
+        .Numbers(nameof(PlayerSave.listTrainingMileStone), p => p.listTrainingMileStone, (p, v) => p.listTrainingMileStone = v, 0, long.MaxValue, x => x, x => x)
         .Int(nameof(PlayerSave.invitedFriendsCount), p => p.invitedFriendsCount, (p, v) => p.invitedFriendsCount = v, 0)
         .Int(nameof(PlayerSave.claimedInviteFriendsCount), p => p.claimedInviteFriendsCount, (p, v) => p.claimedInviteFriendsCount = v, 0)
         .Bool(nameof(PlayerSave.chargedFirstTime), p => p.chargedFirstTime, (p, v) => p.chargedFirstTime = v)
         .Int(nameof(PlayerSave.tapjoyBalance), p => p.tapjoyBalance, (p, v) => p.tapjoyBalance = v, 0)
-        .Ints(nameof(PlayerSave.listFinishedMissionsIdx), p => p.listFinishedMissionsIdx, (p, v) => p.listFinishedMissionsIdx = v, 0);
+        .Numbers(nameof(PlayerSave.listFinishedMissionsIdx), p => p.listFinishedMissionsIdx, (p, v) => p.listFinishedMissionsIdx = v, 0, int.MaxValue, x => x, x => (int)x);
 
     static readonly Action<Utf8JsonWriter, PlayerSave> writeMembers = profile.WriteMembers;
 

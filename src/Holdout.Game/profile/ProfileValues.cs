@@ -82,13 +82,13 @@ internal static class ProfileValues
         return false;
     }
 
-    public static List<long> ReadNumbers(ref Utf8JsonReader r, string name, long min, long max, ProfileReadNotes notes)
+    public static List<V> ReadNumbers<V>(ref Utf8JsonReader r, string name, long min, long max, ProfileReadNotes notes, Func<long, V> convert)
     {
-        var list = new List<long>();
+        var list = new List<V>();
         if (!StartList(ref r, name, notes)) return list;
         while (r.Read() && r.TokenType != JsonTokenType.EndArray)
         {
-            if (r.TokenType == JsonTokenType.Number && r.TryGetInt64(out long v) && v >= min && v <= max) list.Add(v);
+            if (r.TokenType == JsonTokenType.Number && r.TryGetInt64(out long v) && v >= min && v <= max) list.Add(convert(v));
             else if (r.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray) Wrong(ref r, name + "[]", "a whole number", notes);
             else notes.Add($"{name}: entry {Raw(ref r)} dropped (not a whole number in {min}..{max})");
         }

@@ -1,6 +1,6 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --zombies | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts]]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts]]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
@@ -20,6 +20,11 @@ if (args.Contains("--sounds"))
     return;
 }
 
+if (args.Contains("--profile"))
+{
+    ProfileBench.Run();
+    return;
+}
 if (args.Contains("--scenes"))
 {
     ContentBench.Scenes();

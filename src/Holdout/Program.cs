@@ -44,7 +44,13 @@ if (options.Headless)
     }
     int frames = options.Frames ?? 600;
     host.RunFrames(frames);
-    Console.WriteLine($"{{\"scene\":\"{SceneManager.ActiveSceneName}\",\"frames\":{frames},\"objects\":{host.World.Roots.Count},\"time\":{host.World.Clock.Time:0.###}}}");
+    Console.WriteLine(Holdout.Game.Core.JsonLine.Write((host, frames), static (w, run) =>
+    {
+        w.WriteString("scene", SceneManager.ActiveSceneName);
+        w.WriteNumber("frames", run.frames);
+        w.WriteNumber("objects", run.host.World.Roots.Count);
+        Holdout.Game.Core.JsonLine.WriteFixed(w, "time", run.host.World.Clock.Time, "0.###");
+    }));
     PlayerPrefs.Flush();
     return 0;
 }

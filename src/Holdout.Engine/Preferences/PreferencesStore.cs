@@ -17,6 +17,10 @@ public class PreferencesStore
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int ? (int)v.Int : defaultValue;
 
+    /// <summary>The whole stored number; <see cref="GetInt"/> keeps only its low 32 bits.</summary>
+    public long GetLong(string key, long defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int ? v.Int : defaultValue;
+
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v.Kind == ValueKind.Float ? (float)v.Float : defaultValue;
 

@@ -1,8 +1,6 @@
-using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Bridges;
 
@@ -14,12 +12,6 @@ namespace Holdout.Game.Bridges;
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
-
-    static readonly JsonWriterOptions options = new()
-    {
-        Indented = false,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
 
     readonly TimeProvider clock;
     bool failing;
@@ -42,7 +34,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         {
             var dir = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+            JsonLine.Append(FilePath, line);
             failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException
@@ -55,28 +47,23 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     }
 
     /// <summary>One event as a line of JSON; integers stay numbers, everything else is written as text.</summary>
-    public static string FormatLine(DateTimeOffset time, string eventName, IReadOnlyDictionary<string, object> eventParams)
-    {
-        using var buffer = new MemoryStream(256);
-        using (var w = new Utf8JsonWriter(buffer, options))
+    public static string FormatLine(DateTimeOffset time, string eventName, IReadOnlyDictionary<string, object> eventParams) =>
+        JsonLine.Write((time, eventName, eventParams), static (w, e) =>
         {
-            w.WriteStartObject();
-            w.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));
-            w.WriteString("event", eventName);
+            w.WriteString("time", e.time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("event", JsonLine.Text(e.eventName));
             w.WriteStartObject("params");
-            foreach (var (name, value) in eventParams)
+            foreach (var (name, value) in e.eventParams)
             {
+                var key = JsonLine.Text(name);
                 switch (value)
                 {
-                    case int i: w.WriteNumber(name, i); break;
-                    case long l: w.WriteNumber(name, l); break;
-                    case bool b: w.WriteBoolean(name, b); break;
-                    default: w.WriteString(name, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""); break;
+                    case int i: w.WriteNumber(key, i); break;
+                    case long l: w.WriteNumber(key, l); break;
+                    case bool b: w.WriteBoolean(key, b); break;
+                    default: w.WriteString(key, JsonLine.Text(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture))); break;
                 }
             }
             w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-    }
+        });
 }

@@ -75,6 +75,9 @@ public sealed class MapTable
         return null;
     }
 
+    /// <summary>True once the table was filled (from the resource or a given document).</summary>
+    public bool IsLoaded => maps != null;
+
     /// <summary>Number of levels in the table.</summary>
     public int GetMapCount() => EnsureParsed().Count;
 

@@ -11,7 +11,7 @@ public partial class PlayerSave
     public void AddExp(int totalRewardExp)
     {
         int oldRank = GetRank(exp);
-        exp += totalRewardExp;
+        exp = Saturating.Add(exp, totalRewardExp);
         int newRank = GetRank(exp);
         if (newRank == oldRank) return;
         EventManager.fire(YLEvent.RankUp, newRank, true);

@@ -15,6 +15,8 @@ public partial class PlayerSave
     /// <summary>Where an unreadable profile document is kept instead of being overwritten.</summary>
     public const string KEY_DAMAGED_PLAYER_DATA = "playerYLData.damaged";
     public const int DATA_VERSION = 10;
+    /// <summary>Levels an old mission counter may stand for when no level table could be read; the game ships 30.</summary>
+    public const int OLD_COUNTER_CAP = 100;
 
     /// <summary>The load of the first use: the stored profile, or a new player's on a first start.</summary>
     public static void LoadPlayerData()
@@ -23,18 +25,20 @@ public partial class PlayerSave
         {
             int version = PlayerPrefs.GetInt(KEY_VERSION);
             var text = PlayerPrefs.GetString(KEY_PLAYER_DATA);
-            var loaded = PlayerSaveJson.Read(text);
-            if (loaded != null)
+            var loaded = new PlayerSave();
+            var read = PlayerSaveJson.Read(text, loaded);
+            if (read.Damaged)
             {
-                loaded.listOwnedGun = new List<GunSave>(loaded.arrListOwnGun);
-                loaded.listQuests = new List<QuestModel>(loaded.arrlistQuests);
-                slot.Set(loaded);
+                // Never lose what still reads: a new player's profile with the members read before the fault.
+                KeepDamagedText(text, read.Error!);
+                loaded = NewPlayer();
+                read = PlayerSaveJson.Read(text, loaded);
             }
-            else
-            {
-                KeepDamagedText(text);
-                SetDefaultData();
-            }
+            foreach (var note in read.Notes) Log.Warning("Profile: " + note);
+            loaded.listOwnedGun = new List<GunSave>(loaded.arrListOwnGun);
+            loaded.listQuests = new List<QuestModel>(loaded.arrlistQuests);
+            slot.Set(loaded);
+            loaded.CheckLoaded();
             if (version <= 9) PlayerPrefs.SetInt(KEY_VERSION, DATA_VERSION);
         }
         else
@@ -58,13 +62,25 @@ public partial class PlayerSave
         }
     }
 
-    /// <summary>Turns the mission counter of older profiles into the list of finished missions.</summary>
+    /// <summary>
+    /// Turns the mission counter of older profiles into the list of finished missions. The counter is clamped
+    /// to the last level (to <see cref="OLD_COUNTER_CAP"/> when no level table could be read), so a huge
+    /// stored number cannot list more missions than exist.
+    /// </summary>
     public static void UpdatePlayerData()
     {
         var save = slot.Value;
         if (save.curMissionIdx <= 0) return;
+        int last = LastLevel();
+        if (last <= 0) last = OLD_COUNTER_CAP;
+        int count = save.curMissionIdx;
+        if (count > last)
+        {
+            Log.Warning($"Profile: the old mission counter {count} is past the last level; counted as {last}.");
+            count = last;
+        }
         save.listFinishedMissionsIdx.Clear();
-        for (int i = 0; i < save.curMissionIdx; i++) save.listFinishedMissionsIdx.Add(i);
+        for (int i = 0; i < count; i++) save.listFinishedMissionsIdx.Add(i);
         save.curMissionIdx = 0;
     }
 
@@ -117,7 +133,15 @@ public partial class PlayerSave
         listFinishedMissionsIdx = new List<int>();
     }
 
-    static void KeepDamagedText(string text)
+    static PlayerSave NewPlayer()
+    {
+        var p = new PlayerSave();
+        p.Reset();
+        p.arrListOwnGun = p.listOwnedGun.ToArray();
+        return p;
+    }
+
+    static void KeepDamagedText(string text, string error)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -125,6 +149,6 @@ public partial class PlayerSave
             return;
         }
         PlayerPrefs.SetString(KEY_DAMAGED_PLAYER_DATA, text);
-        Log.Warning($"Profile: the text under '{KEY_PLAYER_DATA}' could not be read; it is kept under '{KEY_DAMAGED_PLAYER_DATA}' and a new profile starts.");
+        Log.Warning($"Profile: the text under '{KEY_PLAYER_DATA}' could not be read ({error}); it is kept under '{KEY_DAMAGED_PLAYER_DATA}' and the player starts as new with what could still be read.");
     }
 }

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Core;
 using Holdout.Game.Data;
 
 namespace Holdout.Game.Profile;
@@ -77,12 +78,13 @@ public partial class PlayerSave
         }
     }
 
-    // ---- money: no balance checks and no saving here; callers test first and save after ----
+    // ---- money: no balance checks and no saving here; callers test first and save after.
+    // Sums stop at the 64-bit limits: a rich player's reward must not wrap the balance negative. ----
 
     public bool AffordableGold(long value) => gold >= value;
     public bool AffordableDollar(long value) => dollar >= value;
-    public void SubGold(long value) => gold -= value;
-    public void SubDollar(long value) => dollar -= value;
-    public void AddGold(long value) => gold += value;
-    public void AddDollar(long value) => dollar += value;
+    public void SubGold(long value) => gold = Saturating.Sub(gold, value);
+    public void SubDollar(long value) => dollar = Saturating.Sub(dollar, value);
+    public void AddGold(long value) => gold = Saturating.Add(gold, value);
+    public void AddDollar(long value) => dollar = Saturating.Add(dollar, value);
 }

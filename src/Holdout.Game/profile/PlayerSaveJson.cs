@@ -1,238 +1,118 @@
-using System.Globalization;
 using System.Text;
+using System.Text.Json;
+using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
 
 namespace Holdout.Game.Profile;
 
 /// <summary>
-/// The stored form of the profile: one JSON object without whitespace, members in declaration order,
-/// numbers in invariant decimal form, records as nested objects. Reading is in <c>PlayerSaveJson.Read.cs</c>.
+/// The stored form of the profile, from one member table per record: one JSON object without whitespace,
+/// members in declaration order, numbers in invariant decimal form, records as nested objects. The ranges
+/// are what a loaded value is clamped into (what depends on the catalogue is checked after the load).
 /// </summary>
-internal static partial class PlayerSaveJson
+internal static class PlayerSaveJson
 {
-    [ThreadStatic] static Writer? writer;
+    const int Day = 366;
 
-    public static string Write(PlayerSave p)
+    static readonly MemberTable<GunSave> gun = new MemberTable<GunSave>(() => new GunSave())
+        .Int(nameof(GunSave.name), g => (int)g.name, (g, v) => g.name = (YLGun)v)
+        .Bool(nameof(GunSave.equipped), g => g.equipped, (g, v) => g.equipped = v)
+        .Int(nameof(GunSave.currentStarIdx), g => g.currentStarIdx, (g, v) => g.currentStarIdx = v, 0, 3)
+        .Int(nameof(GunSave.currentBullet), g => g.currentBullet, (g, v) => g.currentBullet = v, 0)
+        .Int(nameof(GunSave.equipSlot), g => g.equipSlot, (g, v) => g.equipSlot = v, 1, 2)
+        .Rejects(g => g.name is > YLGun.None and <= YLGun.M4A1VIP ? null : $"no gun has the id {(int)g.name}");
+
+    static readonly MemberTable<ArchievementSave> archievement = new MemberTable<ArchievementSave>(() => new ArchievementSave())
+        .Int(nameof(ArchievementSave.type), a => (int)a.type, (a, v) => a.type = (ArchievementType)v)
+        .Int(nameof(ArchievementSave.process), a => a.process, (a, v) => a.process = v, 0)
+        .Int(nameof(ArchievementSave.claimedCount), a => a.claimedCount, (a, v) => a.claimedCount = v, 0, 3)
+        .Rejects(a => System.Enum.IsDefined(a.type) ? null : $"no achievement has the type {(int)a.type}");
+
+    static readonly MemberTable<LanString> lanString = new MemberTable<LanString>(() => new LanString())
+        .Bool(nameof(LanString.isComplex), s => s.isComplex, (s, v) => s.isComplex = v)
+        .String(nameof(LanString.txt), s => s.txt, (s, v) => s.txt = v)
+        .Texts(nameof(LanString.txtParams), s => s.txtParams, (s, v) => s.txtParams = v);
+
+    static readonly MemberTable<QuestModel> quest = new MemberTable<QuestModel>(() => new QuestModel())
+        .Int(nameof(QuestModel.questType), q => (int)q.questType, (q, v) => q.questType = (QuestType)v)
+        .Bool(nameof(QuestModel.isDaily), q => q.isDaily, (q, v) => q.isDaily = v)
+        .Record(nameof(QuestModel.questName), q => q.questName, (q, v) => q.questName = v, lanString)
+        .Int(nameof(QuestModel.countRequire), q => q.countRequire, (q, v) => q.countRequire = v, 0)
+        .Int(nameof(QuestModel.rewardGold), q => q.rewardGold, (q, v) => q.rewardGold = v, 0)
+        .Int(nameof(QuestModel.rewardDollar), q => q.rewardDollar, (q, v) => q.rewardDollar = v, 0)
+        .Int(nameof(QuestModel.currentCount), q => q.currentCount, (q, v) => q.currentCount = v, 0)
+        .Long(nameof(QuestModel.lastReceiveTime), q => q.lastReceiveTime, (q, v) => q.lastReceiveTime = v)
+        .Int(nameof(QuestModel.claimDay), q => q.claimDay, (q, v) => q.claimDay = v, -1, Day)
+        .Int(nameof(QuestModel.receiveDay), q => q.receiveDay, (q, v) => q.receiveDay = v, -1, Day)
+        .Rejects(q => System.Enum.IsDefined(q.questType) ? null : $"no quest has the type {(int)q.questType}");
+
+    static readonly MemberTable<PlayerSave> profile = new MemberTable<PlayerSave>(() => new PlayerSave())
+        .Long(nameof(PlayerSave.gold), p => p.gold, (p, v) => p.gold = v, 0)
+        .Long(nameof(PlayerSave.dollar), p => p.dollar, (p, v) => p.dollar = v, 0)
+        .Long(nameof(PlayerSave.exp), p => p.exp, (p, v) => p.exp = v, 0)
+        .Int(nameof(PlayerSave.curMissionIdx), p => p.curMissionIdx, (p, v) => p.curMissionIdx = v, 0)
+        .Records(nameof(PlayerSave.arrListOwnGun), p => p.arrListOwnGun, (p, v) => p.arrListOwnGun = v.ToArray(), gun)
+        .Int(nameof(PlayerSave.boostDmgNum), p => p.boostDmgNum, (p, v) => p.boostDmgNum = v, 0)
+        .Int(nameof(PlayerSave.boostFRateNum), p => p.boostFRateNum, (p, v) => p.boostFRateNum = v, 0)
+        .Bool(nameof(PlayerSave.noReload), p => p.noReload, (p, v) => p.noReload = v)
+        .Bool(nameof(PlayerSave.infiniteBullet), p => p.infiniteBullet, (p, v) => p.infiniteBullet = v)
+        .Bool(nameof(PlayerSave.x2Dollar), p => p.x2Dollar, (p, v) => p.x2Dollar = v)
+        .Bool(nameof(PlayerSave.x2Exp), p => p.x2Exp, (p, v) => p.x2Exp = v)
+        .Int(nameof(PlayerSave.grenadeNum), p => p.grenadeNum, (p, v) => p.grenadeNum = v, 0)
+        .Int(nameof(PlayerSave.medKitNum), p => p.medKitNum, (p, v) => p.medKitNum = v, 0)
+        .Int(nameof(PlayerSave.armorLevelNum), p => p.armorLevelNum, (p, v) => p.armorLevelNum = v, 1)
+        .Int(nameof(PlayerSave.armorRemainHP), p => p.armorRemainHP, (p, v) => p.armorRemainHP = v, 0)
+        .Int(nameof(PlayerSave.claimAllDailyQuestDay), p => p.claimAllDailyQuestDay, (p, v) => p.claimAllDailyQuestDay = v, -1, Day)
+        .Records(nameof(PlayerSave.arrlistQuests), p => p.arrlistQuests, (p, v) => p.arrlistQuests = v.ToArray(), quest)
+        .Records(nameof(PlayerSave.listArchievement), p => p.listArchievement, (p, v) => p.listArchievement = v, archievement)
+        .Int(nameof(PlayerSave.lastLoginDay), p => p.lastLoginDay, (p, v) => p.lastLoginDay = v, -1, Day)
+        .Int(nameof(PlayerSave.loginStreak), p => p.loginStreak, (p, v) => p.loginStreak = v, 1)
+        .Int(nameof(PlayerSave.claimedLoginStreak), p => p.claimedLoginStreak, (p, v) => p.claimedLoginStreak = v, 0)
+        .Bool(nameof(PlayerSave.soundOn), p => p.soundOn, (p, v) => p.soundOn = v)
+        .Bool(nameof(PlayerSave.musicOn), p => p.musicOn, (p, v) => p.musicOn = v)
+        .Float(nameof(PlayerSave.sensitive), p => p.sensitive, (p, v) => p.sensitive = v, fallback: 0.5f, min: 0f, max: 1f)
+        .Numbers(nameof(PlayerSave.listTrainingMileStone), p => p.listTrainingMileStone, (p, v) => p.listTrainingMileStone = v, 0, long.MaxValue, x => x, x => x)
+        .Int(nameof(PlayerSave.invitedFriendsCount), p => p.invitedFriendsCount, (p, v) => p.invitedFriendsCount = v, 0)
+        .Int(nameof(PlayerSave.claimedInviteFriendsCount), p => p.claimedInviteFriendsCount, (p, v) => p.claimedInviteFriendsCount = v, 0)
+        .Bool(nameof(PlayerSave.chargedFirstTime), p => p.chargedFirstTime, (p, v) => p.chargedFirstTime = v)
+        .Int(nameof(PlayerSave.tapjoyBalance), p => p.tapjoyBalance, (p, v) => p.tapjoyBalance = v, 0)
+        .Numbers(nameof(PlayerSave.listFinishedMissionsIdx), p => p.listFinishedMissionsIdx, (p, v) => p.listFinishedMissionsIdx = v, 0, int.MaxValue, x => x, x => (int)x);
+
+    static readonly Action<Utf8JsonWriter, PlayerSave> writeMembers = profile.WriteMembers;
+
+    public static string Write(PlayerSave p) => JsonLine.Write(p, writeMembers);
+
+    /// <summary>
+    /// Reads a stored document into <paramref name="into"/>, never throwing on what the text holds. Members
+    /// are taken by name in any order; values out of range are clamped and ones of the wrong kind left out,
+    /// each with a note. A text that is not one whole JSON object is damaged: the members read before the
+    /// fault are kept and <see cref="ProfileReadResult.Error"/> says what is wrong.
+    /// </summary>
+    public static ProfileReadResult Read(string? text, PlayerSave into)
     {
-        // One writer kept for the thread: the mission saves the profile every second while it changes.
-        var w = writer ??= new Writer(4096);
-        w.Reset();
-        w.Begin();
-        w.Number(nameof(p.gold), p.gold);
-        w.Number(nameof(p.dollar), p.dollar);
-        w.Number(nameof(p.exp), p.exp);
-        w.Number(nameof(p.curMissionIdx), p.curMissionIdx);
-        w.Array(nameof(p.arrListOwnGun), p.arrListOwnGun, WriteGun);
-        w.Number(nameof(p.boostDmgNum), p.boostDmgNum);
-        w.Number(nameof(p.boostFRateNum), p.boostFRateNum);
-        w.Bool(nameof(p.noReload), p.noReload);
-        w.Bool(nameof(p.infiniteBullet), p.infiniteBullet);
-        w.Bool(nameof(p.x2Dollar), p.x2Dollar);
-        w.Bool(nameof(p.x2Exp), p.x2Exp);
-        w.Number(nameof(p.grenadeNum), p.grenadeNum);
-        w.Number(nameof(p.medKitNum), p.medKitNum);
-        w.Number(nameof(p.armorLevelNum), p.armorLevelNum);
-        w.Number(nameof(p.armorRemainHP), p.armorRemainHP);
-        w.Number(nameof(p.claimAllDailyQuestDay), p.claimAllDailyQuestDay);
-        w.Array(nameof(p.arrlistQuests), p.arrlistQuests, WriteQuest);
-        w.Array(nameof(p.listArchievement), p.listArchievement, WriteArchievement);
-        w.Number(nameof(p.lastLoginDay), p.lastLoginDay);
-        w.Number(nameof(p.loginStreak), p.loginStreak);
-        w.Number(nameof(p.claimedLoginStreak), p.claimedLoginStreak);
-        w.Bool(nameof(p.soundOn), p.soundOn);
-        w.Bool(nameof(p.musicOn), p.musicOn);
-        w.Float(nameof(p.sensitive), p.sensitive, 0.5f);
-        w.Array(nameof(p.listTrainingMileStone), p.listTrainingMileStone, (x, v) => x.Value(v));
-        w.Number(nameof(p.invitedFriendsCount), p.invitedFriendsCount);
-        w.Number(nameof(p.claimedInviteFriendsCount), p.claimedInviteFriendsCount);
-        w.Bool(nameof(p.chargedFirstTime), p.chargedFirstTime);
-        w.Number(nameof(p.tapjoyBalance), p.tapjoyBalance);
-        w.Array(nameof(p.listFinishedMissionsIdx), p.listFinishedMissionsIdx, (x, v) => x.Value(v));
-        w.End();
-        return w.ToString();
+        var notes = new ProfileReadNotes();
+        if (string.IsNullOrWhiteSpace(text)) return new ProfileReadResult("no text", notes.Lines);
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var r = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 16 });
+        try
+        {
+            if (!r.Read() || r.TokenType != JsonTokenType.StartObject)
+                return new ProfileReadResult("not a JSON object", notes.Lines);
+            profile.ReadObject(ref r, into, notes);
+            if (r.TokenType != JsonTokenType.EndObject) return new ProfileReadResult("the object does not end", notes.Lines);
+            if (r.Read()) return new ProfileReadResult("more text after the object", notes.Lines);
+            return new ProfileReadResult(null, notes.Lines);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
+        {
+            return new ProfileReadResult($"unreadable at byte {r.BytesConsumed} ({e.Message})", notes.Lines);
+        }
     }
+}
 
-    static void WriteGun(Writer w, GunSave g)
-    {
-        w.Begin();
-        w.Number(nameof(g.name), (int)g.name);
-        w.Bool(nameof(g.equipped), g.equipped);
-        w.Number(nameof(g.currentStarIdx), g.currentStarIdx);
-        w.Number(nameof(g.currentBullet), g.currentBullet);
-        w.Number(nameof(g.equipSlot), g.equipSlot);
-        w.End();
-    }
-
-    static void WriteArchievement(Writer w, ArchievementSave a)
-    {
-        w.Begin();
-        w.Number(nameof(a.type), (int)a.type);
-        w.Number(nameof(a.process), a.process);
-        w.Number(nameof(a.claimedCount), a.claimedCount);
-        w.End();
-    }
-
-    static void WriteQuest(Writer w, QuestModel q)
-    {
-        w.Begin();
-        w.Number(nameof(q.questType), (int)q.questType);
-        w.Bool(nameof(q.isDaily), q.isDaily);
-        w.Name(nameof(q.questName));
-        WriteLanString(w, q.questName);
-        w.Number(nameof(q.countRequire), q.countRequire);
-        w.Number(nameof(q.rewardGold), q.rewardGold);
-        w.Number(nameof(q.rewardDollar), q.rewardDollar);
-        w.Number(nameof(q.currentCount), q.currentCount);
-        w.Number(nameof(q.lastReceiveTime), q.lastReceiveTime);
-        w.Number(nameof(q.claimDay), q.claimDay);
-        w.Number(nameof(q.receiveDay), q.receiveDay);
-        w.End();
-    }
-
-    static void WriteLanString(Writer w, LanString? s)
-    {
-        w.Begin();
-        w.Bool(nameof(LanString.isComplex), s?.isComplex ?? false);
-        w.String(nameof(LanString.txt), s?.txt);
-        w.Array(nameof(LanString.txtParams), s?.txtParams, (x, v) => x.Value(v));
-        w.End();
-    }
-
-    /// <summary>A compact JSON writer that puts the commas in; values are written where the caller says.</summary>
-    sealed class Writer
-    {
-        const char ReplacementChar = (char)0xFFFD;
-
-        readonly StringBuilder sb;
-        bool needComma;
-
-        public Writer(int capacity) => sb = new StringBuilder(capacity);
-
-        public void Reset()
-        {
-            sb.Clear();
-            needComma = false;
-        }
-
-        public void Begin()
-        {
-            Separate();
-            sb.Append('{');
-            needComma = false;
-        }
-
-        public void End()
-        {
-            sb.Append('}');
-            needComma = true;
-        }
-
-        public void Name(string name)
-        {
-            Separate();
-            AppendString(name);
-            sb.Append(':');
-            needComma = false;
-        }
-
-        public void Number(string name, long v) { Name(name); Value(v); }
-        public void Bool(string name, bool v) { Name(name); Value(v); }
-        public void String(string name, string? v) { Name(name); Value(v); }
-
-        /// <summary>JSON has no NaN or infinity; such a value is stored as <paramref name="fallback"/>.</summary>
-        public void Float(string name, float v, float fallback)
-        {
-            Name(name);
-            Separate();
-            float f = float.IsFinite(v) ? v : fallback;
-            sb.Append(CultureInfo.InvariantCulture, $"{f:R}");
-            needComma = true;
-        }
-
-        /// <summary>An absent array is written as an empty one.</summary>
-        public void Array<T>(string name, IReadOnlyList<T>? items, Action<Writer, T> item)
-        {
-            Name(name);
-            Separate();
-            sb.Append('[');
-            needComma = false;
-            if (items != null)
-            {
-                for (int i = 0; i < items.Count; i++)
-                {
-                    var v = items[i];
-                    if (v is null) continue;
-                    item(this, v);
-                }
-            }
-            sb.Append(']');
-            needComma = true;
-        }
-
-        public void Value(long v)
-        {
-            Separate();
-            sb.Append(CultureInfo.InvariantCulture, $"{v}");
-            needComma = true;
-        }
-
-        public void Value(bool v)
-        {
-            Separate();
-            sb.Append(v ? "true" : "false");
-            needComma = true;
-        }
-
-        public void Value(string? v)
-        {
-            Separate();
-            AppendString(v ?? "");
-            needComma = true;
-        }
-
-        void Separate()
-        {
-            if (needComma) sb.Append(',');
-        }
-
-        void AppendString(string s)
-        {
-            sb.Append('"');
-            for (int i = 0; i < s.Length; i++)
-            {
-                char c = s[i];
-                switch (c)
-                {
-                    case '"': sb.Append("\\\""); break;
-                    case '\\': sb.Append("\\\\"); break;
-                    case '\n': sb.Append("\\n"); break;
-                    case '\r': sb.Append("\\r"); break;
-                    case '\t': sb.Append("\\t"); break;
-                    default:
-                        if (c < 0x20)
-                        {
-                            sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                        }
-                        else if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
-                        {
-                            sb.Append(c).Append(s[++i]);
-                        }
-                        else if (char.IsSurrogate(c))
-                        {
-                            // A lone half of a pair cannot be read back; keep the text readable instead.
-                            sb.Append(ReplacementChar);
-                        }
-                        else
-                        {
-                            sb.Append(c);
-                        }
-                        break;
-                }
-            }
-            sb.Append('"');
-        }
-
-        public override string ToString() => sb.ToString();
-    }
+/// <summary>The outcome of a profile read: <see cref="Error"/> is none when the whole text was read.</summary>
+internal sealed record ProfileReadResult(string? Error, IReadOnlyList<string> Notes)
+{
+    public bool Damaged => Error != null;
 }

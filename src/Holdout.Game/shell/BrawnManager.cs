@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Shell;
 
@@ -43,7 +44,7 @@ public sealed class BrawnManager
     {
         get
         {
-            if (coins == 0) coins = PlayerPrefs.GetInt(CoinsPPName, 0);
+            if (coins == 0) coins = LoadCoins();
             return coins;
         }
         set
@@ -54,9 +55,21 @@ public sealed class BrawnManager
         }
     }
 
-    public void AddCoins(int n) => Coins = Coins + n;
+    // Sums stop at the 32-bit limits instead of wrapping the purse round to the other sign.
+    public void AddCoins(int n) => Coins = Saturating.Add(Coins, n);
 
-    public void DelCoins(int n) => Coins = Coins - n;
+    public void DelCoins(int n) => Coins = Saturating.Sub(Coins, n);
+
+    /// <summary>The stored purse, brought into 0..int.MaxValue (and stored so) when the file holds more or less.</summary>
+    static int LoadCoins()
+    {
+        long stored = PlayerPrefs.GetLong(CoinsPPName, 0);
+        if (stored >= 0 && stored <= int.MaxValue) return (int)stored;
+        int clamped = (int)Math.Clamp(stored, 0, int.MaxValue);
+        Log.Warning($"Shell: stored coins {stored} are out of range 0..{int.MaxValue}; set to {clamped}.");
+        PlayerPrefs.SetInt(CoinsPPName, clamped);
+        return clamped;
+    }
 
     public int Brawns
     {

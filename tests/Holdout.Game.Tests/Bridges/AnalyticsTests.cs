@@ -107,6 +107,48 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void The_analytics_file_starts_with_its_first_line_and_no_byte_order_mark()
+    {
+        using var host = new HeadlessHost();
+        var dir = Directory.CreateTempSubdirectory("holdout-analytics-");
+        try
+        {
+            var sink = new JsonLinesAnalyticsSink(dir.FullName, LocalClock.At(DateTime.UnixEpoch));
+            YLAnalytics.Sink = sink;
+
+            YLAnalytics.LogUserRankUp(2);
+            YLAnalytics.LogUserCompleteMission(1);
+
+            var bytes = File.ReadAllBytes(sink.FilePath);
+            Assert.Equal((byte)'{', bytes[0]);
+            // Every line parses on its own, as a strict JSON-lines reader takes them.
+            var lines = System.Text.Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(2, lines.Length);
+            foreach (var line in lines) JsonDocument.Parse(System.Text.Encoding.UTF8.GetBytes(line)).Dispose();
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("two\nlines\t\"quoted\" \\ 爆头 😀", "two\nlines\t\"quoted\" \\ 爆头 😀")]
+    [InlineData("half {lone} pair", "half \ufffd pair")]
+    public void Any_text_in_an_event_gives_one_line_that_parses(string value, string read)
+    {
+        // A lone half of a pair does not survive as test data, so it is put in here.
+        value = value.Replace("{lone}", "\ud800");
+        var line = JsonLinesAnalyticsSink.FormatLine(DateTimeOffset.UnixEpoch, "Name\udc00", new Dictionary<string, object> { [value] = value });
+
+        Assert.DoesNotContain('\n', line);
+        using var doc = JsonDocument.Parse(line);
+        Assert.Equal(read, doc.RootElement.GetProperty("params").GetProperty(read).GetString());
+        Assert.Equal("Name\ufffd", doc.RootElement.GetProperty("event").GetString());
+    }
+
+    [Fact]
     public void Money_lines_carry_the_bucket_names_as_text()
     {
         var line = JsonLinesAnalyticsSink.FormatLine(DateTimeOffset.UnixEpoch, "LogMoney",

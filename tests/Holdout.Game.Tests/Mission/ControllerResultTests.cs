@@ -51,6 +51,22 @@ public class ControllerResultTests
         Assert.Contains("\"listFinishedMissionsIdx\":[0]", Stored);
     }
 
+    [Fact]
+    public void A_won_mission_at_the_top_balances_leaves_them_at_the_top()
+    {
+        using var host = new HeadlessHost();
+        Mission(dollar: 100, gold: 2, exp: 50, boostDollar: false, boostExp: false);
+        PlayerSave.Ins.gold = long.MaxValue;
+        PlayerSave.Ins.exp = long.MaxValue;
+        BrawnManager.Ins.Coins = int.MaxValue;
+
+        EventManager.fire(YLEvent.OnMissionSuccess);
+
+        Assert.Equal((long.MaxValue, long.MaxValue), (PlayerSave.Ins.gold, PlayerSave.Ins.exp));
+        Assert.Equal(int.MaxValue, BrawnManager.Ins.Coins);
+        Assert.Contains($"\"gold\":{long.MaxValue},", Stored);
+    }
+
     [Theory]
     [InlineData(100, 50, true, true, 10, 5, 20, 10)]
     [InlineData(15, 50, false, false, 1, 5, 1, 5)]

@@ -179,4 +179,33 @@ public class PlayerSaveProgressTests
         Assert.Equal(1005, save.dollar);
         Assert.Equal(before, Stored);
     }
+
+    [Theory]
+    [InlineData("AddGold", long.MaxValue, 1, long.MaxValue)]
+    [InlineData("AddGold", long.MaxValue - 2, 500, long.MaxValue)]
+    [InlineData("AddGold", 10, -4, 6)]
+    [InlineData("AddDollar", long.MaxValue, long.MaxValue, long.MaxValue)]
+    [InlineData("SubGold", long.MinValue + 1, 5, long.MinValue)]
+    [InlineData("SubDollar", 0, long.MinValue, long.MaxValue)]
+    [InlineData("SubDollar", 100, 30, 70)]
+    [InlineData("AddExp", long.MaxValue - 10, 2000, long.MaxValue)]
+    public void Balances_stop_at_the_64_bit_limits_instead_of_changing_sign(string op, long start, long amount, long after)
+    {
+        using var host = new HeadlessHost();
+        Catalogue();
+        var save = PlayerSave.Ins;
+        save.gold = save.dollar = save.exp = start;
+
+        switch (op)
+        {
+            case "AddGold": save.AddGold(amount); break;
+            case "SubGold": save.SubGold(amount); break;
+            case "AddDollar": save.AddDollar(amount); break;
+            case "SubDollar": save.SubDollar(amount); break;
+            case "AddExp": save.AddExp((int)amount); break;
+        }
+
+        long value = op.EndsWith("Gold") ? save.gold : op.EndsWith("Dollar") ? save.dollar : save.exp;
+        Assert.Equal(after, value);
+    }
 }

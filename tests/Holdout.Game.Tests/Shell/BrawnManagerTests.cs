@@ -38,4 +38,45 @@ public class BrawnManagerTests
         b.UnlockAllLevel();
         Assert.Equal(8, b.Levels);
     }
+
+    [Theory]
+    [InlineData(4294967336L, int.MaxValue, 1)]
+    [InlineData(-5L, 0, 1)]
+    [InlineData(-4294967296L, 0, 1)]
+    [InlineData(2147483647L, int.MaxValue, 0)]
+    [InlineData(40L, 40, 0)]
+    public void Stored_coins_past_32_bits_or_below_zero_are_clamped_with_one_log_line(long stored, int coins, int lines)
+    {
+        using var host = new HeadlessHost();
+        var dir = Directory.CreateTempSubdirectory("holdout-coins-");
+        try
+        {
+            var file = Path.Combine(dir.FullName, DataPaths.PreferencesFileName);
+            File.WriteAllText(file, "{\"format\":\"holdout-prefs\",\"version\":1,\"values\":{\"" + BrawnManager.CoinsPPName + "\":{\"int\":" + stored + "}}}");
+            using var store = new FilePreferencesStore(file);
+            PlayerPrefs.Store = store;
+
+            Assert.Equal(coins, BrawnManager.Ins.Coins);
+            Assert.Equal(lines, Log.Count("stored coins"));
+            Assert.Equal(coins, PlayerPrefs.GetLong(BrawnManager.CoinsPPName));
+            PlayerPrefs.Store = new PreferencesStore();
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 200, int.MaxValue)]
+    [InlineData(1, int.MaxValue, int.MaxValue)]
+    public void Coins_added_past_the_32_bit_limit_stop_there(int start, int add, int after)
+    {
+        using var host = new HeadlessHost();
+        PlayerPrefs.SetInt(BrawnManager.CoinsPPName, start);
+        BrawnManager.Ins.AddCoins(add);
+        Assert.Equal(after, BrawnManager.Ins.Coins);
+        Assert.Equal(after, PlayerPrefs.GetInt(BrawnManager.CoinsPPName));
+    }
 }

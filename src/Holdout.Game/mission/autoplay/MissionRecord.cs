@@ -1,5 +1,5 @@
-using System.Globalization;
-using System.Text;
+using System.Text.Json;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Mission.Autoplay;
 
@@ -18,19 +18,18 @@ public sealed record MissionRecord(int level, bool win, int kills, int headShots
     }
 
     /// <summary>One line of JSON: <c>{"level":1,"win":true,"kills":14,"headShots":6,"dollar":120,"gold":2,"exp":60,"seconds":93.5}</c>; a run stopped by the cap adds <c>"ended":false</c>.</summary>
-    public string ToJson()
+    public string ToJson() => JsonLine.Write(this, writeMembers);
+
+    static readonly Action<Utf8JsonWriter, MissionRecord> writeMembers = (w, r) =>
     {
-        var inv = CultureInfo.InvariantCulture;
-        var b = new StringBuilder(128);
-        b.Append("{\"level\":").Append(level.ToString(inv))
-            .Append(",\"win\":").Append(win ? "true" : "false")
-            .Append(",\"kills\":").Append(kills.ToString(inv))
-            .Append(",\"headShots\":").Append(headShots.ToString(inv))
-            .Append(",\"dollar\":").Append(dollar.ToString(inv))
-            .Append(",\"gold\":").Append(gold.ToString(inv))
-            .Append(",\"exp\":").Append(exp.ToString(inv))
-            .Append(",\"seconds\":").Append(Math.Round(seconds, 1).ToString("0.0", inv));
-        if (!Ended) b.Append(",\"ended\":false");
-        return b.Append('}').ToString();
-    }
+        w.WriteNumber(nameof(level), r.level);
+        w.WriteBoolean(nameof(win), r.win);
+        w.WriteNumber(nameof(kills), r.kills);
+        w.WriteNumber(nameof(headShots), r.headShots);
+        w.WriteNumber(nameof(dollar), r.dollar);
+        w.WriteNumber(nameof(gold), r.gold);
+        w.WriteNumber(nameof(exp), r.exp);
+        w.WriteFixed(nameof(seconds), Math.Round(r.seconds, 1), "0.0");
+        if (!r.Ended) w.WriteBoolean("ended", false);
+    };
 }

@@ -127,4 +127,25 @@ public class ResultPanelTests
         Assert.Equal(ShellRig.Bare, PlayerPrefs.GetString(ShellPrefs.Levelname));
         Assert.Equal(2, rig.Brawn.Brawns);
     }
+
+    [Theory]
+    [InlineData(nameof(LostPanel), "restartBtn", 5)]
+    [InlineData(nameof(WinPanel), "restartBtn", 5)]
+    [InlineData(nameof(WinPanel), "nextBtn", 6)]
+    public void A_level_started_straight_from_code_restarts_and_goes_on_from_that_level(string panel, string button, int level)
+    {
+        using var rig = new ShellRig();
+        var quickPlays = new List<object?>();
+        Holdout.Game.Core.EventManager.registerIfNotRegister(Holdout.Game.Core.YLEvent.OnQuickPlay, quickPlays.Add);
+        rig.Brawn.Brawns = 3;
+        Assert.True(GameBoot.StartMission(5));
+        rig.Host.RunFrames(3);
+        PanelRegistry.Ins.ShowPanel(panel);
+        rig.Host.RunFrames(2);
+        rig.Host.Click(button);
+
+        Assert.True(rig.Host.Until(() => quickPlays.Count == 1, 5f));
+        Assert.Equal(level, quickPlays[0]);
+        Assert.Equal(level, Controller.Ins.chooseMapLevel);
+    }
 }

@@ -66,4 +66,17 @@ public class ShellLoopTests
         Assert.Equal(8, rig.Brawn.Brawns);
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_on_the_start_button_still_goes_on_to_the_menu()
+    {
+        using var rig = new ShellRig(returning: false);
+        rig.Load(SceneNames.Start);
+        var at = rig.Host.ExpectHit("startBtn");
+        rig.Host.Input.MoveMouse(at);
+        rig.Host.Input.PressMouse();
+        rig.Host.Input.ReleaseMouse();
+        rig.Host.Step();
+        Assert.True(rig.Host.Until(() => SceneManager.ActiveSceneName == SceneNames.Menu, 2f));
+    }
 }

@@ -36,7 +36,8 @@ public sealed class RaylibInput : InputState
         }
         clicks?.Drain();
         var m = GetMousePosition();
-        bool overWindow = IsWindowFocused() && m.X >= 0 && m.Y >= 0 && m.X < GetScreenWidth() && m.Y < h;
+        // A captured cursor (mouse look) is ours wherever its virtual position has run to.
+        bool overWindow = IsWindowFocused() && (IsCursorHidden() || (m.X >= 0 && m.Y >= 0 && m.X < GetScreenWidth() && m.Y < h));
         for (int b = 0; b < 3; b++)
         {
             var rl = (R.MouseButton)b;   // left, right, middle in both

@@ -23,8 +23,23 @@ public sealed class AccuracyProcessor : Component
 
     const float Canvas1280 = 1280f, Canvas720 = 720f;
 
+    /// <summary>Where the HUD's layout size is read again whenever the window's size changes; none keeps the given size.</summary>
+    public Func<Vector2>? layoutSize;
+    int seenScreenW = -1, seenScreenH = -1;
+
+    /// <summary>As the other <c>Init</c>, with the HUD size read from <paramref name="hudLayoutSize"/> now and after every window resize.</summary>
+    public void Init(float accPerShot, float maxAcc, Func<Vector2> hudLayoutSize, Camera? ppCamera)
+    {
+        var size = hudLayoutSize();
+        Init(accPerShot, maxAcc, size.X, size.Y, ppCamera);
+        layoutSize = hudLayoutSize;
+        seenScreenW = Screen.Width;
+        seenScreenH = Screen.Height;
+    }
+
     public void Init(float accPerShot, float maxAcc, float canvasW, float canvasH, Camera? ppCamera)
     {
+        layoutSize = null;
         this.accPerShot = accPerShot;
         coolDown = new CoolDown(maxAcc);
         this.canvasW = canvasW;
@@ -41,6 +56,7 @@ public sealed class AccuracyProcessor : Component
     /// </summary>
     public Ray GetAimRay(bool heatUp)
     {
+        RefreshLayoutSize();
         float s = coolDown.GetValue();
         if (heatUp) coolDown.Heat(accPerShot);
         var cam = perpectiveCam ?? Camera.Main;
@@ -50,6 +66,18 @@ public sealed class AccuracyProcessor : Component
         float hy = s / canvasH * h * 0.5f;
         var point = new Vector2(w * 0.5f + GameRandom.Range(-hx, hx), h * 0.5f + GameRandom.Range(-hy, hy));
         return cam.ScreenPointToRay(point);
+    }
+
+    // The cross-hair is drawn in HUD units on a canvas that scales with the window: after a resize the spread
+    // must be turned into pixels with the new size, or the shots and the cross-hair disagree.
+    void RefreshLayoutSize()
+    {
+        if (layoutSize == null || (Screen.Width == seenScreenW && Screen.Height == seenScreenH)) return;
+        seenScreenW = Screen.Width;
+        seenScreenH = Screen.Height;
+        var size = layoutSize();
+        canvasW = size.X;
+        canvasH = size.Y;
     }
 
     protected override void Update()

@@ -54,11 +54,13 @@ public abstract class BulletGun : BaseGun
         idleID = GunAnim.IdleHash;
     }
 
+    // Kept: the spread reads the HUD's size through it after each window resize.
+    static readonly Func<System.Numerics.Vector2> HudLayoutSize = Controller.GetHUDLayoutSize;
+
     public override void OnFinishedSetGunProperties()
     {
         firingComp!.Init(fireRate, clipSize);
-        var hud = Controller.GetHUDLayoutSize();
-        accProcessor!.Init(accuracyPerShot, maxAccuracy, hud.X, hud.Y, Camera.Main);
+        accProcessor!.Init(accuracyPerShot, maxAccuracy, HudLayoutSize, Camera.Main);
     }
 
     /// <summary>The gun is in its "Shoot" or "Idle" state: the only ones in which it acts on a press.</summary>
@@ -161,9 +163,13 @@ public abstract class BulletGun : BaseGun
     public virtual void OnAnimReloadClipIn() => SoundPlayer.Play(soundClipIn);
     public virtual void OnAnimReloadDeploy() => SoundPlayer.Play(soundDeploy);
 
+    /// <summary>
+    /// Goes down for the other gun, only from "Idle" and never while a reload is under way (its trap door shut,
+    /// up to the clip's filling 0.2 s after the clip): the rounds must go into, and come off, this gun.
+    /// </summary>
     public override bool PerformShowDown()
     {
-        if (!IsAnimating(GunAnim.IdleHash)) return false;
+        if (!IsAnimating(GunAnim.IdleHash) || !firingComp!.trapDoorOpen) return false;
         animator?.SetTrigger(GunAnim.TriggerChangeWeapon);
         return true;
     }

@@ -32,7 +32,15 @@ public sealed class FiringComp : Component
 
     public void SetActionWhenFirable(Action? action) => actionWhenFirable = action;
     public void SetActionWhenOutOfBullet(Action? action) => actionWhenOutOfBullet = action;
-    public void PullTrigger() => pullTrigger = true;
+    // A pull since the last update: a tap whose release lands in the same frame still fires once.
+    bool pulledSinceUpdate;
+
+    public void PullTrigger()
+    {
+        pullTrigger = true;
+        pulledSinceUpdate = true;
+    }
+
     public void ReleaseTrigger() => pullTrigger = false;
     public void SetTrapDoorOpen(bool open) => trapDoorOpen = open;
 
@@ -41,7 +49,9 @@ public sealed class FiringComp : Component
 
     protected override void Update()
     {
-        if (pullTrigger && bar.IsCool() && trapDoorOpen && !GameOverFlag.IsGameOver)
+        bool pulled = pullTrigger || pulledSinceUpdate;
+        pulledSinceUpdate = false;
+        if (pulled && bar.IsCool() && trapDoorOpen && !GameOverFlag.IsGameOver)
         {
             bar.Heat(bar.GetMaxValue());
             if (remainBulletCount > 0)

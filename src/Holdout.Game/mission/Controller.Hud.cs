@@ -39,7 +39,8 @@ public partial class Controller
     {
         if (data is not PlayerGetHitInfo info) return;
         if (info.zombie == YLZombie.Boomer) Hud?.DrawCameraBlood();
-        if (player == null || player.IsDestroyed || !player.IsAlive()) return;
+        // One outcome per mission: once it is won or lost, no blow counts any more.
+        if (missionEnded || player == null || player.IsDestroyed || !player.IsAlive()) return;
         float before = player.GetHPRatio();
         bool dead = player.TakeDamaged((int)info.dmg, out bool hitArmor);
         Hud?.OnPlayerGetHit();
@@ -55,8 +56,9 @@ public partial class Controller
             else if (before > 0.75f && after <= 0.75f) SoundPlayer.ins?.TransitionToMusic("Intensity_Medium", 2f);
             return;
         }
-        Hud?.ShowMissionFailed("");
+        // The result record first, so the loss panel shows this mission's figures.
         EventManager.fire(YLEvent.OnMissionFailed);
+        Hud?.ShowMissionFailed("");
     }
 
     partial void HandleThrowGrenade()
@@ -90,7 +92,13 @@ public partial class Controller
         var config = Configurator.Ins.GetGunConfig(gun);
         var save = PlayerSave.Ins;
         var gunSave = save.GetGunSave(gun);
-        if (config == null || gunSave == null || !save.AffordableDollar(config.bulletPrice)) return;
+        if (config == null || gunSave == null) return;
+        if (!save.AffordableDollar(config.bulletPrice))
+        {
+            // On the desktop the player is told why nothing was bought.
+            Hud?.ShowDollarShort(config.bulletPrice, save.dollar);
+            return;
+        }
         save.SubDollar(config.bulletPrice);
         gunSave.currentBullet += config.bulletPack;
         Hud?.UpdateGunCurrentAmmo(gunSave.currentBullet);

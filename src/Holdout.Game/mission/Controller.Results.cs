@@ -10,6 +10,11 @@ public partial class Controller
 {
     /// <summary>Only the first end of a mission counts; cleared six seconds later for the next mission.</summary>
     public bool missionFinished;
+    /// <summary>
+    /// This mission has its outcome: set by the first win or loss, cleared only when the next mission or
+    /// training scene loads, so a blow that lands after the win (a boomer's blast) cannot also lose it.
+    /// </summary>
+    public bool missionEnded;
     public int bulletHitHeadCount;
     public int zombieDiedCount;
 
@@ -20,6 +25,7 @@ public partial class Controller
     {
         if (missionFinished) return;
         missionFinished = true;
+        missionEnded = true;
 
         YLAnalytics.LogUserCompleteMission(chooseMapLevel);
         var cfg = Configurator.Ins;
@@ -55,6 +61,7 @@ public partial class Controller
     {
         if (missionFinished) return;
         missionFinished = true;
+        missionEnded = true;
 
         var map = Configurator.Ins.GetMapData(chooseMapLevel);
         var reward = map?.reward;

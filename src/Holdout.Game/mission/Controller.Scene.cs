@@ -18,6 +18,11 @@ public partial class Controller
         bool menuLike = sceneName is SceneNames.Start or SceneNames.Menu or SceneNames.LoadScene or SceneNames.LoadHomeScene;
         if (!training && menuLike) return;
 
+        // A new mission or training run: the last one's end no longer holds, whether or not the scene has a
+        // spawner to clear the flag when it starts.
+        GameOverFlag.Set(false);
+        missionEnded = false;
+
         var save = PlayerSave.Ins;
         var aim = FindIncludingInactive<FPSAimInput>();
         if (aim != null) aim.SetSensitive(save.sensitive);

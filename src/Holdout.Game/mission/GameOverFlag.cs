@@ -4,7 +4,8 @@ namespace Holdout.Game.Mission;
 
 /// <summary>
 /// The in-game panel's game-over flag: set by the mission's finishing shot and by the loss panel; while it is
-/// set no gun fires. Cleared when a mission scene's spawner starts and by the engine's reset.
+/// set no gun fires. Cleared when a mission or training scene loads, when its spawner starts and by the
+/// engine's reset.
 /// </summary>
 public static class GameOverFlag
 {

@@ -74,7 +74,9 @@ public partial class IngameHUD
             imgGunIcon.Enabled = imgGunIcon.Sprite != null;
             if (topGunIcon?.GetComponent<Image>() is { } frame) frame.Enabled = imgGunIcon.Enabled;
         }
-        ShowAmmo((player.GetUsingGun() as BulletGun)?.firingComp?.remainBulletCount ?? 0);
+        int clip = (player.GetUsingGun() as BulletGun)?.firingComp?.remainBulletCount ?? 0;
+        ShowAmmo(clip);
+        ShowGunInUse(gun, clip);
     }
 
     public void UpdatePlayerHealth()

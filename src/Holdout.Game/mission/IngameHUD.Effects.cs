@@ -110,7 +110,7 @@ public partial class IngameHUD
         var banner = txtMissionInfo;
         if (banner == null) return;
         banner.SetActive(true);
-        BannerText()?.SetText(IsChinese ? "最后一波" : "End Wave", false);
+        BannerText()?.SetText(IsChinese ? "本波结束" : "End Wave", false);
         Invoker.invoke(() =>
         {
             if (!banner.IsDestroyed) banner.SetActive(false);

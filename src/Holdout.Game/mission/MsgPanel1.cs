@@ -7,7 +7,7 @@ namespace Holdout.Game.Mission;
 public class MsgPanel1 : MsgPanelBase
 {
     protected override string ChineseMessage => "急救箱不足是否免费获取";
-    protected override string EnglishMessage => "Is there a shortage of first aid kits available for free";
+    protected override string EnglishMessage => "Out of medkits. Get more for free?";
     protected override void AddReward(PlayerSave save, int amount) => save.medKitNum += amount;
     protected override void Hide() => PanelRegistry.Ins.HidePanel<MsgPanel1>();
 }

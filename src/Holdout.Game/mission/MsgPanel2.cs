@@ -7,7 +7,7 @@ namespace Holdout.Game.Mission;
 public class MsgPanel2 : MsgPanelBase
 {
     protected override string ChineseMessage => "手雷不足是否免费获取";
-    protected override string EnglishMessage => "Is it free to obtain insufficient hand grenades";
+    protected override string EnglishMessage => "Out of grenades. Get more for free?";
     protected override void AddReward(PlayerSave save, int amount) => save.grenadeNum += amount;
     protected override void Hide() => PanelRegistry.Ins.HidePanel<MsgPanel2>();
 }

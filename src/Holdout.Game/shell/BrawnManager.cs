@@ -141,7 +141,8 @@ public sealed class BrawnManager
         PlayerPrefs.Save();
     }
 
-    public void UnlockAllLevel() => Levels = 8;
+    /// <summary>Every level card loses its lock: all the levels of the map table (at least eight), never fewer than already open.</summary>
+    public void UnlockAllLevel() => Levels = Math.Max(Levels, Math.Max(8, Holdout.Game.Mission.MapTable.Ins.GetMapCount()));
 
     public float MusicValue
     {

@@ -76,6 +76,8 @@ public static class GameBoot
             return false;
         }
         Controller.Ins.SetChooseMapLevel(level);
+        // The result panels' restart and next go through the shell's level id (level - 1).
+        BrawnManager.Ins.tempLevelId = level - 1;
         // Straight from code, not through the shell's loading scene: whatever panel the last mission left
         // (a result panel that slowed the clock) goes now.
         PanelRegistry.instance?.CloseAll();

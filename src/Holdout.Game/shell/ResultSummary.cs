@@ -10,7 +10,7 @@ public static class ResultSummary
     {
         bool zh = language == Language.Chinese;
         string kills = zh ? $"击杀 {r.zombieKilled}" : $"Kills {r.zombieKilled}";
-        string heads = zh ? $"爆头 {r.headShots}" : $"Head shots {r.headShots}";
+        string heads = zh ? $"命中头部 {r.headShots}" : $"Head hits {r.headShots}";
         string coins = zh ? $"+{r.totalRewardDollar} 金币" : $"+{r.totalRewardDollar} coins";
         string exp = zh ? $"+{r.totalRewardExp} 经验" : $"+{r.totalRewardExp} XP";
         if (!r.isWin) return string.Join("    ", kills, heads, coins, exp);

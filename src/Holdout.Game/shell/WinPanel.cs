@@ -8,13 +8,14 @@ namespace Holdout.Game.Shell;
 
 /// <summary>
 /// After a won mission: the game all but stops behind it; next level or the same again for one unit of
-/// stamina each, or home for nothing. Winning the furthest unlocked level unlocks one more.
+/// stamina each, or home for nothing. Winning the furthest unlocked level unlocks one more. Level ids are the
+/// level pages' (level number - 1).
 /// </summary>
 public class WinPanel : BasePanel
 {
     public const float WIN_TIME_SCALE = 0.001f;
-    /// <summary>The level id past the last that the next button reaches; it wraps to the first.</summary>
-    public const int NEXT_WRAP = 8;
+    /// <summary>The level id after the last level's: the next button wraps from the last level to the first.</summary>
+    public static int NextWrap => Math.Max(1, Holdout.Game.Mission.MapTable.Ins.GetMapCount());
 
     public Button? nextBtn, restartBtn, homeBtn;
 
@@ -30,7 +31,8 @@ public class WinPanel : BasePanel
         base.ShowPanel();
         KitMusic.Play(KitMusic.Win);
         var b = BrawnManager.Ins;
-        if (b.tempLevelId >= b.Levels) b.NextLevel();
+        // Level number id + 1 of at least the unlocked count: the furthest level was won.
+        if (b.tempLevelId + 1 >= b.Levels) b.NextLevel();
         ChannelBridge.Current.ReqOperate(3);
         Time.TimeScale = WIN_TIME_SCALE;
         ChannelBridge.Current.Placement(AdPlacements.Win);
@@ -42,7 +44,7 @@ public class WinPanel : BasePanel
         var b = BrawnManager.Ins;
         if (!ResultPanels.SpendStamina()) return;
         b.tempLevelId += 1;
-        if (b.tempLevelId >= NEXT_WRAP) b.tempLevelId = 1;
+        if (b.tempLevelId >= NextWrap || b.tempLevelId < 0) b.tempLevelId = 0;
         SceneManager.LoadScene(SceneNames.LoadScene);
         ChannelBridge.Current.Placement(AdPlacements.InGame);
     }

@@ -13,6 +13,8 @@ public sealed class RaylibInput : InputState
 {
     readonly HashSet<int> liveTouches = new();
     readonly HashSet<int> seenTouches = new();
+    // Clicks too quick for raylib's per-poll button state (X only; none elsewhere).
+    readonly X11ClickWatcher? clicks = X11ClickWatcher.TryCreate();
 
     public RaylibInput()
     {
@@ -32,14 +34,20 @@ public sealed class RaylibInput : InputState
             SetKey(key, first);
             if (then.HasValue) SetKey(key, then.Value);
         }
+        clicks?.Drain();
+        var m = GetMousePosition();
+        // A captured cursor (mouse look) is ours wherever its virtual position has run to.
+        bool overWindow = IsWindowFocused() && (IsCursorHidden() || (m.X >= 0 && m.Y >= 0 && m.X < GetScreenWidth() && m.Y < h));
         for (int b = 0; b < 3; b++)
         {
             var rl = (R.MouseButton)b;   // left, right, middle in both
-            var (first, then) = Edges(IsMouseButtonDown(rl), IsMouseButtonPressed(rl), IsMouseButtonReleased(rl));
+            bool down = IsMouseButtonDown(rl), pressed = IsMouseButtonPressed(rl), released = IsMouseButtonReleased(rl);
+            // A press and release that raylib took in one poll left its state as it was: the X server saw both.
+            if (!down && !pressed && !released && overWindow && clicks != null && clicks.Clicked(b)) pressed = true;
+            var (first, then) = Edges(down, pressed, released);
             SetMouseButton((MouseButton)b, first);
             if (then.HasValue) SetMouseButton((MouseButton)b, then.Value);
         }
-        var m = GetMousePosition();
         SetMousePosition(new Vector2(m.X, h - m.Y));
         var wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) AddScroll(wheel);

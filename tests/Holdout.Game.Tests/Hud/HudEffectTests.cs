@@ -84,7 +84,7 @@ public class HudEffectTests
 
     [Theory]
     [InlineData(Language.English, "End Wave")]
-    [InlineData(Language.Chinese, "最后一波")]
+    [InlineData(Language.Chinese, "本波结束")]
     public void The_end_of_a_wave_shows_the_banner_for_the_wave_pause(Language language, string text)
     {
         using var rig = new HudRig();

@@ -1,7 +1,9 @@
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Preferences;
+using Holdout.Game.Mission;
 using Holdout.Game.Shell;
+using Holdout.Game.Tests.Mission;
 
 namespace Holdout.Game.Tests.Shell;
 
@@ -35,6 +37,7 @@ public class BrawnManagerTests
         b.NextLevel();
         Assert.Equal(4, PlayerPrefs.GetInt(BrawnManager.levelSaveName));
         Assert.Equal(1, PlayerPrefs.GetInt("Level"));
+        MapTable.Ins.ParseMapData(MapDocs.Levels(2));
         b.UnlockAllLevel();
         Assert.Equal(8, b.Levels);
     }
@@ -78,5 +81,18 @@ public class BrawnManagerTests
         BrawnManager.Ins.AddCoins(add);
         Assert.Equal(after, BrawnManager.Ins.Coins);
         Assert.Equal(after, PlayerPrefs.GetInt(BrawnManager.CoinsPPName));
+    }
+
+    [Theory]
+    [InlineData(3, 2, 8)]     // a short table still opens the shell's first eight
+    [InlineData(30, 2, 30)]   // every level of the table
+    [InlineData(12, 20, 20)]  // never fewer than already open
+    public void Unlocking_all_opens_every_level_of_the_map_table(int mapLevels, int open, int after)
+    {
+        using var host = new HeadlessHost();
+        MapTable.Ins.ParseMapData(MapDocs.Levels(mapLevels));
+        PlayerPrefs.SetInt(BrawnManager.levelSaveName, open);
+        BrawnManager.Ins.UnlockAllLevel();
+        Assert.Equal(after, BrawnManager.Ins.Levels);
     }
 }

@@ -43,17 +43,20 @@ public class LevelPanelTests
     {
         using var rig = new ShellRig();
         var p = Open(rig, levels);
-        Assert.True(p.levelButtons.Length >= 8);
+        // A card for every level of the shipped table, each passing the id of the level it shows (level - 1).
+        Assert.Equal(30, p.levelButtons.Length);
         for (int i = 0; i < p.levelButtons.Length; i++)
         {
             Assert.Equal(i >= levels, p.IsLocked(i));
             Assert.True(p.levelButtons[i].Interactable);
-            Assert.Equal(i + 1, p.levelIds[i]);
+            Assert.Equal(i, p.levelIds[i]);
+            var number = p.levelButtons[i].Transform.FindDeep("Number")!.GameObject.GetComponent<Holdout.Engine.UI.Text>()!;
+            Assert.Equal((i + 1).ToString(), number.Value);
         }
     }
 
     [Theory]
-    [InlineData(true, 8, "Congratulations on successfully unlocking all the level!")]
+    [InlineData(true, 30, "Congratulations on successfully unlocking all the level!")]
     [InlineData(false, 2, "Watch videos to earn rewards")]
     public void A_watched_video_unlocks_every_level_and_one_not_watched_unlocks_none(bool watched, int levels, string toast)
     {
@@ -65,7 +68,7 @@ public class LevelPanelTests
         Assert.Equal(levels, rig.Brawn.Levels);
         Assert.Equal(toast, Assert.Single(rig.Bridge.Alerts));
         Assert.Contains("ADShowVideo buy True", rig.Bridge.Calls);
-        for (int i = 0; i < 8; i++) Assert.Equal(i >= levels, p.IsLocked(i));
+        for (int i = 0; i < p.levelButtons.Length; i++) Assert.Equal(i >= levels, p.IsLocked(i));
     }
 
     [Fact]
@@ -77,7 +80,7 @@ public class LevelPanelTests
         rig.Host.Click("Level3");
 
         Assert.Equal(0, rig.Brawn.Brawns);
-        Assert.Equal(3, rig.Brawn.tempLevelId);
+        Assert.Equal(2, rig.Brawn.tempLevelId);
         Assert.True(rig.IsShown(nameof(LoadingPanel)));
 
         rig.Host.RunSeconds(0.5f);
@@ -85,6 +88,6 @@ public class LevelPanelTests
         rig.Host.Click("Level1");
         Assert.True(rig.IsShown(nameof(StaminaPanel)));
         Assert.Equal(0, rig.Brawn.Brawns);
-        Assert.Equal(3, rig.Brawn.tempLevelId);
+        Assert.Equal(2, rig.Brawn.tempLevelId);
     }
 }

@@ -8,11 +8,12 @@ namespace Holdout.Game.Tests.Shell;
 
 public class ResultPanelTests
 {
+    // Level id n is level n + 1: winning level 3 (id 2) with three levels open opens the fourth.
     [Theory]
+    [InlineData(2, 3, 4)]
     [InlineData(3, 3, 4)]
-    [InlineData(4, 3, 4)]
-    [InlineData(2, 3, 3)]
-    [InlineData(1, 1, 2)]
+    [InlineData(1, 3, 3)]
+    [InlineData(0, 1, 2)]
     public void A_win_of_the_furthest_level_unlocks_one_more(int tempLevelId, int levels, int after)
     {
         using var rig = new ShellRig();
@@ -33,7 +34,7 @@ public class ResultPanelTests
         using var rig = new ShellRig();
         rig.Load(ShellRig.Bare);
         PlayerPrefs.SetInt(BrawnManager.levelSaveName, 3);
-        rig.Brawn.tempLevelId = 3;
+        rig.Brawn.tempLevelId = 2;
         rig.Show<WinPanel>();
         PanelRegistry.Ins.HidePanel<WinPanel>();
         rig.Host.RunSeconds(0.5f);
@@ -43,15 +44,18 @@ public class ResultPanelTests
         Assert.Equal(1, PlayerPrefs.GetInt("Level"));
     }
 
+    // The shipped map table has 30 levels: ids 0 to 29.
     [Theory]
-    [InlineData(7, 1)]
-    [InlineData(1, 2)]
+    [InlineData(0, 1)]
     [InlineData(6, 7)]
-    [InlineData(8, 1)]
-    public void Next_goes_on_to_the_following_level_and_wraps_after_seven(int from, int to)
+    [InlineData(7, 8)]
+    [InlineData(28, 29)]
+    [InlineData(29, 0)]
+    public void Next_goes_on_to_the_following_level_and_wraps_after_the_last(int from, int to)
     {
         using var rig = new ShellRig();
         rig.Load(ShellRig.Bare);
+        Assert.Equal(30, MapTable.Ins.GetMapCount());
         rig.Brawn.Brawns = 5;
         rig.Brawn.tempLevelId = from;
         rig.Show<WinPanel>();
@@ -122,5 +126,26 @@ public class ResultPanelTests
         rig.Host.Click("restartBtn");
         Assert.Equal(ShellRig.Bare, PlayerPrefs.GetString(ShellPrefs.Levelname));
         Assert.Equal(2, rig.Brawn.Brawns);
+    }
+
+    [Theory]
+    [InlineData(nameof(LostPanel), "restartBtn", 5)]
+    [InlineData(nameof(WinPanel), "restartBtn", 5)]
+    [InlineData(nameof(WinPanel), "nextBtn", 6)]
+    public void A_level_started_straight_from_code_restarts_and_goes_on_from_that_level(string panel, string button, int level)
+    {
+        using var rig = new ShellRig();
+        var quickPlays = new List<object?>();
+        Holdout.Game.Core.EventManager.registerIfNotRegister(Holdout.Game.Core.YLEvent.OnQuickPlay, quickPlays.Add);
+        rig.Brawn.Brawns = 3;
+        Assert.True(GameBoot.StartMission(5));
+        rig.Host.RunFrames(3);
+        PanelRegistry.Ins.ShowPanel(panel);
+        rig.Host.RunFrames(2);
+        rig.Host.Click(button);
+
+        Assert.True(rig.Host.Until(() => quickPlays.Count == 1, 5f));
+        Assert.Equal(level, quickPlays[0]);
+        Assert.Equal(level, Controller.Ins.chooseMapLevel);
     }
 }

@@ -33,12 +33,12 @@ public class ShellLoopTests
         Assert.Equal(9, rig.Brawn.Brawns);
         Assert.True(rig.IsShown(nameof(LoadingPanel)));
 
-        // The first button passes level id 1: mission 2.
-        Assert.True(host.Until(() => SceneManager.ActiveSceneName == GameBoot.MissionScene(2) && quickPlays.Count == 1, 5f));
+        // The first card shows level 1 and plays it (level id 0).
+        Assert.True(host.Until(() => SceneManager.ActiveSceneName == GameBoot.MissionScene(1) && quickPlays.Count == 1, 5f));
         host.RunFrames(3);
-        Assert.Equal(2, Controller.Ins.chooseMapLevel);
-        Assert.Equal(2, quickPlays[0]);
-        Assert.Equal(1, PlayerPrefs.GetInt(ShellPrefs.KillingLevelNow));
+        Assert.Equal(1, Controller.Ins.chooseMapLevel);
+        Assert.Equal(1, quickPlays[0]);
+        Assert.Equal(0, PlayerPrefs.GetInt(ShellPrefs.KillingLevelNow));
         Assert.False(rig.IsShown(nameof(MainPanel)));
         Assert.False(rig.IsShown(nameof(LevelPanel)));
         Assert.NotNull(host.World.Find("PlayerContainer"));
@@ -53,8 +53,8 @@ public class ShellLoopTests
         Assert.Equal(SceneNames.LoadScene, SceneManager.ActiveSceneName);
         Assert.True(host.Until(() => quickPlays.Count == 2, 5f));
         host.RunFrames(3);
-        Assert.Equal(3, Controller.Ins.chooseMapLevel);
-        Assert.Equal(GameBoot.MissionScene(3), SceneManager.ActiveSceneName);
+        Assert.Equal(2, Controller.Ins.chooseMapLevel);
+        Assert.Equal(GameBoot.MissionScene(2), SceneManager.ActiveSceneName);
         Assert.False(rig.IsShown(nameof(WinPanel)));
         Assert.Equal(8, rig.Brawn.Brawns);
 
@@ -65,5 +65,18 @@ public class ShellLoopTests
         Assert.False(rig.IsShown(nameof(LostPanel)));
         Assert.Equal(8, rig.Brawn.Brawns);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_on_the_start_button_still_goes_on_to_the_menu()
+    {
+        using var rig = new ShellRig(returning: false);
+        rig.Load(SceneNames.Start);
+        var at = rig.Host.ExpectHit("startBtn");
+        rig.Host.Input.MoveMouse(at);
+        rig.Host.Input.PressMouse();
+        rig.Host.Input.ReleaseMouse();
+        rig.Host.Step();
+        Assert.True(rig.Host.Until(() => SceneManager.ActiveSceneName == SceneNames.Menu, 2f));
     }
 }

@@ -11,6 +11,8 @@ public static class HudPalette
     public static readonly Color Text = new(0.96f, 0.95f, 0.9f);
     public static readonly Color TextDim = new(0.78f, 0.77f, 0.72f);
     public static readonly Color Danger = new(0.86f, 0.16f, 0.1f);
+    /// <summary>A warning that must read over the night street and the blood: bright red on a dark plate.</summary>
+    public static readonly Color Alert = new(1f, 0.36f, 0.28f);
     public static readonly Color Action = new(1f, 0.55f, 0.12f);
     public static readonly Color Health = new(0.8f, 0.12f, 0.1f);
     public static readonly Color Armor = new(0.45f, 0.66f, 0.86f);

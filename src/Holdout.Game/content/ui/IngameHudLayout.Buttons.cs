@@ -33,6 +33,10 @@ public static partial class IngameHudLayout
 
         // Left of the fire cluster: buy ammunition, beside the counters.
         hud.btnBuyAmmo = PlainButton(root, "btnBuyAmmo", UiNode.Center, V(150, -316), 64, HudArt.Ammo, "B");
+        // What a pack costs, in the profile's dollars.
+        var price = UiNode.Make("Price", hud.btnBuyAmmo.Transform).Anchor(UiNode.Center).At(78, 0).Size(84, 30);
+        price.Image(HudArt.Panel(84, 30, 8, strong: true), Color.White);
+        hud.txtAmmoPrice = price.Text("", 20, HudPalette.Dollar, bold: true);
 
         // Under the health panel: the items with their counts.
         hud.btnMedkit = PlainButton(root, "btnMedkit", UiNode.TopLeft, V(66, -160), 84, HudArt.Medkit, "H");

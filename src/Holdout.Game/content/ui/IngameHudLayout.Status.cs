@@ -13,9 +13,17 @@ public static partial class IngameHudLayout
         hud.bloodyCamera = UiNode.Make("bloodyCamera", root.Transform).Stretch().Hidden().Go;
         hud.bloodyCamera.AddComponent<Image>().Sprite = HudArt.BloodyScreen;
 
-        var warn = UiNode.Make("outOfAmmo", root.Transform).Anchor(UiNode.Center).At(0, -78).Size(420, 44);
-        hud.outOfAmmo = warn.Text(Pick("OUT OF AMMO", "弹药耗尽"), 30, HudPalette.Danger, bold: true);
+        // Over the ammunition counter, clear of the street the zombies come down: a bright word on a dark
+        // plate (the plate stays while the word blinks).
+        var warn = UiNode.Make("outOfAmmo", root.Transform).Anchor(UiNode.Center).At(-20, -256).Size(300, 44);
+        warn.Image(HudArt.Panel(300, 44, 10, strong: true), Color.White);
+        hud.outOfAmmo = warn.Text(Pick("OUT OF AMMO", "弹药耗尽"), 28, HudPalette.Alert, bold: true);
         warn.Go.SetActive(false);
+
+        var shortOf = UiNode.Make("txtDollarShort", root.Transform).Anchor(UiNode.Center).At(-20, -206).Size(480, 40);
+        shortOf.Image(HudArt.Panel(480, 40, 10, strong: true), Color.White);
+        hud.txtDollarShort = shortOf.Text("", 22, HudPalette.Alert, bold: true);
+        shortOf.Go.SetActive(false);
 
         var banner = UiNode.Make("txtMissionInfo", root.Transform).Anchor(UiNode.Center).At(0, 170).Size(600, 96).Hidden();
         banner.Image(HudArt.Panel(600, 96, 12, strong: true), Color.White);

@@ -9,11 +9,15 @@ namespace Holdout.Game.Content.UI;
 
 public static partial class ShellLayouts
 {
-    /// <summary>Level cards per page and pages: eight levels, the ones every unlock rule of the shell reaches.</summary>
+    /// <summary>Level cards per page; there are as many pages as the map table's levels need.</summary>
     public const int LEVELS_PER_PAGE = 4;
-    public const int LEVEL_PAGES = 2;
+    /// <summary>Cards shown when there is no map table to count (at least the eight the shell's unlocks reach).</summary>
+    public const int MIN_LEVEL_CARDS = 8;
 
     const int CardW = 210, CardH = 290;
+
+    /// <summary>How many level cards the pages hold: one per level of the map table.</summary>
+    public static int LevelCardCount() => Math.Max(MIN_LEVEL_CARDS, MapTable.Ins.GetMapCount());
 
     public static GameObject Levels()
     {
@@ -23,20 +27,21 @@ public static partial class ShellLayouts
         Heading(card, "Heading", Pick("SELECT LEVEL", "选择关卡"), 44, HudPalette.Text, 0, -26, 600, 60);
         p.CloseBtn = MakeButton(card, "CloseBtn", "X", -44, -48, 56, 56, false, UiNode.TopRight, 28);
 
-        int n = LEVELS_PER_PAGE * LEVEL_PAGES;
+        int n = LevelCardCount();
+        int pages = (n + LEVELS_PER_PAGE - 1) / LEVELS_PER_PAGE;
         p.levelButtons = new Button[n];
         p.levelIds = new int[n];
-        p.pages = new GameObject[LEVEL_PAGES];
-        for (int page = 0; page < LEVEL_PAGES; page++)
+        p.pages = new GameObject[pages];
+        for (int page = 0; page < pages; page++)
         {
             var pageNode = card.Child("Page" + (page + 1)).Anchor(UiNode.Center).At(0, 10).Size(4 * CardW + 3 * 24, CardH);
             p.pages[page] = pageNode.Go;
-            for (int k = 0; k < LEVELS_PER_PAGE; k++)
+            for (int k = 0; k < LEVELS_PER_PAGE && page * LEVELS_PER_PAGE + k < n; k++)
             {
                 int i = page * LEVELS_PER_PAGE + k;
-                // The button at position i passes id i + 1: the id the lock marks, the win unlock and the
-                // next-level wrap all count in.
-                p.levelIds[i] = i + 1;
+                // The card at position i shows level i + 1 and passes its id i (a level id starts mission id + 1),
+                // so the lock marks, the win unlock and the next-level step all count in the same ids.
+                p.levelIds[i] = i;
                 float x = -(LEVELS_PER_PAGE - 1) * (CardW + 24) / 2f + k * (CardW + 24);
                 p.levelButtons[i] = LevelCard(pageNode, i, i + 1, x);
             }
@@ -62,15 +67,15 @@ public static partial class ShellLayouts
         UiNode.Make("Arrow", b.Transform).Anchor(UiNode.Center).Size(44, 44).Image(ShellArt.Chevron(right), HudPalette.Text);
 
     /// <summary>One level's card; child 0 is its label, child 1 its lock mark (the panel looks it up there).</summary>
-    static Button LevelCard(UiNode page, int position, int id, float x)
+    static Button LevelCard(UiNode page, int position, int level, float x)
     {
         var node = page.Child("Level" + (position + 1)).Anchor(UiNode.Center).At(x, 0).Size(CardW, CardH);
         var bg = node.Image(HudArt.Panel(CardW, CardH, 14, strong: true), Color.White, raycast: true);
         var label = node.Child("Label").Stretch();
-        label.Child("Number").Anchor(UiNode.Top).At(0, -40).Size(CardW, 110).Text((position + 1).ToString(), 96, HudPalette.Action, bold: true);
+        label.Child("Number").Anchor(UiNode.Top).At(0, -40).Size(CardW, 110).Text(level.ToString(), 96, HudPalette.Action, bold: true);
         label.Child("Name").Anchor(UiNode.Top).At(0, -160).Size(CardW - 20, 40)
-            .Text(Pick("Level ", "关卡 ") + (position + 1), 28, HudPalette.Text, bold: true);
-        label.Child("Map").Anchor(UiNode.Top).At(0, -200).Size(CardW - 20, 30).Text(MapLabel(id + 1), 20, HudPalette.TextDim);
+            .Text(Pick("Level ", "关卡 ") + level, 28, HudPalette.Text, bold: true);
+        label.Child("Map").Anchor(UiNode.Top).At(0, -200).Size(CardW - 20, 30).Text(MapLabel(level), 20, HudPalette.TextDim);
 
         var lockMark = node.Child("Lock").Stretch();
         lockMark.Image(HudArt.Solid(CardW, CardH, 14), new Color(0f, 0f, 0f, 0.6f));

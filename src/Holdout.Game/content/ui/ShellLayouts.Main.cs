@@ -20,12 +20,13 @@ public static partial class ShellLayouts
         var coins = Chip(root, "Coins", HudArt.Coin, Gold, 24, -20, 210, out var coinChip);
         p.coins = coins;
         p.coinsBtn = MakeButton(coinChip, "coinsBtn", "+", 84, 0, 40, 40, true, fontSize: 28);
-        var brawns = Chip(root, "Brawns", ShellArt.Bolt, Stamina, 250, -20, 250, out var brawnChip);
+        // The count, the clock to the next unit and the "+" each keep their own room (a 16 px gap before the "+").
+        var brawns = Chip(root, "Brawns", ShellArt.Bolt, Stamina, 250, -20, 290, out var brawnChip);
         p.brawns = brawns;
         brawns.Alignment = TextAnchor.MiddleLeft;
-        p.brawnsTime = brawnChip.Child("brawnsTime").Anchor(UiNode.Center, UiNode.Center).At(40, 0).Size(80, 30)
+        p.brawnsTime = brawnChip.Child("brawnsTime").Anchor(UiNode.Center, UiNode.Center).At(50, 0).Size(72, 30)
             .Text("", 20, HudPalette.TextDim, TextAnchor.MiddleRight);
-        p.brawnBtn = MakeButton(brawnChip, "brawnBtn", "+", 104, 0, 40, 40, true, fontSize: 28);
+        p.brawnBtn = MakeButton(brawnChip, "brawnBtn", "+", 122, 0, 40, 40, true, fontSize: 28);
 
         p.playBtn = MakeButton(root, "playBtn", Pick("PLAY", "开始游戏"), 0, -150, 360, 96, true, UiNode.Center, 44);
         var hint = root.Child("PlayHint").Anchor(UiNode.Center).At(0, -222).Size(600, 30);

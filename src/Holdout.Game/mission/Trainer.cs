@@ -95,7 +95,13 @@ public sealed class Trainer : Component
 
     public void Spawn()
     {
-        if (stopSpawn || listNubs.Count == 0) return;
+        if (stopSpawn) return;
+        // Every stand taken: look again after the pause, or a player who then clears them all waits for ever.
+        if (listNubs.Count == 0)
+        {
+            Invoke(nameof(Spawn), PauseAt(elapsedTime));
+            return;
+        }
         int kind = GameRandom.Range(1, DummyPrefabs.KINDS + 1);
         var nub = listNubs[GameRandom.Range(0, listNubs.Count)];
         var prefab = ResourceLoader.HasInstance
@@ -151,12 +157,12 @@ public sealed class Trainer : Component
     {
         Failures++;
         IngameHUD.ins?.ShowMissionFailed(addText);
-        int shot = dummyShoted;
-        Invoker.invoke(() => PayRun(shot), PAY_DELAY);
+        Invoker.invoke(PayRun, PAY_DELAY);
     }
 
-    static void PayRun(int shot)
+    void PayRun()
     {
+        int shot = dummyShoted;
         var r = MissionResultData.Ins;
         r.missionType = MissionType.ShootDummy;
         r.isWin = false;

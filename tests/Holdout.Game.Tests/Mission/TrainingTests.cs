@@ -169,3 +169,21 @@ public class TrainingTests
         Assert.Null(Controller.TrainingWaitText(0));
     }
 }
+
+public class TrainingRunnerTests
+{
+    [Fact]
+    public void The_automatic_player_hits_boards_until_the_run_ends_and_its_line_adds_up()
+    {
+        using var host = new HeadlessHost();
+        GameRandom.SetSeed(4);
+        GameBoot.StartWorld();
+        host.RunFrames(2);
+        var record = new Holdout.Game.Mission.Autoplay.TrainingRunner(host).Play();
+        Assert.NotNull(record);
+        Assert.True(record!.dummies >= 5, record.ToJson());
+        Assert.Equal(10 * record.dummies, record.coins);
+        Assert.True(record.misses == Trainer.LIVES || record.civilianHit, record.ToJson());
+        Assert.StartsWith("{\"mode\":\"training\",\"dummies\":", record.ToJson());
+    }
+}

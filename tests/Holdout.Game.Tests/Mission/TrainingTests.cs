@@ -136,6 +136,21 @@ public class TrainingTests
     }
 
     [Fact]
+    public void Restart_after_a_lost_run_trains_again_for_one_stamina_and_then_levels_start_as_before()
+    {
+        using var rig = new RangeRig(seed: 3);
+        RangeRig.Shoot(rig.NextUp(civilian: true, within: 60f));
+        rig.Host.Until(() => rig.Host.FindUI("restartBtn") != null, 3f);
+        BrawnManager.Ins.Brawns = 5;
+        rig.Host.RunFrames(30);   // the panel has come up and wired its buttons
+        rig.Host.Click("restartBtn");
+        rig.Host.Until(() => SceneManager.ActiveSceneName == SceneNames.Training && Engine.World.Current.FindObjectOfType<Trainer>() is { dummyShoted: 0, Failures: 0 }, 10f);
+        Assert.Equal(SceneNames.Training, SceneManager.ActiveSceneName);
+        Assert.Equal(4, BrawnManager.Ins.Brawns);
+        Assert.Equal("", Engine.Preferences.PlayerPrefs.GetString(ShellPrefs.Levelname));
+    }
+
+    [Fact]
     public void Endless_bullets_last_for_the_run_only()
     {
         using var rig = new RangeRig();

@@ -3,6 +3,7 @@ using Holdout.Game.Content.Audio;
 using Holdout.Game.Content.Audio.Guns;
 using Holdout.Game.Content.Prefabs;
 using Holdout.Game.Content.Prefabs.Guns;
+using Holdout.Game.Content.Prefabs.Dummies;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Content.Scenes;
 using Holdout.Game.Core;
@@ -28,6 +29,7 @@ public static class GameContent
         GunPrefabs.Register();
         GunSoundContent.Register();
         ZombiePrefabs.Register();
+        DummyPrefabs.Register();
         UI.HudContent.Register();
         UI.ShellContent.Register();
         ShellSounds.Register();
@@ -54,6 +56,7 @@ public static class GameContent
         GameLayers.Define();
         MissionSceneBuilders.Register();
         SceneManager.Register(ZombieLineupScene.Name, ZombieLineupScene.Build);
+        SceneManager.Register(TrainingScene.Name, _ => TrainingScene.Build());
         GunRangeScene.Register();
         ShellScenes.Register();
     }

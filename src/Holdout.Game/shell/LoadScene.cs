@@ -1,6 +1,8 @@
+using Holdout.Engine.Preferences;
 using Holdout.Engine.Scene;
 using Holdout.Engine.Timing;
 using Holdout.Game.Menu;
+using Holdout.Game.Mission;
 
 namespace Holdout.Game.Shell;
 
@@ -14,6 +16,15 @@ public class LoadScene : Component
         SceneHandler.RegisterLevelStart();
         var loading = PanelRegistry.Ins.ShowPanel<LoadingPanel>();
         ShellPanels.HideForLoading();
-        loading?.GoToMain(LevelStart.Run);
+        loading?.GoToMain(StartAgain);
+    }
+
+    // A restart after a lost training run trains again; anything else starts the level.
+    static void StartAgain()
+    {
+        bool training = PlayerPrefs.GetString(ShellPrefs.Levelname) == SceneNames.Training;
+        PlayerPrefs.DeleteKey(ShellPrefs.Levelname);
+        if (training) Controller.EnterTraining();
+        else LevelStart.Run();
     }
 }

@@ -50,6 +50,17 @@ public static class MissionSceneFrame
         return BuildDirector(layout, streetLightBulb, streetLight);
     }
 
+    /// <summary>Mood, the player with the camera and the HUD's canvas: what a scene without waves needs.</summary>
+    public static void BuildShooter(MissionLayout layout)
+    {
+        GameLayers.Define();
+        Atmosphere(layout);
+        BuildPlayer(layout);
+        var canvas = new GameObject(CANVAS) { Layer = LayerMask.UI }.AddComponent<Canvas>();
+        canvas.RectTransform.Stretch();
+        UI.IngameHudLayout.Build(canvas.Transform, GameObject.Find(PLAYER_CONTAINER)?.Transform.Find(PLAYER));
+    }
+
     static void Atmosphere(MissionLayout layout)
     {
         var rs = World.Current.RenderSettings;
@@ -139,3 +150,4 @@ public static class MissionSceneFrame
         return director;
     }
 }
+

@@ -1,0 +1,46 @@
+using Holdout.Engine.Scenes;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Menu;
+using Holdout.Game.Profile;
+
+namespace Holdout.Game.Mission;
+
+public partial class Controller
+{
+    /// <summary>
+    /// Training is rationed: each start holds one of three slots for five minutes. With a slot free the run starts
+    /// and takes it; with none the wait is shown.
+    /// </summary>
+    partial void HandleToTraining()
+    {
+        var blocks = PlayerSave.Ins.listTrainingMileStone;
+        if (blocks.Count >= Configurator.Ins.GetMaxTrainingCount())
+        {
+            ShowTrainingWait(blocks[0] - Utils.GetSecondSineEpoch());
+            return;
+        }
+        blocks.Add(Utils.GetSecondSineEpoch() + Configurator.Ins.GetTrainingIntervalSec());
+        saveData = true;
+        EnterTraining();
+    }
+
+    /// <summary>Counts a training run for quests and achievements and loads the range.</summary>
+    public static void EnterTraining()
+    {
+        MissionHandler.Ins.OnPlayTraining();
+        SceneManager.LoadScene(SceneNames.Training);
+    }
+
+    /// <summary>The "mm : ss" of a wait, or none when it is over.</summary>
+    public static string? TrainingWaitText(long secondsLeft) =>
+        secondsLeft > 0 ? $"{Utils.PaddingZero(secondsLeft / 60, 2)} : {Utils.PaddingZero(secondsLeft % 60, 2)}" : null;
+
+    static void ShowTrainingWait(long secondsLeft)
+    {
+        string wait = TrainingWaitText(secondsLeft) ?? "00 : 00";
+        GameUtils.presenter.ShowOK(LanguageManager.mLanguage == Language.Chinese
+            ? $"训练次数已用完，请在 {wait} 后再来。"
+            : $"No training runs left. Come back in {wait}.");
+    }
+}

@@ -81,6 +81,10 @@ static bool Boot(CommandLine options)
         Console.Error.WriteLine($"holdout: {e.Message}");
         return false;
     }
+    // The automatic player does not sit in front of a sponsor screen unless told to.
+    var videos = Holdout.Game.Bridges.DesktopChannelBridge.ParseVideos(options.Videos)
+                 ?? (options.Autoplay ? Holdout.Game.Bridges.VideoAnswer.Skip : null);
+    Holdout.Game.Bridges.ChannelBridge.Current = new Holdout.Game.Bridges.DesktopChannelBridge(videos);
     GameBoot.StartWorld();
     // The renderer's show-off street, kept reachable by name.
     SceneManager.Register(DemoScene.Name, _ => DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese));

@@ -49,7 +49,8 @@ public class DesktopControls : Component
     public bool WantsCapture =>
         hud != null && hud.IsStarted
         && !(hud.lockHUD?.ActiveInHierarchy ?? false)
-        && !(PanelRegistry.instance?.AnyPanelShown ?? false);
+        && !(PanelRegistry.instance?.AnyPanelShown ?? false)
+        && !Menu.DialogMan.IsHoldingPointer;
 
     void UpdateCapture()
     {

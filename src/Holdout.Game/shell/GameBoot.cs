@@ -56,9 +56,11 @@ public static class GameBoot
             root.AddComponent<LanguageManager>();
             root.AddComponent<SoundPlayer>();
             root.AddComponent<ResourceLoader>();
+            root.AddComponent<Bridges.IAP>();
             root.AddComponent<Controller>();
             root.AddComponent<YLAnalyticsObject>();
             GameObject.DontDestroyOnLoad(root);
+            Menu.DialogMan.Install();
         }
         return root;
     }

@@ -30,13 +30,14 @@ public static class PanelLayouts
 
     public static GameObject Pause()
     {
-        var (root, card) = Card(nameof(PausePanel), 460, 240);
+        var (root, card) = Card(nameof(PausePanel), 760, 240);
         card.Child("Title").Anchor(UiNode.Top).At(0, -24).Size(400, 50).Text(Pick("PAUSED", "暂停"), 38, HudPalette.Text, bold: true);
         card.Child("Hint").Anchor(UiNode.Top).At(0, -84).Size(400, 30).Text(Pick("Esc or Start to resume", "按 Esc 或 Start 继续"), 18, HudPalette.TextDim);
         var panel = new PausePanel
         {
-            resumeBtn = CardButton(card, "resumeBtn", -100, Pick("Resume", "继续"), accent: true),
-            menuBtn = CardButton(card, "menuBtn", 100, Pick("Menu", "菜单"), accent: false),
+            resumeBtn = CardButton(card, "resumeBtn", -240, Pick("Resume", "继续"), accent: true),
+            settingsBtn = CardButton(card, "settingsBtn", 0, Pick("Settings", "设置"), accent: false),
+            menuBtn = CardButton(card, "menuBtn", 240, Pick("Menu", "菜单"), accent: false),
         };
         root.Go.AddComponent(panel);
         return root.Go;

@@ -33,6 +33,8 @@ sealed record CommandLine
     public int? ExitAfterMissions { get; init; }
     /// <summary>"ask", "watch" or "skip": how rewarded videos are answered.</summary>
     public string? Videos { get; init; }
+    /// <summary>A developer's aid: opens this dialog over the first scene (see DialogPreview).</summary>
+    public string? Dialog { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
@@ -106,6 +108,12 @@ sealed record CommandLine
                     var videos = Value();
                     if (videos is not ("ask" or "watch" or "skip")) return (null, "--videos must be ask, watch or skip");
                     o = o with { Videos = videos };
+                    break;
+                case "--dialog":
+                    var dialog = Value();
+                    if (dialog == null || !DialogPreview.Dialogs.ContainsKey(dialog))
+                        return (null, "--dialog needs one of " + string.Join(", ", DialogPreview.Dialogs.Keys));
+                    o = o with { Dialog = dialog };
                     break;
                 case "--print-new-profile":
                     o = o with { PrintNewProfile = true };

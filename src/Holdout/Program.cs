@@ -111,6 +111,7 @@ static bool Boot(CommandLine options)
         GameBoot.StartMission(Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel());
     }
     else if (!options.Autoplay) SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Start);
+    if (options.Dialog != null) DialogPreview.OpenSoon(options.Dialog);
     if (options.Autoplay && !options.Headless)
         World.Current.Find(GameBoot.MANAGERS)!.AddComponent(new Holdout.Game.Mission.Autoplay.WindowAutoplay { missions = options.Missions ?? 0 });
     return true;

@@ -14,6 +14,7 @@ static class DialogKit
 {
     public static readonly Color Ink = new(0.08f, 0.05f, 0.03f);
     public static readonly Color Gold = new(1f, 0.8f, 0.25f);
+    static readonly Color Backing = new(0.02f, 0.02f, 0.03f, 0.7f);
 
     public static bool Chinese => LanguageManager.mLanguage == Language.Chinese;
     public static string Pick(string english, string chinese) => Chinese ? chinese : english;
@@ -22,7 +23,9 @@ static class DialogKit
     public static UiNode Card(string name, int w, int h, Color? accent = null)
     {
         var card = UiNode.Make(name, null).Anchor(UiNode.Center).Size(w, h);
-        card.Image(HudArt.Panel(w, h, 16, strong: true), Color.White, raycast: true);
+        // A darker backing under the glass, so the screen behind does not read through the text.
+        card.Image(HudArt.Solid(w, h, 16), Backing, raycast: true);
+        card.Child("Frame").Stretch().Image(HudArt.Panel(w, h, 16, strong: true), Color.White);
         card.Child("Accent").Anchor(UiNode.Top).At(0, -1).Size(w - 28, 4).Image(null, accent ?? HudPalette.Danger);
         card.Add<Holdout.Game.Bridges.ScreenPlacement>();
         return card;

@@ -46,7 +46,7 @@ public static class BridgeLayouts
                 "• 游戏事件记录（analytics.jsonl），供你自己查看。",
                 "它们都在你的用户数据文件夹中，删除即可清除。",
                 "没有任何数据离开这台电脑：没有账号、没有广告、没有追踪。",
-                "“获取数据”只会从你在设置中指定的地址下载关卡。",
+                "“获取数据”只会从偏好设置文件中的数据地址下载关卡。",
             }
             : new[]
             {
@@ -56,7 +56,7 @@ public static class BridgeLayouts
                 "• A log of game events (analytics.jsonl), for you to read.",
                 "All of it is in your user data folder; delete it to start over.",
                 "Nothing leaves this computer: no account, no ads, no tracking.",
-                "\"Get data\" only downloads levels from the address you set.",
+                "\"Get data\" only downloads levels from the address in your preferences file.",
             };
         for (int i = 0; i < lines.Length; i++)
         {
@@ -93,7 +93,9 @@ public static class BridgeLayouts
         canvas.RectTransform.Stretch();
         var root = canvas.GameObject;
         var toast = UiNode.Make(ToastLayer.TOAST_NAME, root.Transform).Anchor(UiNode.Top).At(0, -110).Size(600, 56);
-        toast.Image(HudArt.Panel(960, 56, 28, strong: true), Color.White);
+        // Near-opaque under the glass edge: a toast reads over a title as well as over the street.
+        toast.Image(HudArt.Solid(960, 56, 28), new Color(0.03f, 0.03f, 0.04f, 0.92f));
+        toast.Child("Frame").Stretch().Image(HudArt.Panel(960, 56, 28, strong: true), Color.White);
         var group = toast.Add<CanvasGroup>();
         group.BlocksRaycasts = false;
         var text = toast.Child("text").Stretch().Text("", 24, HudPalette.Text, bold: true);

@@ -10,6 +10,8 @@ namespace Holdout.Game.Content.UI;
 
 public static partial class DialogLayouts
 {
+    static readonly System.Numerics.Vector2 Left = new(0f, 0.5f);
+
     public static GameObject ConfirmBuy()
     {
         var card = Card("DialogConfimBuy", 640, 420);
@@ -18,10 +20,12 @@ public static partial class DialogLayouts
         var well = Well(card, "Offer", -170, -86, 200, 170);
         d.img = well.Child("img").Anchor(UiNode.Center).At(0, 14).Size(104, 104).Image(null, HudPalette.Action);
         d.txtAmount = Label(well, "txtAmount", "", 26, HudPalette.Text, 0, 14, 180, 34, UiNode.Bottom, bold: true);
-        var price = card.Child("Price").Anchor(UiNode.Top).At(-170, -276).Size(200, 40);
-        price.Child("IconGold").Anchor(UiNode.Center).At(-46, 0).Size(30, 30).Image(HudArt.Coin, Gold);
-        d.txtPrice = Label(price, "txtPrice", "", 28, Gold, 22, 0, 120, 40, UiNode.Center, TextAnchor.MiddleLeft, bold: true);
-        d.txtInfo = Label(card, "txtInfo", "", 22, HudPalette.TextDim, 110, -86, 340, 220, align: TextAnchor.UpperLeft, wrap: true);
+        // The right column: what it costs, then what it does (boosts only).
+        var price = card.Child("Price").Anchor(UiNode.Top).At(110, -96).Size(340, 44);
+        Label(price, "Caption", Pick("Price", "价格"), 22, HudPalette.TextDim, 0, 0, 110, 40, Left, TextAnchor.MiddleLeft);
+        price.Child("IconGold").Anchor(Left).At(120, 0).Size(30, 30).Image(HudArt.Coin, Gold);
+        d.txtPrice = Label(price, "txtPrice", "", 30, Gold, 160, 0, 170, 44, Left, TextAnchor.MiddleLeft, bold: true);
+        d.txtInfo = Label(card, "txtInfo", "", 22, HudPalette.TextDim, 110, -150, 340, 150, align: TextAnchor.UpperLeft, wrap: true);
         d.btnNo = Button(card, "btnNo", Pick("Cancel", "取消"), -130, 56, 220, 60, accent: false);
         d.btnYes = Button(card, "btnYes", Pick("Buy", "购买"), 130, 56, 220, 60, accent: true);
         card.Go.AddComponent(d);
@@ -30,9 +34,10 @@ public static partial class DialogLayouts
 
     public static GameObject EquipWeapon()
     {
-        var card = Card(nameof(DialogEquipWeapon), 720, 400);
+        var card = Card(nameof(DialogEquipWeapon), 720, 420);
         Title(card, Pick("EQUIP IN WHICH SLOT?", "装备到哪个栏位？"));
         var d = new DialogEquipWeapon();
+        d.txtEquip = Label(card, "txtEquip", "", 22, HudPalette.TextDim, 0, -68, 640, 30);
         (d.btnSlot1, d.slot1) = Slot(card, 1, -170);
         (d.btnSlot2, d.slot2) = Slot(card, 2, 170);
         d.btnOK = Button(card, "btnOK", Pick("Done", "完成"), 0, 56, 240, 60, accent: true);
@@ -42,7 +47,7 @@ public static partial class DialogLayouts
 
     static (Button, GameObject) Slot(UiNode card, int number, float x)
     {
-        var btn = Button(card, "btnSlot" + number, "", x, -176, 300, 190, accent: false, UiNode.Top);
+        var btn = Button(card, "btnSlot" + number, "", x, -200, 300, 180, accent: false, UiNode.Top);
         var node = UiNode.Make("slot" + number, btn.Transform).Stretch();
         Label(node, "SlotName", Pick("Slot " + number, "栏位 " + number), 20, HudPalette.TextDim, 0, -12, 260, 28);
         node.Child(DialogEquipWeapon.ICON_GUN).Anchor(UiNode.Center).At(0, 6).Size(220, 80).Image(null, HudPalette.Text);

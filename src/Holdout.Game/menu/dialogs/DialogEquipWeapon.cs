@@ -25,8 +25,23 @@ public sealed class DialogEquipWeapon : BasePanel
     public Button? btnSlot1;
     public Button? btnSlot2;
     public YLGun equipGun;
+    /// <summary>Names the gun a slot press will put in.</summary>
+    public CText? txtEquip;
 
-    public void SetAboutToEquipGunName(YLGun gun) => equipGun = gun;
+    public void SetAboutToEquipGunName(YLGun gun)
+    {
+        equipGun = gun;
+        ShowGunToPlace();
+    }
+
+    void ShowGunToPlace()
+    {
+        if (txtEquip == null) return;
+        bool cn = Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese;
+        txtEquip.SetText(equipGun == YLGun.None
+            ? (cn ? "完成后点击“完成”。" : "All placed. Press Done.")
+            : (cn ? "选择放置 " + Mapping.GetGunName(equipGun) + " 的栏位" : "Choose a slot for the " + Mapping.GetGunName(equipGun)), false);
+    }
 
     public override void Init()
     {
@@ -51,6 +66,7 @@ public sealed class DialogEquipWeapon : BasePanel
         var noted = save.GetGunAtSlot(slotNum);
         save.SetEquipGun(equipGun, slotNum);
         equipGun = noted;
+        ShowGunToPlace();
         save.Save();
         if (slotNum == 1) Fill(slot1, save.GetGunAtSlot(1));
         else if (slotNum == 2) Fill(slot2, save.GetGunAtSlot(2));

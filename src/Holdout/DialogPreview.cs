@@ -22,6 +22,7 @@ static class DialogPreview
         ["first-charge"] = () => DialogMan.Ins.CreateDialogFirstTimeCharge(),
         ["offerwall"] = () => DialogMan.Ins.CreateDialogOfferWallFailed(),
         ["setting"] = () => DialogMan.Ins.CreateDialogSeting(),
+        ["training-wait"] = () => DialogMan.Ins.CreateDialogTrainingCountDown(),
         ["sponsor"] = () => SponsorScreen.Open("brawn", VideoReward.Take("brawn"), _ => { }),
         ["checkout"] = () => CheckoutDialog.Open("cash2"),
         ["privacy"] = () => PrivacyPage.Open(),

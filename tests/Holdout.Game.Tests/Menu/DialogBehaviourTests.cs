@@ -199,4 +199,28 @@ public class DialogBehaviourTests
         Assert.Equal(new object?[] { "gold" }, asked);
         Assert.Empty(rig.OpenDialogs());
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_training_wait_shows_minutes_and_seconds_and_a_watched_video_opens_training(bool watched, bool training)
+    {
+        using var rig = new DialogRig();
+        var slots = PlayerSave.Ins.listTrainingMileStone;
+        slots.Clear();
+        slots.Add(Utils.GetSecondSineEpoch() + 245);
+        rig.Dialogs.CreateDialogTrainingCountDown();
+        rig.Host.RunFrames(2);
+        Assert.Equal("04 : 05", rig.TextOf("countDownTime"));
+        rig.Bridge.VideoResult = watched;
+        rig.Host.Click("btnWatchVideo");
+        rig.Host.RunFrames(3);
+        Assert.Equal(1, rig.Bridge.Count("ADShowVideo FreeT True"));
+        // A watched video closes the wait and goes to training, when this build has the training scene.
+        Assert.Equal(!training, rig.OpenDialogs().Count == 1);
+        if (Holdout.Engine.Scenes.SceneManager.IsRegistered(Holdout.Game.Mission.SceneNames.Training))
+            Assert.Equal(training, Holdout.Engine.Scenes.SceneManager.ActiveSceneName == Holdout.Game.Mission.SceneNames.Training);
+        Assert.Equal(watched ? Array.Empty<string>() : new[] { "Watch the full video to get rewarded!" }, rig.Bridge.Alerts);
+        Assert.Single(slots);
+    }
 }

@@ -20,6 +20,7 @@ public static class DialogContent
         [DialogMan.DIALOG_OFFER_WALL_FAILED] = DialogLayouts.OfferWallFailed,
         [DialogMan.DIALOG_DAILY_BONUS] = DialogLayouts.DailyBonus,
         [DialogMan.DIALOG_FIRST_TIME_CHARGE] = DialogLayouts.FirstTimeCharge,
+        [DialogMan.DIALOG_TRAINING_COUNT_DOWN] = DialogLayouts.TrainingCountDown,
         [Bridges.SponsorScreen.RESOURCE] = BridgeLayouts.Sponsor,
         [Bridges.PrivacyPage.RESOURCE] = BridgeLayouts.Privacy,
         [Bridges.CheckoutDialog.RESOURCE] = BridgeLayouts.Checkout,

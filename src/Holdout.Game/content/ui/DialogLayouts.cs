@@ -86,6 +86,22 @@ public static partial class DialogLayouts
         return card.Go;
     }
 
+    public static GameObject TrainingCountDown()
+    {
+        var card = Card(nameof(DialogTrainingCountDown), 620, 360);
+        Title(card, Pick("NO TRAINING LEFT", "训练次数已用完"));
+        Label(card, "Message", Pick("Three plays every five minutes. The next one is back in:", "每五分钟可训练三次。下一次恢复还需："),
+            22, HudPalette.TextDim, 0, -78, 560, 60, wrap: true);
+        var d = new DialogTrainingCountDown
+        {
+            countDownTime = Label(card, "countDownTime", "05 : 00", 48, HudPalette.Action, 0, -144, 400, 64, bold: true),
+            btnOK = Button(card, "btnOK", Pick("OK", "确定"), -140, 56, 240, 60, accent: false),
+            btnWatchVideo = Button(card, "btnWatchVideo", Pick("Video: play now", "看视频立即训练"), 140, 56, 240, 60, accent: true, fontSize: 22),
+        };
+        card.Go.AddComponent(d);
+        return card.Go;
+    }
+
     public static GameObject FirstTimeCharge()
     {
         var card = Card(nameof(DialogFirstTimeCharge), 700, 430, Gold);

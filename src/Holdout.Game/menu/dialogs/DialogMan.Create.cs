@@ -16,6 +16,7 @@ public sealed partial class DialogMan
     public const string DIALOG_OFFER_WALL_FAILED = "UI/DialogOfferWallFailed";
     public const string DIALOG_DAILY_BONUS = "UI/DialogDailyBonus";
     public const string DIALOG_FIRST_TIME_CHARGE = "UI/DialogFirstTimeCharge";
+    public const string DIALOG_TRAINING_COUNT_DOWN = "UI/DialogTrainingCountDown";
     /// <summary>The suffix every made copy carries; the channel's placements match on it.</summary>
     public const string CLONE_SUFFIX = "(Clone)";
 
@@ -28,6 +29,8 @@ public sealed partial class DialogMan
     public DialogEquipWeapon? CreateDialogEquipWeapon() => Create<DialogEquipWeapon>(DIALOG_EQUIP_WEAPON, cached: false);
 
     public DialogSetting? CreateDialogSeting() => Create<DialogSetting>(DIALOG_SETTING, cached: true);
+
+    public DialogTrainingCountDown? CreateDialogTrainingCountDown() => Create<DialogTrainingCountDown>(DIALOG_TRAINING_COUNT_DOWN, cached: true);
 
     public DialogOfferWallFailed? CreateDialogOfferWallFailed() => Create<DialogOfferWallFailed>(DIALOG_OFFER_WALL_FAILED, cached: true);
 

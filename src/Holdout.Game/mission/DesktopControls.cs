@@ -119,6 +119,9 @@ public class DesktopControls : Component
     public void Act(HudAction action, bool down)
     {
         if (hud == null) return;
+        // A dialog over the mission takes the keys (Esc skips a sponsor screen, it does not pause under it);
+        // releases still go through, so nothing stays held.
+        if (down && Menu.DialogMan.IsHoldingPointer) return;
         switch (action)
         {
             case HudAction.Fire: Hold(hud.btnFire, action, down); break;

@@ -48,4 +48,20 @@ public class PauseSettingsTests
         rig.Host.RunFrames(2);
         Assert.True(Cursor.Captured);
     }
+
+    [Fact]
+    public void Esc_on_a_sponsor_screen_over_the_mission_skips_it_and_does_not_pause()
+    {
+        using var rig = new HudRig(start: false);
+        rig.Host.RunFrames(2);
+        rig.Host.Tap(Key.Space);
+        Holdout.Game.Bridges.ChannelBridge.Current = new Holdout.Game.Bridges.DesktopChannelBridge(Holdout.Game.Bridges.VideoAnswer.Ask);
+        var answers = new List<bool>();
+        Holdout.Game.Bridges.ChannelBridge.Current.ShowVideo("Coins", true, answers.Add);
+        rig.Host.RunFrames(2);
+        rig.Host.Tap(Key.Escape);
+        Assert.Equal(new[] { false }, answers);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Holdout.Game.Shell.PanelRegistry.Ins.AnyPanelShown);
+    }
 }

@@ -14,7 +14,7 @@ public abstract class DialogBase : Component
         if (!IsAlive) return;
         GameObject.SetActive(false);
         GameObject.Destroy(GameObject);
-        DialogMan.ins?.RefreshBlocker();
+        DialogMan.ins?.OnDialogClosed();
     }
 
     protected static void PlayButtonSound() => SoundPlayer.PlayAtPath(BUTTON_SOUND);

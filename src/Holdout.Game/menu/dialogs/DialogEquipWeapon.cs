@@ -90,6 +90,6 @@ public sealed class DialogEquipWeapon : BasePanel
         if (!IsAlive) return;
         GameObject.SetActive(false);
         GameObject.Destroy(GameObject);
-        DialogMan.ins?.RefreshBlocker();
+        DialogMan.ins?.OnDialogClosed();
     }
 }

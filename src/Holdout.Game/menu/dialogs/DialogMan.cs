@@ -120,9 +120,21 @@ public sealed partial class DialogMan : Component, IPromptPresenter
         }
     }
 
-    /// <summary>A dialog, the waiting overlay or the sponsor screen holds the pointer (mouse look lets go).</summary>
+    /// <summary>
+    /// A dialog or the waiting overlay holds the pointer and the keys (mouse look lets go), also for the rest
+    /// of the frame a dialog closed in, so the key that closed it does nothing else.
+    /// </summary>
     public static bool IsHoldingPointer =>
-        ins is { } d && (d.AnyDialogOpen || (d.waiting?.ActiveSelf ?? false));
+        ins is { } d && (d.AnyDialogOpen || (d.waiting?.ActiveSelf ?? false) || d.closedFrame == Time.FrameCount);
+
+    int closedFrame = -1;
+
+    /// <summary>Called as a dialog closes.</summary>
+    public void OnDialogClosed()
+    {
+        closedFrame = Time.FrameCount;
+        RefreshBlocker();
+    }
 
     /// <summary>Puts a made dialog on the layer at the centre, full size, and plays its opening.</summary>
     public void InitDialog(GameObject dialog)

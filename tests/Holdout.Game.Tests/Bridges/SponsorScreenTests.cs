@@ -83,4 +83,24 @@ public class SponsorScreenTests
         rig.Host.RunFrames(2);
         Assert.Equal("+5 道具", rig.TextOf("txtReward"));
     }
+
+    [Theory]
+    [InlineData(true, 13, null)]
+    [InlineData(false, 3, "Watch videos to earn rewards")]
+    public void The_stamina_video_goes_through_the_sponsor_screen_and_pays_only_when_collected(bool collect, int stamina, string? toast)
+    {
+        using var rig = new DialogRig();
+        rig.Desktop();
+        var brawn = Holdout.Game.Shell.BrawnManager.Ins;
+        brawn.Brawns = 3;
+        Holdout.Game.Shell.PanelRegistry.Ins.ShowPanel<Holdout.Game.Shell.StaminaPanel>();
+        rig.Host.RunSeconds(0.3f);
+        rig.Host.Click("videoBtn");
+        rig.Host.RunFrames(2);
+        Assert.Equal(new[] { "SponsorScreen(Clone)" }, rig.OpenDialogs());
+        rig.Host.RunSeconds(SponsorScreen.COUNTDOWN_SECONDS);
+        rig.Host.Click(collect ? "btnCollect" : "btnSkip");
+        Assert.Equal(stamina, brawn.Brawns);
+        Assert.Equal(toast, ToastLayer.ins?.Showing);
+    }
 }

@@ -72,8 +72,9 @@ public sealed class ToastLayer : Component
         text.Value = queue.Dequeue();
         if (pill != null)
         {
-            var (w, _) = text.PreferredSize(900f);
-            pill.SizeDelta = new System.Numerics.Vector2(MathF.Min(960f, w + 64f), pill.SizeDelta.Y);
+            // One line when it fits, else wrapped at 900 and the pill grows down.
+            var (w, h) = text.PreferredSize(900f);
+            pill.SizeDelta = new System.Numerics.Vector2(MathF.Min(960f, w + 64f), MathF.Max(56f, h + 24f));
         }
         shownFor = 0f;
         toast.SetActive(true);

@@ -22,6 +22,7 @@ public static class VideoReward
             "buy" => ("Every level unlocked", "解锁全部关卡"),
             "Cash" => ("Free dollars or gold", "免费美元或金块"),
             "Coins" => ("+5 items", "+5 道具"),
+            "FreeT" => ("A training play", "一次训练机会"),
             _ => ("A reward", "一份奖励"),
         };
     }

@@ -67,6 +67,7 @@ public class GetDataTests
         { "broken", 200, "{\"maps\":[{\"level\":1,", false, "The file is not valid level data. Levels unchanged." },
         { "no-levels", 200, "{\"maps\":[]}", false, "The file is not valid level data. Levels unchanged." },
         { "html", 200, "<html>hello</html>", false, "The file is not valid level data. Levels unchanged." },
+        { "huge", 200, "", false, "The file is not valid level data. Levels unchanged." },
         { "missing", 404, "not here", false, "The server answered 404. Levels unchanged." },
         { "unreachable", 0, "", false, "Could not reach the data address. Levels unchanged." },
         { "silent", 0, "", false, "No answer within 1 s. Levels unchanged." },
@@ -80,6 +81,7 @@ public class GetDataTests
         int levelsBefore = Holdout.Game.Mission.MapTable.Ins.GetMapCount();
         var bytes = Encoding.UTF8.GetBytes(body);
         if (kind == "good-bom") bytes = Bom.Concat(bytes).ToArray();
+        if (kind == "huge") bytes = new byte[MapDownload.MAX_BYTES + 1024];
         using var server = kind is "unreachable" ? null : new LocalServer(status, bytes, hang: kind == "silent");
         PlayerPrefs.SetString(MapDownload.PREF_URL, server?.Url ?? $"http://127.0.0.1:{FreePort()}/YLMapData.json");
         PlayerPrefs.SetFloat(MapDownload.PREF_TIMEOUT, 1f);

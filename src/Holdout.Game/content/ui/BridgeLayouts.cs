@@ -99,6 +99,7 @@ public static class BridgeLayouts
         var group = toast.Add<CanvasGroup>();
         group.BlocksRaycasts = false;
         var text = toast.Child("text").Stretch().Text("", 24, HudPalette.Text, bold: true);
+        text.Wrap = true;
         toast.Go.SetActive(false);
         var layer = new ToastLayer { toast = toast.Go, text = text, pill = toast.Rect, group = group };
         root.AddComponent(layer);

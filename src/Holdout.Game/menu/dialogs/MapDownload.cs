@@ -19,6 +19,7 @@ public sealed class MapDownload
     public const string DEFAULT_URL = "http://127.0.0.1:8642/YLMapData.json";
     public const string PREF_TIMEOUT = "mapDataTimeout";
     public const float DEFAULT_TIMEOUT_SECONDS = 10f;
+    public const int MAX_BYTES = 4 * 1024 * 1024;
 
     public enum Outcome { Replaced, Unreachable, TimedOut, HttpError, Invalid }
 
@@ -50,26 +51,43 @@ public sealed class MapDownload
         using var cts = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return (Outcome.HttpError, ((int)response.StatusCode).ToString(System.Globalization.CultureInfo.InvariantCulture), null);
-            var body = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
-            return (Outcome.Replaced, "", body);
+            var body = await ReadLimited(response.Content, cts.Token).ConfigureAwait(false);
+            return body == null ? (Outcome.Invalid, "too big", null) : (Outcome.Replaced, "", body);
         }
         catch (OperationCanceledException)
         {
             return (Outcome.TimedOut, timeout.TotalSeconds.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture), null);
         }
-        catch (HttpRequestException e)
+        catch (Exception e) when (e is HttpRequestException or IOException)
         {
+            // Refused, not found, or the connection dropped part way.
             return (Outcome.Unreachable, e.Message, null);
         }
+    }
+
+    /// <summary>The body, or none when it runs past <see cref="MAX_BYTES"/> (a map document is a few kilobytes).</summary>
+    static async Task<byte[]?> ReadLimited(HttpContent content, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > MAX_BYTES) return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int n;
+        while ((n = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + n > MAX_BYTES) return null;
+            kept.Write(buffer, 0, n);
+        }
+        return kept.ToArray();
     }
 
     /// <summary>On the main thread, once <see cref="IsDone"/>: checks the document and replaces the levels with it when it is sound.</summary>
     public Result Apply()
     {
-        var (outcome, detail, body) = transfer.Result;
+        var (outcome, detail, body) = transfer.IsCompletedSuccessfully ? transfer.Result : (Outcome.Unreachable, transfer.Exception?.GetBaseException().Message ?? "", null);
         if (outcome != Outcome.Replaced || body == null)
         {
             Log.Warning("Error .. " + outcome + " " + detail);

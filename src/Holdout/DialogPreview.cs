@@ -26,6 +26,7 @@ static class DialogPreview
         ["sponsor"] = () => SponsorScreen.Open("brawn", VideoReward.Take("brawn"), _ => { }),
         ["checkout"] = () => CheckoutDialog.Open("cash2"),
         ["privacy"] = () => PrivacyPage.Open(),
+        ["waiting"] = () => DialogMan.Ins.ShowWaiting(true, 10f),
         ["toast"] = () => ChannelBridge.Current.Alert("观看完整视频才能获得奖励!", "Watch the full video to get rewarded!"),
     };
 

@@ -60,8 +60,9 @@ public static class GameBoot
             root.AddComponent<Controller>();
             root.AddComponent<YLAnalyticsObject>();
             GameObject.DontDestroyOnLoad(root);
-            Menu.DialogMan.Install();
         }
+        // After the language manager has woken: the layer's own texts are in the display language.
+        Menu.DialogMan.Install();
         return root;
     }
 

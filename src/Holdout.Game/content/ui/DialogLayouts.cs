@@ -30,9 +30,10 @@ public static partial class DialogLayouts
         waiting.Image(null, HudPalette.Shade, raycast: true);
         var ring = waiting.Child("Spinner").Anchor(UiNode.Center).At(0, 24).Size(72, 72);
         ring.Image(HudArt.RechargeRing, HudPalette.Edge);
-        ring.Child("Arc").Stretch().Image(HudArt.Disc(danger: true), Color.White);
+        // The dot going round is what shows the wait is alive.
+        ring.Child("Dot").Anchor(UiNode.Center).At(0, 30).Size(16, 16).Image(HudArt.Coin, HudPalette.Action);
         ring.Add<WaitingSpin>();
-        waiting.Child("Text").Anchor(UiNode.Center).At(0, -42).Size(400, 36).Text(Pick("Please wait…", "请稍候…"), 24, HudPalette.Text, bold: true);
+        waiting.Child(WAITING_TEXT).Anchor(UiNode.Center).At(0, -42).Size(400, 36).Text(WaitingText(), 24, HudPalette.Text, bold: true);
         waiting.Add<Bridges.ScreenPlacement>();
         waiting.Go.SetActive(false);
         var man = new DialogMan
@@ -45,6 +46,10 @@ public static partial class DialogLayouts
         root.AddComponent(man);
         return root;
     }
+
+    public const string WAITING_TEXT = "Text";
+
+    public static string WaitingText() => Pick("Please wait…", "请稍候…");
 
     public static GameObject OK()
     {

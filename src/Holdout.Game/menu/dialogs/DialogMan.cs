@@ -164,6 +164,9 @@ public sealed partial class DialogMan : Component, IPromptPresenter
             StopCoroutine(waitingTimeOut);
             waitingTimeOut = null;
         }
+        // In the language of the moment: the layer is made once, before the player may switch.
+        if (show && waiting?.Transform.Find(Content.UI.DialogLayouts.WAITING_TEXT)?.GameObject.GetComponent<Text>() is { } t)
+            t.Value = Content.UI.DialogLayouts.WaitingText();
         waiting?.SetActive(show);
         if (show && timeOut > 0f) waitingTimeOut = StartCoroutine(TimeOut(timeOut));
     }

@@ -64,4 +64,18 @@ public class PauseSettingsTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Holdout.Game.Shell.PanelRegistry.Ins.AnyPanelShown);
     }
+
+    [Fact]
+    public void Accepting_the_settings_in_a_mission_hands_the_sensitivity_to_the_aim()
+    {
+        using var rig = new HudRig(start: false);
+        rig.Host.RunFrames(2);
+        var aim = rig.Hud.GetComponentInChildren<FPSAimInput>()!;
+        var d = DialogMan.Ins.CreateDialogSeting()!;
+        rig.Host.RunSeconds(0.3f);
+        d.sliderSensitive!.Value = 0.8f;
+        Assert.NotEqual(1.6f, aim.sensitive, 3);
+        rig.Host.Click("btnAccept");
+        Assert.Equal(1.6f, aim.sensitive, 3);
+    }
 }

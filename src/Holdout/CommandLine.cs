@@ -9,7 +9,8 @@ sealed record CommandLine
         "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless]\n" +
         "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
         "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
-        "       holdout --print-new-profile --data-dir DIR";
+        "       holdout --print-new-profile --data-dir DIR\n" +
+        "       --videos ask|watch|skip   rewarded videos: the sponsor screen asks (default), or always watched, or always skipped (default with --autoplay)";
 
     public string? DataDir { get; init; }
     public string? Lang { get; init; }
@@ -30,6 +31,10 @@ sealed record CommandLine
     public int? Missions { get; init; }
     /// <summary>In the window: after this many missions have ended, print their records and exit.</summary>
     public int? ExitAfterMissions { get; init; }
+    /// <summary>"ask", "watch" or "skip": how rewarded videos are answered.</summary>
+    public string? Videos { get; init; }
+    /// <summary>A developer's aid: opens this dialog over the first scene (see DialogPreview).</summary>
+    public string? Dialog { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
@@ -98,6 +103,17 @@ sealed record CommandLine
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int ends) || ends < 1)
                         return (null, "--exit-after-missions needs a whole number of at least 1");
                     o = o with { ExitAfterMissions = ends };
+                    break;
+                case "--videos":
+                    var videos = Value();
+                    if (videos is not ("ask" or "watch" or "skip")) return (null, "--videos must be ask, watch or skip");
+                    o = o with { Videos = videos };
+                    break;
+                case "--dialog":
+                    var dialog = Value();
+                    if (dialog == null || !DialogPreview.Dialogs.ContainsKey(dialog))
+                        return (null, "--dialog needs one of " + string.Join(", ", DialogPreview.Dialogs.Keys));
+                    o = o with { Dialog = dialog };
                     break;
                 case "--print-new-profile":
                     o = o with { PrintNewProfile = true };

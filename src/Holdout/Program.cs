@@ -86,6 +86,10 @@ static bool Boot(CommandLine options)
         Console.Error.WriteLine($"holdout: {e.Message}");
         return false;
     }
+    // The automatic player does not sit in front of a sponsor screen unless told to.
+    var videos = Holdout.Game.Bridges.DesktopChannelBridge.ParseVideos(options.Videos)
+                 ?? (options.Autoplay ? Holdout.Game.Bridges.VideoAnswer.Skip : null);
+    Holdout.Game.Bridges.ChannelBridge.Current = new Holdout.Game.Bridges.DesktopChannelBridge(videos);
     GameBoot.StartWorld();
     if (options.Scene != null)
     {
@@ -110,6 +114,7 @@ static bool Boot(CommandLine options)
         GameBoot.StartMission(Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel());
     }
     else if (!options.Autoplay) SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Start);
+    if (options.Dialog != null) DialogPreview.OpenSoon(options.Dialog);
     if (options.Autoplay && !options.Headless)
         World.Current.Find(GameBoot.MANAGERS)!.AddComponent(new Holdout.Game.Mission.Autoplay.WindowAutoplay { missions = options.Missions ?? 0 });
     return true;

@@ -9,6 +9,11 @@ public static class AdPlacements
     public const string LevelChoose = "levelChoose";
     public const string Win = "win";
     public const string Lost = "lost";
+    /// <summary>Screens and dialogs of the menu frame as they open.</summary>
+    public const string Common = "common";
+    /// <summary>The waiting overlay appearing and going.</summary>
+    public const string Loading = "loading";
+    public const string LoadingEnd = "loadingEnd";
 
     public const string PrivacyPage = "privacyPolicy";
     public const string MoreGamesPage = "moreGames";

@@ -32,4 +32,7 @@ public interface IChannelBridge
 
     /// <summary>Opens one of the channel's pages (privacy policy, more games).</summary>
     void OpenPage(string page);
+
+    /// <summary>A command of the channel's with one parameter and no answer ("showIconNavtive").</summary>
+    void SendCommand(string command, string parameter);
 }

@@ -55,5 +55,7 @@ public sealed class RecordingChannelBridge : IChannelBridge
 
     public void OpenPage(string page) => calls.Add("OpenPage " + page);
 
+    public void SendCommand(string command, string parameter) => calls.Add(command + " " + parameter);
+
     public int Count(string call) => calls.Count(c => c == call);
 }

@@ -32,6 +32,7 @@ public static class GameContent
         DummyPrefabs.Register();
         UI.HudContent.Register();
         UI.ShellContent.Register();
+        UI.DialogContent.Register();
         ShellSounds.Register();
         PlaceholderZombiePrefabs.Register();
         PlaceholderGunPrefabs.Register();

@@ -30,7 +30,7 @@ public partial class Controller
         EventManager.registerIfNotRegister(YLEvent.OnChargedSuccess, OnChargedSuccess);
 
         StartSaveTick();
-        // The payment bridge is not part of the desktop build yet; nothing to initialise here.
+        InitPayments();
         Holdout.Engine.Scene.GameObject.DontDestroyOnLoad(GameObject);
         GameObject.World.Scenes.SceneLoaded += OnLevelFinishedLoading;
         GameObject.World.AtEndOfFrame(ApplyUserSetting);

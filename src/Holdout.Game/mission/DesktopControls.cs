@@ -49,7 +49,8 @@ public class DesktopControls : Component
     public bool WantsCapture =>
         hud != null && hud.IsStarted
         && !(hud.lockHUD?.ActiveInHierarchy ?? false)
-        && !(PanelRegistry.instance?.AnyPanelShown ?? false);
+        && !(PanelRegistry.instance?.AnyPanelShown ?? false)
+        && !Menu.DialogMan.IsHoldingPointer;
 
     void UpdateCapture()
     {
@@ -118,6 +119,9 @@ public class DesktopControls : Component
     public void Act(HudAction action, bool down)
     {
         if (hud == null) return;
+        // A dialog over the mission takes the keys (Esc skips a sponsor screen, it does not pause under it);
+        // releases still go through, so nothing stays held.
+        if (down && Menu.DialogMan.IsHoldingPointer) return;
         switch (action)
         {
             case HudAction.Fire: Hold(hud.btnFire, action, down); break;

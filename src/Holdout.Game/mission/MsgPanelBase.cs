@@ -24,6 +24,8 @@ public abstract class MsgPanelBase : BasePanel
     protected abstract string EnglishMessage { get; }
     protected abstract void AddReward(PlayerSave save, int amount);
     protected abstract void Hide();
+    /// <summary>What the video pays, as the sponsor screen names it.</summary>
+    protected abstract (string english, string chinese) RewardName { get; }
 
     public override void Init()
     {
@@ -41,6 +43,7 @@ public abstract class MsgPanelBase : BasePanel
 
     void OnOk()
     {
+        VideoReward.Announce(RewardName.english, RewardName.chinese);
         ChannelBridge.Current.ShowVideo(VIDEO_LABEL, true, watched =>
         {
             var bridge = ChannelBridge.Current;

@@ -14,16 +14,22 @@ public class PausePanel : BasePanel
     public const float PAUSE_TIME_SCALE = 0.0001f;
 
     public Button? resumeBtn;
+    public Button? settingsBtn;
     public Button? menuBtn;
 
     public override void Init()
     {
         resumeBtn?.OnClick.AddListener(Resume);
         menuBtn?.OnClick.AddListener(ToMenu);
+        settingsBtn?.OnClick.AddListener(OpenSettings);
         bool menu = SceneManager.IsRegistered(SceneNames.Menu);
         menuBtn?.GameObject.SetActive(menu);
-        // Alone, the resume button takes the middle.
-        if (!menu && resumeBtn?.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = rt.AnchoredPosition with { X = 0f };
+        // Without the menu, the other two share the middle.
+        if (!menu)
+        {
+            if (resumeBtn?.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = rt.AnchoredPosition with { X = -120f };
+            if (settingsBtn?.GetComponent<RectTransform>() is { } st) st.AnchoredPosition = st.AnchoredPosition with { X = 120f };
+        }
     }
 
     int shownFrame = -1;
@@ -40,6 +46,8 @@ public class PausePanel : BasePanel
     {
         // The key that opened the panel must not close it in the same frame.
         if (Time.FrameCount == shownFrame) return;
+        // Esc belongs to the settings while they are open over the pause.
+        if (Menu.DialogMan.IsHoldingPointer) return;
         if (Holdout.Engine.Input.Input.GetKeyDown(Holdout.Engine.Input.Key.Escape)
             || Holdout.Engine.Input.Input.GetGamepadButtonDown(Holdout.Engine.Input.GamepadButton.Start))
             Resume();
@@ -51,6 +59,13 @@ public class PausePanel : BasePanel
         Time.TimeScale = 1f;
         IngameHUD.ins?.EnableInput(true);
         PanelRegistry.Ins.HidePanel<PausePanel>();
+    }
+
+    /// <summary>The settings over the pause; the game stays paused until Resume.</summary>
+    void OpenSettings()
+    {
+        PlayButtonSound();
+        Menu.DialogMan.Ins.CreateDialogSeting();
     }
 
     void ToMenu()

@@ -56,10 +56,13 @@ public static class GameBoot
             root.AddComponent<LanguageManager>();
             root.AddComponent<SoundPlayer>();
             root.AddComponent<ResourceLoader>();
+            root.AddComponent<Bridges.IAP>();
             root.AddComponent<Controller>();
             root.AddComponent<YLAnalyticsObject>();
             GameObject.DontDestroyOnLoad(root);
         }
+        // After the language manager has woken: the layer's own texts are in the display language.
+        Menu.DialogMan.Install();
         return root;
     }
 

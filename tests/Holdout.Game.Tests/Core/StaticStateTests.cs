@@ -59,6 +59,8 @@ public class StaticStateTests
         ["Holdout.Game.Content.Art.GunSilhouettes.Shapes"] = Kind.Process,
         ["Holdout.Game.Content.Art.HudArt.cache"] = Kind.Process,
         ["Holdout.Game.Content.Art.ShellArt.cache"] = Kind.Process,
+        ["Holdout.Game.Bridges.ChannelLog.verbose"] = Kind.Host,
+        ["Holdout.Game.Bridges.ScreenPlacement.CommonNames"] = Kind.Process,   // placement names, never written
     };
 
     static readonly Type[] MutableCollections =
@@ -115,7 +117,7 @@ public class StaticStateTests
     public void Statics_said_to_reset_come_back_after_the_engine_reset()
     {
         World.Reset();
-        var reset = MutableStatics().Where(s => Kept.GetValueOrDefault(s.Name) == Kind.Reset).ToList();
+        var reset = MutableStatics().Where(s => Kept.TryGetValue(s.Name, out var kind) && kind == Kind.Reset).ToList();
         Assert.NotEmpty(reset);
         var fresh = reset.ToDictionary(s => s.Name, s => s.Field.GetValue(null));
         var spoilt = new Dictionary<string, object?>();

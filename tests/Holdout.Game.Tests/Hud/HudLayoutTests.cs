@@ -55,7 +55,7 @@ public class HudLayoutTests
             var panel = go.GetComponent<BasePanel>();
             Assert.IsType(type, panel);
             if (panel is MsgPanelBase msg) Assert.True(msg.message != null && msg.okBtm != null && msg.noBtm != null, path);
-            if (panel is PausePanel pause) Assert.True(pause.resumeBtn != null && pause.menuBtn != null);
+            if (panel is PausePanel pause) Assert.True(pause.resumeBtn != null && pause.settingsBtn != null && pause.menuBtn != null);
         }
         var price = EngineResources.Load<Prefab>(Controller.PRICE_COST)!.Instantiate();
         Assert.NotNull(price.Transform.Find("PriceCost"));

@@ -30,14 +30,15 @@ public static class PanelLayouts
 
     public static GameObject Pause()
     {
-        // Two 220-wide buttons with a 30 px gap and a 35 px margin each side.
-        var (root, card) = Card(nameof(PausePanel), 540, 240);
+        // Three 220-wide buttons with a 30 px gap and a 40 px margin each side.
+        var (root, card) = Card(nameof(PausePanel), 800, 240);
         card.Child("Title").Anchor(UiNode.Top).At(0, -24).Size(400, 50).Text(Pick("PAUSED", "暂停"), 38, HudPalette.Text, bold: true);
         card.Child("Hint").Anchor(UiNode.Top).At(0, -84).Size(400, 30).Text(Pick("Esc or Start to resume", "按 Esc 或 Start 继续"), 18, HudPalette.TextDim);
         var panel = new PausePanel
         {
-            resumeBtn = CardButton(card, "resumeBtn", -125, Pick("Resume", "继续"), accent: true),
-            menuBtn = CardButton(card, "menuBtn", 125, Pick("Menu", "菜单"), accent: false),
+            resumeBtn = CardButton(card, "resumeBtn", -250, Pick("Resume", "继续"), accent: true),
+            settingsBtn = CardButton(card, "settingsBtn", 0, Pick("Settings", "设置"), accent: false),
+            menuBtn = CardButton(card, "menuBtn", 250, Pick("Menu", "菜单"), accent: false),
         };
         root.Go.AddComponent(panel);
         return root.Go;

@@ -1,0 +1,39 @@
+using Holdout.Game.Bridges;
+using Holdout.Game.Core;
+using Holdout.Game.Data;
+using Holdout.Game.Menu;
+
+namespace Holdout;
+
+/// <summary>
+/// Opens one dialog by a short name over the current scene (for looking at a dialog and taking its
+/// picture with --screenshot); a developer's aid, not reached from the game.
+/// </summary>
+static class DialogPreview
+{
+    public static readonly IReadOnlyDictionary<string, Action> Dialogs = new Dictionary<string, Action>(StringComparer.Ordinal)
+    {
+        ["ok"] = () => GameUtils.Ins.ShowDialogCannotConnectToAdServer(),
+        ["yesno"] = () => GameUtils.Ins.ShowDialogInsufficientMoney(true),
+        ["confirm-item"] = () => DialogMan.Ins.CreateDialogConfirmBuy()?.SetInfo(Configurator.Ins.GetItemList()[2]),
+        ["confirm-boost"] = () => DialogMan.Ins.CreateDialogConfirmBuy()?.SetInfo(BoostItem.NoReload),
+        ["equip"] = () => DialogMan.Ins.CreateDialogEquipWeapon()?.SetAboutToEquipGunName(YLGun.AK47),
+        ["daily"] = () => DialogMan.Ins.CreateDialogDailyBonus(),
+        ["first-charge"] = () => DialogMan.Ins.CreateDialogFirstTimeCharge(),
+        ["offerwall"] = () => DialogMan.Ins.CreateDialogOfferWallFailed(),
+        ["setting"] = () => DialogMan.Ins.CreateDialogSeting(),
+        ["training-wait"] = () => DialogMan.Ins.CreateDialogTrainingCountDown(),
+        ["sponsor"] = () => SponsorScreen.Open("brawn", VideoReward.Take("brawn"), _ => { }),
+        ["checkout"] = () => CheckoutDialog.Open("cash2"),
+        ["privacy"] = () => PrivacyPage.Open(),
+        ["waiting"] = () => DialogMan.Ins.ShowWaiting(true, 10f),
+        ["toast"] = () => ChannelBridge.Current.Alert("观看完整视频才能获得奖励!", "Watch the full video to get rewarded!"),
+    };
+
+    /// <summary>Opens it a few frames from now, once the first scene is up.</summary>
+    public static void OpenSoon(string name)
+    {
+        var open = Dialogs[name];
+        Invoker.invoke(open, 0.3f);
+    }
+}

@@ -104,6 +104,7 @@ public sealed class RaylibHost : IDisposable
         cursorCaptured = want;
         if (want) DisableCursor();
         else EnableCursor();
+        Input.NoteCaptureChanged();
     }
 
     void Attach(World world)

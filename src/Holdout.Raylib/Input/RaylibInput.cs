@@ -20,6 +20,14 @@ public sealed class RaylibInput : InputState
         TouchSupported = false;
     }
 
+    bool captureChanged;
+
+    /// <summary>
+    /// The cursor was just captured or let go: raylib moved the pointer (to the window's centre, or back),
+    /// and the next poll sees that jump, which is nobody's mouse movement.
+    /// </summary>
+    public void NoteCaptureChanged() => captureChanged = true;
+
     /// <summary>Reads the devices (after raylib polled its events at the end of the last drawn frame).</summary>
     public void Poll()
     {
@@ -40,7 +48,9 @@ public sealed class RaylibInput : InputState
             if (then.HasValue) SetMouseButton((MouseButton)b, then.Value);
         }
         var m = GetMousePosition();
-        SetMousePosition(new Vector2(m.X, h - m.Y));
+        if (captureChanged) WarpMousePosition(new Vector2(m.X, h - m.Y));
+        else SetMousePosition(new Vector2(m.X, h - m.Y));
+        captureChanged = false;
         var wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) AddScroll(wheel);
         PollGamepad();

@@ -6,7 +6,7 @@ namespace Holdout;
 sealed record CommandLine
 {
     public const string Usage =
-        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless]\n" +
+        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless] [--verbose]\n" +
         "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
         "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
         "       holdout --print-new-profile --data-dir DIR";
@@ -30,6 +30,8 @@ sealed record CommandLine
     public int? Missions { get; init; }
     /// <summary>In the window: after this many missions have ended, print their records and exit.</summary>
     public int? ExitAfterMissions { get; init; }
+    /// <summary>Prints the maintainers' detail lines (bridges, placements) too.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
@@ -98,6 +100,9 @@ sealed record CommandLine
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int ends) || ends < 1)
                         return (null, "--exit-after-missions needs a whole number of at least 1");
                     o = o with { ExitAfterMissions = ends };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
                     break;
                 case "--print-new-profile":
                     o = o with { PrintNewProfile = true };

@@ -28,6 +28,7 @@ if (options.PrintNewProfile)
     return 0;
 }
 
+Log.Verbose = options.Verbose;
 if (options.Seed is int seed) Holdout.Game.Core.GameRandom.SetSeed(seed);
 
 if (options.Headless)

@@ -16,20 +16,20 @@ public sealed class DesktopChannelBridge : IChannelBridge
 
     public void ShowVideo(string label, bool flag, Action<bool> done)
     {
-        Log.Info($"ADShowVideo {label} {flag}");
+        Log.Detail($"ADShowVideo {label} {flag}");
         done(true);
     }
 
     public void Alert(string chinese, string english) =>
         Log.Info(LanguageManager.mLanguage == Language.Chinese ? chinese : english);
 
-    public void Placement(string placement) => Log.Info("Ad placement " + placement);
+    public void Placement(string placement) => Log.Detail("Ad placement " + placement);
 
-    public void ReqOperate(int operate) => Log.Info("onReqOperate " + operate);
+    public void ReqOperate(int operate) => Log.Detail("onReqOperate " + operate);
 
     public void ChannelInfo(Action<ChannelInfo> done)
     {
-        Log.Info("onChannelInfo");
+        Log.Detail("onChannelInfo");
         done(new ChannelInfo(false, false, AllEntrances));
     }
 
@@ -37,9 +37,9 @@ public sealed class DesktopChannelBridge : IChannelBridge
 
     public void CustomizeImg(int id, Action<Holdout.Engine.Rendering.Sprite?> done)
     {
-        Log.Info("CustomizeImg " + id);
+        Log.Detail("CustomizeImg " + id);
         done(null);
     }
 
-    public void OpenPage(string page) => Log.Info("Channel page " + page);
+    public void OpenPage(string page) => Log.Detail("Channel page " + page);
 }

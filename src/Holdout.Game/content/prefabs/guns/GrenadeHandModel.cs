@@ -39,7 +39,7 @@ public static class GrenadeHandModel
     // behind it, so the sleeve reaches to the lower right corner, never across the view.
     static readonly (float t, Vector3 at, Vector3 forward)[] Path =
     {
-        (0f, new(0.06f, -0.24f, -0.12f), new(-0.1f, 0.9f, 0.45f)),
+        (0f, new(0.06f, -0.26f, -0.2f), new(-0.1f, 0.9f, 0.45f)),
         (0.25f, new(0.06f, 0.1f, -0.16f), new(-0.15f, 0.9f, 0.3f)),
         (0.75f, new(0.08f, 0.2f, -0.26f), new(-0.05f, 0.85f, -0.45f)),
         (ReleaseAt, new(-0.12f, 0.2f, 0.06f), new(-0.35f, 0.5f, 0.8f)),

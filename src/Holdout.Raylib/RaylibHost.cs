@@ -47,6 +47,16 @@ public sealed class RaylibHost : IDisposable
 
     bool closeRequested;
 
+    /// <summary>
+    /// Draws the loading picture at once (the title and a progress line at <paramref name="progress"/>, 0–1),
+    /// so the window shows life while the game builds its first scene. Skipped for screenshots.
+    /// </summary>
+    public void ShowLoading(string title, float titleSize, float progress)
+    {
+        if (options.ScreenshotPath != null || WindowShouldClose()) return;
+        Holdout.Raylib.UI.LoadingSplash.Draw(Renderer.Font, title, titleSize, progress);
+    }
+
     /// <summary>Ends <see cref="Run"/> after the frame being drawn, as closing the window would.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -104,6 +114,7 @@ public sealed class RaylibHost : IDisposable
         cursorCaptured = want;
         if (want) DisableCursor();
         else EnableCursor();
+        Input.NoteCaptureChanged();
     }
 
     void Attach(World world)

@@ -6,7 +6,7 @@ namespace Holdout;
 sealed record CommandLine
 {
     public const string Usage =
-        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless]\n" +
+        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless] [--verbose]\n" +
         "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
         "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
         "       holdout --print-new-profile --data-dir DIR\n" +
@@ -35,6 +35,8 @@ sealed record CommandLine
     public string? Videos { get; init; }
     /// <summary>A developer's aid: opens this dialog over the first scene (see DialogPreview).</summary>
     public string? Dialog { get; init; }
+    /// <summary>Prints the maintainers' detail lines (bridges, placements) too.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
@@ -114,6 +116,9 @@ sealed record CommandLine
                     if (dialog == null || !DialogPreview.Dialogs.ContainsKey(dialog))
                         return (null, "--dialog needs one of " + string.Join(", ", DialogPreview.Dialogs.Keys));
                     o = o with { Dialog = dialog };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
                     break;
                 case "--print-new-profile":
                     o = o with { PrintNewProfile = true };

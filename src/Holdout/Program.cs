@@ -27,6 +27,7 @@ if (options.PrintNewProfile)
     return 0;
 }
 
+Log.Verbose = options.Verbose;
 if (options.Seed is int seed) Holdout.Game.Core.GameRandom.SetSeed(seed);
 
 if (options.Headless)
@@ -62,7 +63,9 @@ using var window = new RaylibHost(new HostOptions
     ExitOnEscape = false,   // Esc pauses the mission
 });
 World.Reset();
-if (!Boot(options)) return 2;
+Action<float> loading = ShowLoading(window, options);
+loading(0.1f);
+if (!Boot(options, loading)) return 2;
 if (options.ExitAfterMissions is int ends)
 {
     // The same lines as the headless runner prints, one per ended mission; then the window closes.
@@ -77,8 +80,19 @@ int code = window.Run();
 PlayerPrefs.Flush();
 return code;
 
+// The window's loading picture in the display language, at a share of the start done.
+static Action<float> ShowLoading(RaylibHost window, CommandLine options)
+{
+    bool chinese;
+    try { chinese = Holdout.Game.Menu.LanguageSelection.Resolve(options.Lang, System.Globalization.CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable) == Holdout.Game.Menu.Language.Chinese; }
+    catch (ArgumentException) { chinese = false; }   // Boot reports the bad language
+    var title = chinese ? Holdout.Game.Content.UI.ShellLayouts.TITLE_ZH : Holdout.Game.Content.UI.ShellLayouts.TITLE_EN;
+    float size = Holdout.Game.Content.UI.ShellLayouts.TitleSize(chinese);
+    return progress => window.ShowLoading(title, size, progress);
+}
+
 // Services, managers and the first scene of a fresh world; false (with a message) when the options cannot be met.
-static bool Boot(CommandLine options)
+static bool Boot(CommandLine options, Action<float>? loading = null)
 {
     try { GameBoot.InstallServices(options.DataDir, options.Lang); }
     catch (ArgumentException e)
@@ -90,7 +104,9 @@ static bool Boot(CommandLine options)
     var videos = Holdout.Game.Bridges.DesktopChannelBridge.ParseVideos(options.Videos)
                  ?? (options.Autoplay ? Holdout.Game.Bridges.VideoAnswer.Skip : null);
     Holdout.Game.Bridges.ChannelBridge.Current = new Holdout.Game.Bridges.DesktopChannelBridge(videos);
+    loading?.Invoke(0.35f);
     GameBoot.StartWorld();
+    loading?.Invoke(0.8f);
     if (options.Scene != null)
     {
         if (!SceneManager.IsRegistered(options.Scene))

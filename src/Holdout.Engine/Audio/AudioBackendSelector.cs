@@ -12,7 +12,7 @@ public static class AudioBackendSelector
         {
             var backend = factory();
             if (backend != null) return backend;
-            Log.Warning("No sound device found; the game runs silent.");
+            Log.Info("No sound device found; the game runs silent.");
         }
         catch (Exception e)
         {

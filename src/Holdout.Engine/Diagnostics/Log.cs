@@ -22,6 +22,21 @@ public static class Log
     public static void Warning(string text) => Write(Kind.Warning, text);
     public static void Error(string text) => Write(Kind.Error, text);
 
+    /// <summary>
+    /// A line only a maintainer chasing something wants (bridges, placements): kept with the rest, printed only
+    /// with <see cref="Verbose"/>.
+    /// </summary>
+    public static void Detail(string text)
+    {
+        if (recent.Count >= MaxRecent) recent.RemoveRange(0, MaxRecent / 2);
+        recent.Add(new Line(Kind.Info, text));
+        if (Verbose) Sink?.Invoke(Kind.Info, text);
+        LineWritten?.Invoke(Kind.Info, text);
+    }
+
+    /// <summary>Whether <see cref="Detail"/> lines are printed too (the program's --verbose).</summary>
+    public static bool Verbose { get; set; }
+
     public static void Write(Kind kind, string text)
     {
         if (recent.Count >= MaxRecent) recent.RemoveRange(0, MaxRecent / 2);

@@ -13,6 +13,11 @@ public interface IInputSource
     bool MousePresent { get; }
 
     Vector2 MousePosition { get; }
+    /// <summary>
+    /// The pointer's move since the last frame was made by the system (a capture centring it), not the player:
+    /// it is no movement.
+    /// </summary>
+    bool MouseWarped => false;
     /// <summary>Wheel notches moved this frame (y: away from the player is positive).</summary>
     Vector2 MouseScrollDelta { get; }
     bool GetMouseButton(MouseButton button);

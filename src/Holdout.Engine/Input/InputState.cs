@@ -32,6 +32,7 @@ public class InputState : IInputSource
     readonly List<RawTouch> rawTouches = new();
     readonly List<Touch> touches = new();
     Vector2 rawMouse, mousePos, pendingScroll, scroll;
+    bool pendingWarp, warped;
 
     public bool TouchSupported { get; set; } = true;
     public bool MousePresent { get; set; } = true;
@@ -43,6 +44,12 @@ public class InputState : IInputSource
     public void SetGamepadButton(GamepadButton button, bool down) => pad.Set((int)button, down);
     public void SetAxis(GamepadAxis axis, float value) => rawAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
     public void SetMousePosition(Vector2 screenPixels) => rawMouse = screenPixels;
+    /// <summary>The system moved the pointer here (a capture or its release): the jump is no movement.</summary>
+    public void WarpMousePosition(Vector2 screenPixels)
+    {
+        rawMouse = screenPixels;
+        pendingWarp = true;
+    }
     public void AddScroll(Vector2 notches) => pendingScroll += notches;
 
     /// <summary>Raw (not yet latched) state of a key: what the device says right now.</summary>
@@ -94,6 +101,8 @@ public class InputState : IInputSource
         pad.Latch();
         Array.Copy(rawAxes, axes, axes.Length);
         mousePos = rawMouse;
+        warped = pendingWarp;
+        pendingWarp = false;
         scroll = pendingScroll;
         pendingScroll = Vector2.Zero;
         LatchTouches(realDeltaSeconds);
@@ -145,6 +154,7 @@ public class InputState : IInputSource
     // ---- answers ---------------------------------------------------------------------------
 
     public Vector2 MousePosition => mousePos;
+    public bool MouseWarped => warped;
     public Vector2 MouseScrollDelta => scroll;
     public bool GetMouseButton(MouseButton button) => mouse.Down((int)button);
     public bool GetMouseButtonDown(MouseButton button) => mouse.Pressed((int)button);

@@ -37,7 +37,7 @@ public sealed class InputSystem : IFrameSystem
         Device.Latch(dt);
         if (Override != null && !ReferenceEquals(Override, Device)) Override.Latch(dt);
         var m = Source.MousePosition;
-        MouseDelta = hasLastMouse ? m - lastMouse : Vector2.Zero;
+        MouseDelta = hasLastMouse && !Source.MouseWarped ? m - lastMouse : Vector2.Zero;
         lastMouse = m;
         hasLastMouse = true;
     }

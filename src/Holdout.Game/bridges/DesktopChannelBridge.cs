@@ -7,7 +7,7 @@ namespace Holdout.Game.Bridges;
 /// The desktop build's channel. A rewarded video is the in-game sponsor screen (or a fixed answer, for
 /// tests and the automatic player); alerts are in-game toasts in the display language, and logged;
 /// placements, operation requests, channel information, pictures and commands are answered here and
-/// counted, and logged only when <see cref="ChannelLog.Verbose"/>. The privacy page is a page of the
+/// counted, and kept in the log as detail lines (printed only with --verbose). The privacy page is a page of the
 /// game's own. Nothing leaves the machine.
 /// </summary>
 public sealed class DesktopChannelBridge : IChannelBridge
@@ -40,7 +40,7 @@ public sealed class DesktopChannelBridge : IChannelBridge
     void Routine(string call)
     {
         counts[call] = Count(call) + 1;
-        ChannelLog.Routine(call);
+        Log.Detail(call);
     }
 
     public void InGameAd() => Routine("InGameAd");
@@ -51,7 +51,7 @@ public sealed class DesktopChannelBridge : IChannelBridge
     {
         var answer = Videos;
         var reward = VideoReward.Take(label);
-        Log.Info($"ADShowVideo {label} {flag} ({answer.ToString().ToLowerInvariant()})");
+        Log.Detail($"ADShowVideo {label} {flag} ({answer.ToString().ToLowerInvariant()})");
         counts["ADShowVideo " + label] = Count("ADShowVideo " + label) + 1;
         switch (answer)
         {

@@ -1,13 +1,13 @@
 namespace Holdout.Game.Data;
 
-/// <summary>The shared assets preloaded at start, in loading order, with their paths.</summary>
+/// <summary>
+/// The shared assets preloaded at start, in loading order, with their paths. The fonts and the bullet have
+/// none: the window draws text from its own bundled font, and shots are rays with tracers, not bodies.
+/// </summary>
 public static class YLResPaths
 {
     public static IReadOnlyList<(YLResName name, string path)> Preloaded { get; } = new[]
     {
-        (YLResName.Font_Common, "Fonts/font"),
-        (YLResName.Font_Archen, "Fonts/font"),
-        (YLResName.Font_GoThic, "Fonts/font"),
         (YLResName.Fx_BulletHitBlood, "Fx/fx_blood_01"),
         (YLResName.Fx_CameraBlood, "Fx/CameraBlood_1"),
         (YLResName.Walker, "Characters/Walker"),
@@ -25,13 +25,12 @@ public static class YLResPaths
         (YLResName.P90VIP_WithHand, "InGameWeapon/P90_VIP"),
         (YLResName.AK47_WithHand, "InGameWeapon/AK47"),
         (YLResName.AK47VIP_WithHand, "InGameWeapon/AK47_VIP"),
-        (YLResName.Bullet, "Misc/Bullet"),
         (YLResName.BulletHole, "Misc/BulletHole"),
         (YLResName.LevelChoose, "UI/LevelChoose"),
         (YLResName.GunInShop, "UI/GunInShop"),
     };
 
-    /// <summary>The path an asset name is preloaded from; null for the names without an asset (Witcher, Nemesis, None).</summary>
+    /// <summary>The path an asset name is preloaded from; null for the names without an asset (Witcher, Nemesis, None, the fonts, Bullet).</summary>
     public static string? GetPath(YLResName name)
     {
         foreach (var (n, p) in Preloaded)

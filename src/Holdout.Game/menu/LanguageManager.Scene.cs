@@ -30,7 +30,7 @@ public partial class LanguageManager
     /// <summary>After every scene load: every language text and picture of the loaded scenes, shown or hidden, switches.</summary>
     void ChangLanguge(string scene)
     {
-        Log.Info("=======================" + mLanguage);
+        Log.Detail("=======================" + mLanguage);
         var images = new List<LanguageImageComponent>();
         var texts = new List<LanguageTextComponent>();
         foreach (var root in GameObject.World.Roots)

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.Resources;
 using Holdout.Engine.Scene;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.Timing;
+using Holdout.Engine.UI;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
@@ -48,6 +50,25 @@ public partial class IngameHUD
     void ReturnCameraBlood(object? data)
     {
         if (data is GameObject blood && !blood.IsDestroyed && cameraBloodRes != null) Pool.putBackInPool(cameraBloodRes, blood);
+    }
+
+    /// <summary>The muzzle glow of one shot over the muzzle at <paramref name="muzzle"/> (world), so it joins the gun's own flash.</summary>
+    public void DrawFlare(Vector3 muzzle)
+    {
+        PlaceOnScreen(imgFlare, muzzle);
+        DrawFlare();
+    }
+
+    static void PlaceOnScreen(GameObject? go, Vector3 world)
+    {
+        var cam = Camera.Main;
+        var rt = go?.GetComponent<RectTransform>();
+        var parent = rt?.ParentRect;
+        if (cam == null || rt == null || parent == null) return;
+        var p = cam.WorldToScreenPoint(world);
+        if (p.Z <= 0f || !Matrix3x2.Invert(parent.LocalToScreen, out var toParent)) return;
+        var now = Vector2.Transform(rt.Rect.Center, rt.LocalToScreen);
+        rt.AnchoredPosition += Vector2.TransformNormal(new Vector2(p.X, p.Y) - now, toParent);
     }
 
     /// <summary>The muzzle glow of one shot: shown for this frame only.</summary>

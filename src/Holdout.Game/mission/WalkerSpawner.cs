@@ -237,6 +237,6 @@ public partial class WalkerSpawner : Component
     public void OnEndMission()
     {
         EventManager.fire(YLEvent.OnMissionSuccess);
-        Log.Info("End mission");
+        Log.Detail("End mission");
     }
 }

@@ -94,7 +94,7 @@ public sealed class BrawnManager
         int now = Brawns;
         if (now + n > BrawnsMax)
         {
-            Log.Info("体力已达上限!");
+            Log.Detail("体力已达上限!");
             return;
         }
         Brawns = now + n;

@@ -53,7 +53,7 @@ public class LevelPanel : BasePanel
     public void SetUnLockingStatus()
     {
         int levels = BrawnManager.Ins.Levels;
-        Log.Info("___Levels " + levels);
+        Log.Detail("___Levels " + levels);
         for (int i = 0; i < levels && i < levelButtons.Length; i++)
         {
             levelButtons[i].Interactable = true;

@@ -89,7 +89,7 @@ public partial class MainPanel : BasePanel
             bgImg.Color = new Color(1f, 1f, 1f, 0f);
             bgImg.Sprite = picture;
         }
-        else Log.Info("未获得主菜单页面图片");
+        else Log.Detail("未获得主菜单页面图片");
         Tweens.Cancel(bgImg);
         Tweens.Fade(bgImg, 1f, BG_FADE_SECONDS).SetEase(Ease.OutCirc).SetIgnoreTimeScale().SetTarget(bgImg);
     }

@@ -34,11 +34,12 @@ public sealed class PanelRegistry
 
     PanelRegistry()
     {
-        rootLayer = EngineResources.Load<Prefab>(ROOT_LAYER)?.Instantiate() ?? DefaultRoot();
+        rootLayer = EngineResources.Load<Prefab>(ROOT_LAYER)?.Instantiate() ?? BuildRootLayer();
         GameObject.DontDestroyOnLoad(rootLayer);
     }
 
-    static GameObject DefaultRoot()
+    /// <summary>The root layer the panels sit on: a full-screen canvas over the scene's own.</summary>
+    public static GameObject BuildRootLayer()
     {
         var canvas = new GameObject("PanelCanvas").AddComponent<Canvas>();
         canvas.SortingOrder = 10;
@@ -65,7 +66,7 @@ public sealed class PanelRegistry
         if (panel == null) return;
         panel.HidePanel(() =>
         {
-            Log.Info("删除面板");
+            Log.Detail("删除面板");
             if (panels.TryGetValue(key, out var p) && p == panel) panels.Remove(key);
             GameObject.Destroy(panel.GameObject);
         });

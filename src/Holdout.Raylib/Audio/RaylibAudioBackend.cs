@@ -42,6 +42,7 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
     /// <summary>The device backend, or null (device closed again) when there is no sound device.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
+        if (!SoundDeviceProbe.MayHaveDevice()) return null;
         // raylib's own warnings about a missing device would repeat what the selector logs.
         SetTraceLogLevel(R.TraceLogLevel.Error);
         InitAudioDevice();
@@ -116,6 +117,6 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
         }
         effects.Clear();
         CloseAudioDevice();
-        Log.Info("Sound device closed.");
+        Log.Detail("Sound device closed.");
     }
 }

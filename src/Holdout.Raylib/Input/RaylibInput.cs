@@ -22,6 +22,14 @@ public sealed class RaylibInput : InputState
         TouchSupported = false;
     }
 
+    bool captureChanged;
+
+    /// <summary>
+    /// The cursor was just captured or let go: raylib moved the pointer (to the window's centre, or back),
+    /// and the next poll sees that jump, which is nobody's mouse movement.
+    /// </summary>
+    public void NoteCaptureChanged() => captureChanged = true;
+
     /// <summary>Reads the devices (after raylib polled its events at the end of the last drawn frame).</summary>
     public void Poll()
     {
@@ -48,7 +56,9 @@ public sealed class RaylibInput : InputState
             SetMouseButton((MouseButton)b, first);
             if (then.HasValue) SetMouseButton((MouseButton)b, then.Value);
         }
-        SetMousePosition(new Vector2(m.X, h - m.Y));
+        if (captureChanged) WarpMousePosition(new Vector2(m.X, h - m.Y));
+        else SetMousePosition(new Vector2(m.X, h - m.Y));
+        captureChanged = false;
         var wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) AddScroll(wheel);
         PollGamepad();

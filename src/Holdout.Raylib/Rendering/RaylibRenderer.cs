@@ -48,6 +48,8 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     public List<Action> Overlays { get; } = new();
     public RenderStats Stats { get; private set; }
     /// <summary>Measures text with the UI font (the host installs it for the UI layout).</summary>
+    internal Holdout.Raylib.UI.UiFont Font => canvas.Font;
+
     public Holdout.Engine.UI.ITextMeasurer TextMeasurer => measurer ??= new RaylibTextMeasurer(() => canvas.Font);
     Holdout.Engine.UI.ITextMeasurer? measurer;
     public int UploadedMeshes => meshes.Count;

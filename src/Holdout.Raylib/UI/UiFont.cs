@@ -33,6 +33,7 @@ public sealed unsafe class UiFont : IDisposable
             if (r.Value >= 32) set.Add(r.Value);
         if (!set.Contains('?')) set.Add('?');
         codepoints = set.ToArray();
+        charset.UnionWith(codepoints);
         usable = true;
     }
 
@@ -45,6 +46,53 @@ public sealed unsafe class UiFont : IDisposable
             if (File.Exists(font)) return new UiFont(font, Path.Combine(root, "assets", "fonts", "charset.txt"));
         }
         return new UiFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "holdout-ui.ttf"), "");
+    }
+
+    // Big text (titles) from the small atlases is an upscaled bitmap; it gets atlases of its own, each at one
+    // size step and holding only the characters drawn that big.
+    const int BigStep = 8, BigMaxGlyphs = 240, BigMaxSizes = 12;
+    sealed class BigAtlas
+    {
+        public readonly HashSet<int> Codepoints = new();
+        public R.Font? Font;
+    }
+    readonly Dictionary<int, BigAtlas> big = new();
+    readonly HashSet<int> charset = new();
+
+    /// <summary>The atlas to draw <paramref name="text"/> at <paramref name="size"/> pixels from.</summary>
+    public R.Font For(float size, ReadOnlySpan<char> text)
+    {
+        if (!usable || size * 0.95f <= AtlasSizes[^1]) return For(size);
+        int px = (int)MathF.Ceiling(size / BigStep) * BigStep;
+        if (!big.TryGetValue(px, out var atlas))
+        {
+            if (big.Count >= BigMaxSizes) return For(size);
+            big[px] = atlas = new BigAtlas();
+            // The printable ASCII range besides: raylib sizes the atlas image by glyph count, and a handful of
+            // big glyphs overflows it.
+            for (int c = 32; c < 127; c++)
+                if (charset.Contains(c)) atlas.Codepoints.Add(c);
+        }
+        bool grew = false;
+        foreach (var r in text.EnumerateRunes())
+            if (r.Value >= 32 && charset.Contains(r.Value) && !atlas.Codepoints.Contains(r.Value))
+            {
+                if (atlas.Codepoints.Count >= BigMaxGlyphs) return For(size);
+                atlas.Codepoints.Add(r.Value);
+                grew = true;
+            }
+        if (atlas.Font is { } ready && !grew) return ready;
+        if (atlas.Font is { } old) UnloadFont(old);
+        var cps = atlas.Codepoints.ToArray();
+        var font = LoadFontEx(path, px, cps, cps.Length);
+        if (font.GlyphCount != cps.Length || font.Texture.Id == GetFontDefault().Texture.Id)
+        {
+            atlas.Font = null;
+            return For(size);
+        }
+        SetTextureFilter(font.Texture, R.TextureFilter.Bilinear);
+        atlas.Font = font;
+        return font;
     }
 
     /// <summary>The atlas to draw <paramref name="size"/> pixels from.</summary>
@@ -68,7 +116,7 @@ public sealed unsafe class UiFont : IDisposable
     /// <summary>Advance width of one line at <paramref name="size"/> pixels (no allocation).</summary>
     public float Measure(ReadOnlySpan<char> text, float size, float spacing = 0f)
     {
-        var font = For(size);
+        var font = For(size, text);
         float scale = size / font.BaseSize, w = 0;
         int count = 0;
         foreach (var rune in text.EnumerateRunes())
@@ -95,7 +143,7 @@ public sealed unsafe class UiFont : IDisposable
     /// <summary>One line at <paramref name="topLeft"/> (raylib's y-down pixels).</summary>
     public void Draw(string text, Vector2 topLeft, float size, R.Color color, float spacing = 0f, bool bold = false)
     {
-        var font = For(size);
+        var font = For(size, text);
         Gfx.DrawTextEx(font, text, topLeft, size, spacing, color);
         // No bold face in the subset: a second pass one pixel over reads as bold at UI sizes.
         if (bold) Gfx.DrawTextEx(font, text, topLeft + new Vector2(BoldOffset(size), 0), size, spacing, color);
@@ -106,5 +154,7 @@ public sealed unsafe class UiFont : IDisposable
         var def = GetFontDefault().Texture.Id;
         foreach (var a in atlases)
             if (a is { } f && f.Texture.Id != def) UnloadFont(f);
+        foreach (var b in big.Values)
+            if (b.Font is { } f) UnloadFont(f);
     }
 }

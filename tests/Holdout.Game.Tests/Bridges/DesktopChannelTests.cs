@@ -34,10 +34,22 @@ public class DesktopChannelTests
     }
 
     [Fact]
-    public void Routine_calls_are_answered_and_counted_and_logged_only_when_verbose()
+    public void Routine_calls_are_answered_and_counted_and_printed_only_when_verbose()
     {
         using var rig = new DialogRig();
         var bridge = rig.Desktop();
+        var printed = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (_, text) => printed.Add(text);
+        try
+        {
+            Calls(bridge, printed);
+        }
+        finally { Log.Sink = sink; }
+    }
+
+    static void Calls(DesktopChannelBridge bridge, List<string> printed)
+    {
         ChannelInfo? info = null;
         bridge.Placement(AdPlacements.Home);
         bridge.Placement(AdPlacements.Home);
@@ -48,11 +60,13 @@ public class DesktopChannelTests
         Assert.Equal(1, bridge.Count("onChannelInfo"));
         Assert.True(info!.privacyPolicy);
         Assert.False(info.moreGames);
-        Assert.False(Log.Contains("Placement home"));
+        Assert.True(Log.Contains("Placement home"));   // kept for a maintainer, not printed
+        Assert.DoesNotContain(printed, t => t.StartsWith("Placement", StringComparison.Ordinal));
 
-        ChannelLog.Verbose = true;
-        bridge.Placement(AdPlacements.Win);
-        Assert.True(Log.Contains("Placement win"));
+        Log.Verbose = true;
+        try { bridge.Placement(AdPlacements.Win); }
+        finally { Log.Verbose = false; }
+        Assert.Contains("Placement win", printed);
         Assert.Equal(1, bridge.Count("Placement win"));
     }
 

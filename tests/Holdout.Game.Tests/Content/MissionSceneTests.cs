@@ -53,7 +53,7 @@ public class MissionSceneTests
         Assert.NotNull(player);
         var cam = Camera.Main;
         Assert.NotNull(cam);
-        Assert.Same(player!.GameObject, cam!.GameObject);
+        Assert.Same(player, cam!.Transform.Parent);   // its own node, for the blasts' shake
         Assert.InRange(player.Position.Y - container.Transform.Position.Y, 1.4f, 1.8f);
 
         var dest = GameObject.Find(WalkerSpawner.WALKER_DESTINATION);

@@ -24,6 +24,7 @@ public class StaticStateTests
         ["Holdout.Engine.Log.recent"] = Kind.Process,
         ["Holdout.Engine.Log.Sink"] = Kind.Host,
         ["Holdout.Engine.Log.Quiet"] = Kind.Host,
+        ["Holdout.Engine.Log.Verbose"] = Kind.Host,
         ["Holdout.Engine.Rendering.Screen.Width"] = Kind.Reset,
         ["Holdout.Engine.Rendering.Screen.Height"] = Kind.Reset,
         ["Holdout.Engine.Input.Cursor.Captured"] = Kind.Reset,
@@ -59,7 +60,6 @@ public class StaticStateTests
         ["Holdout.Game.Content.Art.GunSilhouettes.Shapes"] = Kind.Process,
         ["Holdout.Game.Content.Art.HudArt.cache"] = Kind.Process,
         ["Holdout.Game.Content.Art.ShellArt.cache"] = Kind.Process,
-        ["Holdout.Game.Bridges.ChannelLog.verbose"] = Kind.Host,
         ["Holdout.Game.Bridges.ScreenPlacement.CommonNames"] = Kind.Process,   // placement names, never written
     };
 

@@ -61,7 +61,7 @@ public class ResourceLoaderTests
         var first = CreateLoader();
         var second = CreateLoader();
         Assert.Same(first, ResourceLoader.Ins);
-        Assert.Equal(24, first.dicMisc.Count);
+        Assert.Equal(20, first.dicMisc.Count);
         Assert.Empty(second.dicMisc);
         foreach (var (name, path) in YLResPaths.Preloaded)
             Assert.Same(Resources.TryLoad(path), first.GetMiscResource(name));
@@ -71,6 +71,8 @@ public class ResourceLoaderTests
     [InlineData(YLResName.Witcher)]
     [InlineData(YLResName.Nemesis)]
     [InlineData(YLResName.None)]
+    [InlineData(YLResName.Font_Common)]
+    [InlineData(YLResName.Bullet)]
     public void Names_without_an_asset_give_none(YLResName name)
     {
         using var host = new HeadlessHost();

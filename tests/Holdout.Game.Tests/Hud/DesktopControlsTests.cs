@@ -142,6 +142,38 @@ public class DesktopControlsTests
         Assert.Equal(80f, aim.absoluteAngle.Y, 3);   // the y limit holds whatever the device
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]   // a slow first frame: the window catches up several game frames before the capture lands
+    [InlineData(30)]  // the window was in the background when the mission started
+    public void Neither_the_capture_nor_its_release_turns_the_view(int framesBeforeWarp)
+    {
+        using var rig = new HudRig(start: false);
+        var aim = rig.Hud.GetComponentInChildren<FPSAimInput>()!;
+        aim.sensitiveConst = Vector2.One;
+        rig.Host.MoveMouse(new Vector2(285, 400));   // where the level card was clicked
+        rig.Host.RunFrames(2);
+        rig.Host.Tap(Key.Space);
+        rig.Host.RunFrames(framesBeforeWarp);
+        var start = aim.absoluteAngle;
+        rig.Host.Input.WarpMousePosition(new Vector2(640, 360));   // the capture centres the pointer
+        rig.Host.RunFrames(3);
+        Assert.Equal(start, aim.absoluteAngle);
+
+        rig.Host.MoveMouse(new Vector2(650, 360));
+        rig.Host.Step();
+        Assert.Equal(start.X + 10f, aim.absoluteAngle.X, 3);   // real movement still looks
+
+        rig.Host.Tap(Key.Escape);
+        rig.Host.Input.WarpMousePosition(new Vector2(285, 400));   // the release puts the pointer back
+        rig.Host.RunFrames(3);
+        rig.Host.Tap(Key.Escape);
+        rig.Host.RunSeconds(0.5f);
+        rig.Host.Input.WarpMousePosition(new Vector2(640, 360));
+        rig.Host.RunFrames(3);
+        Assert.Equal(start.X + 10f, aim.absoluteAngle.X, 3);
+    }
+
     [Fact]
     public void The_mouse_is_let_go_for_the_start_overlay_and_the_pause_panel_and_taken_back_after()
     {

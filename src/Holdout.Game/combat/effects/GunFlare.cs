@@ -49,7 +49,7 @@ public sealed class GunFlare : Component, IGunFlare
                 GameObject.World.AtEndOfFrame(hide ??= Hide);
             }
         }
-        IngameHUD.ins?.DrawFlare();
+        IngameHUD.ins?.DrawFlare(GetBarrelPosition());
     }
 
     void Hide()

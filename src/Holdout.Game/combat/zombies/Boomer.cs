@@ -135,6 +135,7 @@ public class Boomer : BaseZombie
         OnDead();
         upper?.SetActive(false);
         EnableRagDoll(rids, true);
+        CameraShake.OfMainCamera()?.ShakeCamera(Grenade.SHAKE_AMOUNT, Grenade.SHAKE_DURATION);
         var fx = Resources.Load<Prefab>(EXPLOSION_FX);
         if (fx == null) return;
         var at = (upper ?? GameObject).Transform.Position + new Vector3(0f, EXPLOSION_FX_HEIGHT, 0f);

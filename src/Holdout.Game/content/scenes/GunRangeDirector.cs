@@ -38,7 +38,7 @@ public sealed class GunRangeDirector : Component
     {
         Boosts.Ins.isInfinitedBullet = true;
         Equip(rig);
-        var glow = eye?.GameObject.GetComponent<AlphaGlowScreenFx>();
+        var glow = eye?.GameObject.GetComponentInChildren<AlphaGlowScreenFx>();
         if (glow != null) glow.Enabled = pose != GunRangePose.NoGlow;
     }
 
@@ -142,6 +142,6 @@ public sealed class GunRangeDirector : Component
         if (Input.GetKeyDown(Key.R)) gun!.OnPressReload();
         if (Input.GetKeyDown(Key.E) && gun is GunM4A1VIP launcher) launcher.FireGrenade();
         if (Input.GetKeyDown(Key.G)) player?.ThrowGrenade();
-        if (Input.GetKeyDown(Key.V) && eye?.GameObject.GetComponent<AlphaGlowScreenFx>() is { } glow) glow.Enabled = !glow.Enabled;
+        if (Input.GetKeyDown(Key.V) && eye?.GameObject.GetComponentInChildren<AlphaGlowScreenFx>() is { } glow) glow.Enabled = !glow.Enabled;
     }
 }

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Audio;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
 using Holdout.Engine.Scenes;
 using Holdout.Game.Combat;
-using Holdout.Game.Combat.Effects;
 using Holdout.Game.Content.Prefabs.Guns;
 using Holdout.Game.Core;
 
@@ -56,17 +54,10 @@ public static class GunRangeScene
         Lamp(new Vector3(3.8f, 4.2f, 12.5f));
 
         var container = new GameObject(GunNodes.PlayerContainer) { Layer = GameLayers.Player };
-        var eye = new GameObject(GunNodes.Player, container.Transform) { Layer = GameLayers.Player, Tag = Camera.MainCameraTag };
+        var eye = new GameObject(GunNodes.Player, container.Transform) { Layer = GameLayers.Player };
         eye.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         eye.Transform.LocalEulerAngles = new Vector3(3f, 0f, 0f);
-        var cam = eye.AddComponent<Camera>();
-        cam.FieldOfView = 60f;
-        cam.NearClipPlane = 0.05f;
-        cam.FarClipPlane = 80f;
-        var glow = eye.AddComponent<AlphaGlowScreenFx>();
-        glow.blurSpread = 1.5f;
-        glow.glowStrength = 1.1f;
-        eye.AddComponent<AudioListener>();
+        PlayerCamera.Build(eye.Transform, 80f);
         // The same soft light from the shooter's side as the mission scenes have, so the guns look as they will there.
         var fill = new GameObject("ViewFill", eye.Transform) { Layer = GameLayers.Player };
         fill.Transform.LocalPosition = new Vector3(0.2f, 0.4f, 0.2f);

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Audio;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scene;
 using Holdout.Engine.UI;
 using Holdout.Game.Combat;
-using Holdout.Game.Combat.Effects;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs;
 using Holdout.Game.Content.Prefabs.Guns;
@@ -82,18 +80,10 @@ public static class MissionSceneFrame
     static void BuildPlayer(MissionLayout layout)
     {
         var container = new GameObject(PLAYER_CONTAINER) { Layer = GameLayers.Player };
-        var player = new GameObject(PLAYER, container.Transform) { Layer = GameLayers.Player, Tag = Camera.MainCameraTag };
+        var player = new GameObject(PLAYER, container.Transform) { Layer = GameLayers.Player };
         player.Transform.LocalPosition = new Vector3(0f, EYE_HEIGHT, 0f);
         player.Transform.LocalEulerAngles = new Vector3(layout.CameraPitch, 0f, 0f);
-        var cam = player.AddComponent<Camera>();
-        cam.FieldOfView = 60f;
-        cam.NearClipPlane = 0.05f;
-        cam.FarClipPlane = layout.FogEnd + 20f;
-        var glow = player.AddComponent<AlphaGlowScreenFx>();
-        glow.blurSpread = 1.5f;
-        glow.glowStrength = 1.1f;
-        glow.threshold = 0.6f;
-        player.AddComponent<AudioListener>();
+        PlayerCamera.Build(player.Transform, layout.FogEnd + 20f);
 
         // A soft light from the shooter's side: the guns in hand and the faces coming at the player stay readable
         // against lamps and moonlight that mostly light them from behind.

@@ -4,7 +4,7 @@ using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.UI;
 
-/// <summary>The shell's panels, each at "UI/" and its type name.</summary>
+/// <summary>The shell's panels, each at "UI/" and its type name, and the root layer they sit on.</summary>
 public static class ShellContent
 {
     public static IReadOnlyDictionary<string, Func<GameObject>> Panels { get; } = new Dictionary<string, Func<GameObject>>(StringComparer.Ordinal)
@@ -20,6 +20,7 @@ public static class ShellContent
 
     public static void Register()
     {
+        if (!EngineResources.Contains(PanelRegistry.ROOT_LAYER)) EngineResources.RegisterPrefab(PanelRegistry.ROOT_LAYER, PanelRegistry.BuildRootLayer);
         foreach (var (name, build) in Panels)
         {
             var path = PanelRegistry.PANEL_FOLDER + name;

@@ -8,11 +8,16 @@ namespace Holdout.Game.Content.UI;
 
 public static partial class ShellLayouts
 {
+    public const string TITLE_EN = "HOLDOUT", TITLE_ZH = "坚守";
+
+    /// <summary>The start panel's title size (canvas pixels); the window's loading picture draws it the same.</summary>
+    public static float TitleSize(bool chinese) => chinese ? 128f : 140f;
+
     public static GameObject Start()
     {
         var root = Root(nameof(StartPanel), null);
         root.Child("Frame").Stretch().Image(ShellArt.Vignette, Color.Black);
-        Heading(root, "Title", Pick("HOLDOUT", "坚守"), Chinese ? 128 : 140, HudPalette.Action, 0, -150, 1000, 160);
+        Heading(root, "Title", Pick(TITLE_EN, TITLE_ZH), TitleSize(Chinese), HudPalette.Action, 0, -150, 1000, 160);
         Heading(root, "Tagline", Pick("A night. A street. No way out.", "一个夜晚，一条街道，无路可退。"), 32, HudPalette.Text, 0, -310, 1000, 48);
         var p = new StartPanel
         {

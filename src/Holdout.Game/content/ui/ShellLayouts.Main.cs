@@ -14,7 +14,7 @@ public static partial class ShellLayouts
         var p = new MainPanel();
         p.bgImg = root.Child("bgImg").Stretch().Image(ShellArt.Vignette, new Color(0f, 0f, 0f, 0f), raycast: true);
 
-        Heading(root, "Title", Pick("HOLDOUT", "坚守"), Chinese ? 104 : 112, HudPalette.Action, 0, -96, 900, 130);
+        Heading(root, "Title", Pick(TITLE_EN, TITLE_ZH), Chinese ? 104 : 112, HudPalette.Action, 0, -96, 900, 130);
         Heading(root, "Tagline", Pick("The city has fallen. Hold the line.", "城市已经沦陷，守住防线！"), 30, HudPalette.Text, 0, -226, 900, 44);
 
         var coins = Chip(root, "Coins", HudArt.Coin, Gold, 24, -20, 210, out var coinChip);

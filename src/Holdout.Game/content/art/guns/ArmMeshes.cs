@@ -15,14 +15,18 @@ public static class ArmMeshes
     static readonly Lazy<Mesh> leftVertical = new(() => Build(-1, vertical: true, "left arm, grip"));
     static readonly Lazy<Mesh> leftHorizontal = new(() => Build(-1, vertical: false, "left arm, handguard"));
 
+    // The throwing arm comes much closer to the eye than a gun hand: a rounder sleeve.
+    static readonly Lazy<Mesh> rightThrow = new(() => Build(+1, vertical: true, "right arm, throw", 14));
+
     public static Mesh RightGrip => rightVertical.Value;
+    public static Mesh RightThrow => rightThrow.Value;
     public static Mesh LeftGrip => leftVertical.Value;
     public static Mesh LeftHandguard => leftHorizontal.Value;
 
     // Lathe profiles run along +Y; this lays them along +Z.
     static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
-    static Mesh Build(float side, bool vertical, string name)
+    static Mesh Build(float side, bool vertical, string name, int segments = 7)
     {
         var b = new MeshBuilder();
         var p = GunPalette.Glove;
@@ -43,16 +47,16 @@ public static class ArmMeshes
             b.AddBox(new Vector3(0f, -0.036f, -0.05f), new Vector3(0.052f, 0.044f, 0.04f), GunPalette.Cuff);
         }
         float wy = vertical ? -0.012f : -0.034f;
-        b.AddCylinder(new Vector3(0f, wy, -0.082f), 0.024f, 0.024f, GunPalette.Skin, AlongZ, segments: 7);
+        b.AddCylinder(new Vector3(0f, wy, -0.082f), 0.024f, 0.024f, GunPalette.Skin, AlongZ, segments: segments);
         b.AddLathe(new Vector3(0f, wy, 0f), new[]
         {
             new Vector2(0.054f, -0.46f), new Vector2(0.05f, -0.3f), new Vector2(0.046f, -0.16f),
             new Vector2(0.042f, -0.1f), new Vector2(0f, -0.1f),
-        }, GunPalette.Sleeve, 7, AlongZ);
+        }, GunPalette.Sleeve, segments, AlongZ);
         b.AddLathe(new Vector3(0f, wy, 0f), new[] { new Vector2(0.047f, -0.135f), new Vector2(0.045f, -0.094f) },
-            GunPalette.Cuff, 7, AlongZ);
+            GunPalette.Cuff, segments, AlongZ);
         b.AddLathe(new Vector3(0f, wy, 0f), new[] { new Vector2(0.053f, -0.33f), new Vector2(0.052f, -0.29f) },
-            GunPalette.SleeveShade, 7, AlongZ);
+            GunPalette.SleeveShade, segments, AlongZ);
         return b.Build(name);
     }
 }

@@ -17,7 +17,7 @@ public partial class Controller
         var blocks = PlayerSave.Ins.listTrainingMileStone;
         if (blocks.Count >= Configurator.Ins.GetMaxTrainingCount())
         {
-            ShowTrainingWait(blocks[0] - Utils.GetSecondSineEpoch());
+            DialogMan.Ins.CreateDialogTrainingCountDown();
             return;
         }
         blocks.Add(Utils.GetSecondSineEpoch() + Configurator.Ins.GetTrainingIntervalSec());
@@ -35,12 +35,4 @@ public partial class Controller
     /// <summary>The "mm : ss" of a wait, or none when it is over.</summary>
     public static string? TrainingWaitText(long secondsLeft) =>
         secondsLeft > 0 ? $"{Utils.PaddingZero(secondsLeft / 60, 2)} : {Utils.PaddingZero(secondsLeft % 60, 2)}" : null;
-
-    static void ShowTrainingWait(long secondsLeft)
-    {
-        string wait = TrainingWaitText(secondsLeft) ?? "00 : 00";
-        GameUtils.presenter.ShowOK(LanguageManager.mLanguage == Language.Chinese
-            ? $"训练次数已用完，请在 {wait} 后再来。"
-            : $"No training runs left. Come back in {wait}.");
-    }
 }

@@ -180,6 +180,7 @@ public class TrainingTests
         EventManager.fire(YLEvent.UI_ToTraining);
         host.RunFrames(2);
         Assert.Equal(SceneNames.Menu, SceneManager.ActiveSceneName);
+        Assert.NotNull(Engine.World.Current.FindObjectOfType<Holdout.Game.Menu.DialogTrainingCountDown>());
         Assert.Equal("04 : 05", Controller.TrainingWaitText(245));
         Assert.Null(Controller.TrainingWaitText(0));
     }

@@ -1,4 +1,3 @@
-using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 using Holdout.Game.Bridges;
 using Holdout.Game.Core;
@@ -31,9 +30,8 @@ public sealed class DialogTrainingCountDown : DialogBase
     {
         var slots = PlayerSave.Ins.listTrainingMileStone;
         if (slots.Count == 0 || countDownTime == null) return;
-        long remaining = slots[0] - Utils.GetSecondSineEpoch();
-        if (remaining <= 0) return;
-        countDownTime.SetText(Utils.PaddingZero(remaining / 60, 2) + " : " + Utils.PaddingZero(remaining % 60, 2), false);
+        // Once the wait is over the text stays as it was.
+        if (Controller.TrainingWaitText(slots[0] - Utils.GetSecondSineEpoch()) is { } text) countDownTime.SetText(text, false);
     }
 
     void WatchVideo()
@@ -48,7 +46,7 @@ public sealed class DialogTrainingCountDown : DialogBase
                 return;
             }
             Close();
-            if (SceneManager.IsRegistered(SceneNames.Training)) SceneManager.LoadScene(SceneNames.Training);
+            Controller.EnterTraining();   // a watched video takes no slot
         });
     }
 }

@@ -2,8 +2,15 @@ using Holdout.Game.Data;
 
 namespace Holdout.Game.Mission;
 
+/// <summary>The shape of the map document: the whole of it, one level, its zombies and its reward.</summary>
 public static partial class MapDataParser
 {
+    /// <summary>The whole document: every level.</summary>
+    public sealed class MapData
+    {
+        public List<Map> maps = new();
+    }
+
     /// <summary>One level of the mission map document.</summary>
     public sealed class Map
     {
@@ -60,5 +67,20 @@ public static partial class MapDataParser
             }
             return null;
         }
+    }
+
+    /// <summary>The zombies of a level: their hit-point multiplier and the waves, played in order.</summary>
+    public sealed class SpawnData
+    {
+        public float hitPointMul;
+        public List<Wave> waves = new();
+    }
+
+    /// <summary>What a won mission pays.</summary>
+    public sealed class Reward
+    {
+        public int dollar;
+        public int gold;
+        public int exp;
     }
 }

@@ -30,7 +30,12 @@ public class WinPanel : BasePanel
         base.ShowPanel();
         KitMusic.Play(KitMusic.Win);
         var b = BrawnManager.Ins;
-        if (b.tempLevelId >= b.Levels) b.NextLevel();
+        if (b.tempLevelId >= b.Levels)
+        {
+            b.NextLevel();
+            // Level id n plays level n + 1; an id whose level is missing is unlocked with it.
+            while (b.Levels < NEXT_WRAP && MapTable.Ins.IsHole(b.Levels + 1)) b.Levels++;
+        }
         ChannelBridge.Current.ReqOperate(3);
         Time.TimeScale = WIN_TIME_SCALE;
         ChannelBridge.Current.Placement(AdPlacements.Win);
@@ -42,6 +47,7 @@ public class WinPanel : BasePanel
         var b = BrawnManager.Ins;
         if (!ResultPanels.SpendStamina()) return;
         b.tempLevelId += 1;
+        while (b.tempLevelId < NEXT_WRAP && MapTable.Ins.IsHole(b.tempLevelId + 1)) b.tempLevelId++;
         if (b.tempLevelId >= NEXT_WRAP) b.tempLevelId = 1;
         SceneManager.LoadScene(SceneNames.LoadScene);
         ChannelBridge.Current.Placement(AdPlacements.InGame);

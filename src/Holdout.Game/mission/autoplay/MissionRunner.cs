@@ -38,15 +38,15 @@ public sealed class MissionRunner
 
     /// <summary>
     /// The level a player of this profile plays next: the lowest level not yet won, or the last level when every
-    /// one has been won (it is played again).
+    /// one has been won (it is played again). A number missing from the table is stepped over.
     /// </summary>
     public static int NextUnfinishedLevel()
     {
         var finished = PlayerSave.Ins.listFinishedMissionsIdx;
-        int count = MapTable.Ins.GetAllMaps().Count;
-        for (int level = 1; level <= count; level++)
-            if (!finished.Contains(level - 1)) return level;
-        return Math.Max(1, count);
+        var table = MapTable.Ins;
+        for (int? level = table.NextLevelAfter(0); level is int l; level = table.NextLevelAfter(l))
+            if (!finished.Contains(l - 1)) return l;
+        return Math.Max(1, table.LastLevel);
     }
 
     /// <summary>

@@ -39,9 +39,11 @@ if (options.Headless)
     {
         // One JSON line per mission on stdout; the profile is written after each.
         var runner = new Holdout.Game.Mission.Autoplay.MissionRunner(host);
-        runner.PlayFromProfile(options.Missions ?? 1, r => Console.WriteLine(r.ToJson()));
+        var stopped = runner.PlayFromProfile(options.Missions ?? 1, r => Console.WriteLine(r.ToJson()));
         PlayerPrefs.Flush();
-        return 0;
+        if (stopped == null) return 0;
+        Console.Error.WriteLine($"holdout: --autoplay: {stopped}");
+        return 2;
     }
     int frames = options.Frames ?? 600;
     host.RunFrames(frames);
@@ -95,6 +97,11 @@ static bool Boot(CommandLine options)
     }
     else if (options.Mission is int level)
     {
+        if (Holdout.Game.Mission.LevelCheck.WhyNotPlayable(level) is { } why)
+        {
+            Console.Error.WriteLine($"holdout: --mission {level}: {why}");
+            return false;
+        }
         if (!GameBoot.StartMission(level))
         {
             Console.Error.WriteLine($"holdout: level {level} cannot be played");
@@ -104,7 +111,13 @@ static bool Boot(CommandLine options)
     else if (options.Autoplay && !options.Headless)
     {
         // The automatic player in the window: the profile's next level, then on from there.
-        GameBoot.StartMission(Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel());
+        int next = Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel();
+        var why = Holdout.Game.Mission.LevelCheck.WhyNotPlayable(next);
+        if (why != null || !GameBoot.StartMission(next))
+        {
+            Console.Error.WriteLine($"holdout: --autoplay: level {next} cannot be played: {why ?? "see the log"}");
+            return false;
+        }
     }
     else if (!options.Autoplay) SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Start);
     if (options.Autoplay && !options.Headless)

@@ -98,11 +98,18 @@ public sealed class MissionRunner
 
     /// <summary>
     /// Plays <paramref name="missions"/> missions with the automatic player, each at the profile's next
-    /// unfinished level (a lost level is played again), reporting each record as it ends.
+    /// unfinished level (a lost level is played again), reporting each record as it ends. Stops at a level
+    /// that cannot be started and says why; none when every mission was played.
     /// </summary>
-    public void PlayFromProfile(int missions, Action<MissionRecord> report)
+    public string? PlayFromProfile(int missions, Action<MissionRecord> report)
     {
-        for (int i = 0; i < missions; i++) report(Play(NextUnfinishedLevel(), () => new AutoPlayer()));
+        for (int i = 0; i < missions; i++)
+        {
+            int level = NextUnfinishedLevel();
+            if (LevelCheck.WhyNotPlayable(level) is { } why) return $"level {level} cannot be played: {why}";
+            report(Play(level, () => new AutoPlayer()));
+        }
+        return null;
     }
 
     /// <summary>The start overlay's button, tapped through the UI; the spawner's own start when the HUD has none.</summary>

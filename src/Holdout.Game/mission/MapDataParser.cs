@@ -42,6 +42,12 @@ public static partial class MapDataParser
             Log.Error("Map data is not valid JSON: " + e.Message);
             return false;
         }
+        catch (ArgumentException)
+        {
+            // A lone surrogate in the text itself (not as an escape) cannot be turned into UTF-8.
+            Log.Error("Map data is not valid text: it holds half of a UTF-16 surrogate pair");
+            return false;
+        }
 
         using (doc)
         {
@@ -51,7 +57,7 @@ public static partial class MapDataParser
                 Log.Error("Map data is not a JSON object");
                 return false;
             }
-            if (!root.TryGetProperty("maps", out var list) || list.ValueKind != JsonValueKind.Array)
+            if (!TryGetLast(root, "maps", out var list) || list.ValueKind != JsonValueKind.Array)
             {
                 Log.Error("Map data has no \"maps\" array");
                 return false;
@@ -94,7 +100,7 @@ public static partial class MapDataParser
         if (map == null) return null;
         if (FirstDuplicateName(entry) is { } twice)
             Log.Warning($"Map data: entry {index} gives \"{twice}\" twice; the last one is read");
-        bool hadReward = entry.TryGetProperty("reward", out var reward) && reward.ValueKind == JsonValueKind.Object;
+        bool hadReward = TryGetLast(entry, "reward", out var reward) && reward.ValueKind == JsonValueKind.Object;
         map.Normalize();
         if (!hadReward) Log.Warning($"Map data: level {map.level} has no reward; it pays nothing");
         var problem = map.FindProblem();
@@ -127,6 +133,17 @@ public static partial class MapDataParser
             if (nested && FirstDuplicateName(p.Value) is { } inner) return inner;
         }
         return null;
+    }
+
+    /// <summary>The last member named <paramref name="name"/>, as the serializer reads it.</summary>
+    static bool TryGetLast(JsonElement obj, string name, out JsonElement value)
+    {
+        // Not TryGetProperty: it throws on a member name with a lone surrogate escape such as "\ud800".
+        value = default;
+        bool found = false;
+        foreach (var p in obj.EnumerateObject())
+            if (TryName(p, out var n) && n == name) { value = p.Value; found = true; }
+        return found;
     }
 
     // A name with a lone surrogate escape cannot become a string; such a name is left out of the check.

@@ -19,7 +19,7 @@ internal static partial class PlayerSaveJson
         {
             doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 16 });
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException)   // ArgumentException: a lone surrogate in the text itself
         {
             return null;
         }

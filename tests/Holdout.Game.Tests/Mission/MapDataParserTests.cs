@@ -123,4 +123,24 @@ public class MapDataParserTests
         Assert.Empty(MapDataParser.Parse(doc));
         Assert.True(Log.Contains(logged), string.Join("\n", Log.Recent.Select(l => l.Text)));
     }
+
+    [Fact]
+    public void A_name_that_is_no_text_beside_the_levels_is_passed_over()
+    {
+        using var host = new HeadlessHost();
+        var doc = "{\"\\ud800\":[]," + MapDocs.Doc(MapDocs.Level(1).Replace("\"reward\"", "\"\\udc00\":0,\"reward\"")).TrimStart('{');
+        Assert.Contains("\\ud800", doc);
+        Assert.Empty(MapDataParser.Parse(doc));   // the level's own odd name makes it unreadable...
+        doc = "{\"\\ud800\":[]," + MapDocs.Doc(MapDocs.Level(1)).TrimStart('{');
+        Assert.Equal(1, Assert.Single(MapDataParser.Parse(doc)).level);   // ...one beside "maps" does not
+    }
+
+    [Fact]
+    public void A_lone_surrogate_in_the_text_itself_is_an_unreadable_document()
+    {
+        using var host = new HeadlessHost();
+        Assert.False(MapDataParser.TryParse(MapDocs.Doc(MapDocs.Level(1, "City\ud800")), out var maps));
+        Assert.Empty(maps);
+        Assert.True(Log.Contains("Map data is not valid text"));
+    }
 }

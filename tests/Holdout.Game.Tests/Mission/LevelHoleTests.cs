@@ -74,4 +74,21 @@ public class LevelHoleTests
         rig.Host.Click("nextBtn");
         Assert.Equal(5, rig.Brawn.tempLevelId);   // level 6
     }
+
+    [Fact]
+    public void The_level_card_of_the_hole_takes_no_stamina_and_starts_nothing()
+    {
+        using var rig = new ShellRig();
+        rig.Load(ShellRig.Bare);
+        MapTable.Ins.ParseMapData(HoleAtFive);
+        rig.Brawn.Brawns = 5;
+        var panel = rig.Show<LevelPanel>()!;
+
+        panel.GetClickLevelID(4);   // level 5
+
+        Assert.Equal(5, rig.Brawn.Brawns);
+        Assert.True(Log.Contains("Level 5 is not in the map document"));
+        panel.GetClickLevelID(5);   // level 6
+        Assert.Equal(4, rig.Brawn.Brawns);
+    }
 }

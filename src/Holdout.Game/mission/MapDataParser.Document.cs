@@ -53,13 +53,13 @@ public static partial class MapDataParser
         {
             if (level < 1) return "has no level number of 1 or more";
             if (mapName.Length == 0) return "names no scene (mapName)";
-            if (!MissionScenes.IsMissionScene(mapName)) return $"names \"{mapName}\", which is no mission scene";
+            if (!MissionScenes.IsMissionScene(mapName)) return $"names \"{Shown(mapName)}\", which is no mission scene";
             if (!(spawnData.hitPointMul > 0f) || !float.IsFinite(spawnData.hitPointMul)) return "has no hit-point multiplier above 0";
             if (spawnData.waves.Count == 0) return "has no wave";
             for (int i = 0; i < spawnData.waves.Count; i++)
             {
                 var w = spawnData.waves[i];
-                if (!w.TryGetSpawnTime(out _, out _)) return $"wave {i}: spawnTime \"{w.spawnTime}\" is not \"min,max\" with 0 <= min <= max";
+                if (!w.TryGetSpawnTime(out _, out _)) return $"wave {i}: spawnTime \"{Shown(w.spawnTime)}\" is not \"min,max\" with 0 <= min <= max";
                 if (w.walker < 0 || w.skinner < 0 || w.boomer < 0 || w.swat < 0 || w.creeper < 0 || w.witcher < 0 || w.nemesis < 0)
                     return $"wave {i}: a zombie count is below 0";
                 if (w.witcher > 0 || w.nemesis > 0) return $"wave {i}: witcher and nemesis have no model to spawn";

@@ -62,7 +62,7 @@ public static partial class MapDataParser
                 Log.Error("Map data has no \"maps\" array");
                 return false;
             }
-            if (FirstDuplicateName(root, nested: false) is { } top) Log.Warning($"Map data: \"{top}\" is given twice at the top; the last one is read");
+            if (FirstDuplicateName(root, nested: false) is { } top) Log.Warning($"Map data: \"{Shown(top)}\" is given twice at the top; the last one is read");
 
             var seen = new HashSet<int>();
             int index = 0;
@@ -99,7 +99,7 @@ public static partial class MapDataParser
         }
         if (map == null) return null;
         if (FirstDuplicateName(entry) is { } twice)
-            Log.Warning($"Map data: entry {index} gives \"{twice}\" twice; the last one is read");
+            Log.Warning($"Map data: entry {index} gives \"{Shown(twice)}\" twice; the last one is read");
         bool hadReward = TryGetLast(entry, "reward", out var reward) && reward.ValueKind == JsonValueKind.Object;
         map.Normalize();
         if (!hadReward) Log.Warning($"Map data: level {map.level} has no reward; it pays nothing");
@@ -110,7 +110,7 @@ public static partial class MapDataParser
             return null;
         }
         if (map.recommendWeapon.Length > 0 && map.GetRecommendWeapon() == Data.YLGun.None)
-            Log.Warning($"Map data: level {map.level} recommends \"{map.recommendWeapon}\", which is no gun; no recommendation");
+            Log.Warning($"Map data: level {map.level} recommends \"{Shown(map.recommendWeapon)}\", which is no gun; no recommendation");
         return map;
     }
 
@@ -129,7 +129,7 @@ public static partial class MapDataParser
         foreach (var p in e.EnumerateObject())
         {
             names ??= new HashSet<string>(StringComparer.Ordinal);
-            if (TryName(p, out var name) && !names.Add(name)) return name.Length > 40 ? name[..40] + "…" : name;
+            if (TryName(p, out var name) && !names.Add(name)) return name;
             if (nested && FirstDuplicateName(p.Value) is { } inner) return inner;
         }
         return null;
@@ -151,5 +151,15 @@ public static partial class MapDataParser
     {
         try { name = p.Name; return true; }
         catch (InvalidOperationException) { name = ""; return false; }
+    }
+
+    /// <summary>A text of the document quoted in a log line: one line, at most 40 characters.</summary>
+    internal static string Shown(string s)
+    {
+        var cut = s.Length > 40 ? s[..40] + "…" : s;
+        return string.Create(cut.Length, cut, static (span, c) =>
+        {
+            for (int i = 0; i < c.Length; i++) span[i] = char.IsControl(c[i]) ? '?' : c[i];
+        });
     }
 }

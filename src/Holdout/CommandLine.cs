@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Holdout;
 
 /// <summary>The program's options, parsed strictly: an unknown option or a bad value is an error.</summary>
@@ -7,10 +5,9 @@ sealed record CommandLine
 {
     public const string Usage =
         "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless] [--verbose]\n" +
-        "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
+        "       holdout --headless --autoplay [--missions N | --training N] [--videos ask|watch|skip] [--data-dir DIR] [--seed N]\n" +
         "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
-        "       holdout --print-new-profile --data-dir DIR\n" +
-        "       --videos ask|watch|skip   rewarded videos: the sponsor screen asks (default), or always watched, or always skipped (default with --autoplay)";
+        "       holdout --print-new-profile --data-dir DIR";
 
     public string? DataDir { get; init; }
     public string? Lang { get; init; }
@@ -37,104 +34,91 @@ sealed record CommandLine
     public string? Dialog { get; init; }
     /// <summary>Prints the maintainers' detail lines (bridges, placements) too.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Headless: the automatic player plays this many training runs.</summary>
+    public int? Training { get; init; }
 
-    /// <summary>The options, or the reason they are wrong.</summary>
+    /// <summary>
+    /// The options, or the reason they are wrong: one line naming the option and what it wants. Values follow
+    /// their option ("--seed 5") or are joined to it ("--seed=5").
+    /// </summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
     {
         var o = new CommandLine();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
-            string a = args[i];
-            string? Value()
+            string arg = args[i] ?? "";
+            string name = arg;
+            string? joined = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
-                return args[++i];
+                name = arg[..eq];
+                joined = arg[(eq + 1)..];
             }
-            switch (a)
+            if (name == "-h") name = "--help";
+            if (!OptionValues.IsKnown(name))
+                return (null, arg.StartsWith('-') ? $"unknown option '{Shown(name)}' (--help lists them)" : $"unexpected argument '{Shown(arg)}'; options start with --");
+            if (!given.Add(name)) return (null, $"{name} is given twice");
+
+            if (!OptionValues.TakesValue(name))
             {
-                case "--help" or "-h":
-                    o = o with { Help = true };
-                    break;
-                case "--headless":
-                    o = o with { Headless = true };
-                    break;
-                case "--data-dir":
-                    var dir = Value();
-                    if (string.IsNullOrWhiteSpace(dir)) return (null, "--data-dir needs a folder");
-                    o = o with { DataDir = dir };
-                    break;
-                case "--lang":
-                    var lang = Value();
-                    if (lang is not ("en" or "zh")) return (null, "--lang must be en or zh");
-                    o = o with { Lang = lang };
-                    break;
-                case "--screenshot":
-                    var file = Value();
-                    if (string.IsNullOrWhiteSpace(file)) return (null, "--screenshot needs a file name");
-                    o = o with { Screenshot = file };
-                    break;
-                case "--frames":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return (null, "--frames needs a whole number of at least 1");
-                    o = o with { Frames = frames };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return (null, "--seed needs a whole number");
-                    o = o with { Seed = seed };
-                    break;
-                case "--scene":
-                    var scene = Value();
-                    if (string.IsNullOrWhiteSpace(scene)) return (null, "--scene needs a scene name");
-                    o = o with { Scene = scene };
-                    break;
-                case "--mission":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1)
-                        return (null, "--mission needs a level number of at least 1");
-                    o = o with { Mission = level };
-                    break;
-                case "--autoplay":
-                    o = o with { Autoplay = true };
-                    break;
-                case "--missions":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int missions) || missions < 1)
-                        return (null, "--missions needs a whole number of at least 1");
-                    o = o with { Missions = missions };
-                    break;
-                case "--exit-after-missions":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int ends) || ends < 1)
-                        return (null, "--exit-after-missions needs a whole number of at least 1");
-                    o = o with { ExitAfterMissions = ends };
-                    break;
-                case "--videos":
-                    var videos = Value();
-                    if (videos is not ("ask" or "watch" or "skip")) return (null, "--videos must be ask, watch or skip");
-                    o = o with { Videos = videos };
-                    break;
-                case "--dialog":
-                    var dialog = Value();
-                    if (dialog == null || !DialogPreview.Dialogs.ContainsKey(dialog))
-                        return (null, "--dialog needs one of " + string.Join(", ", DialogPreview.Dialogs.Keys));
-                    o = o with { Dialog = dialog };
-                    break;
-                case "--verbose":
-                    o = o with { Verbose = true };
-                    break;
-                case "--print-new-profile":
-                    o = o with { PrintNewProfile = true };
-                    break;
-                default:
-                    return (null, $"unknown option '{a}'");
+                if (joined != null) return (null, $"{name} takes no value");
+                o = name switch
+                {
+                    "--help" => o with { Help = true },
+                    "--headless" => o with { Headless = true },
+                    "--autoplay" => o with { Autoplay = true },
+                    "--verbose" => o with { Verbose = true },
+                    _ => o with { PrintNewProfile = true },
+                };
+                continue;
             }
+
+            string? value = joined;
+            if (value == null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+            var (number, text, error) = OptionValues.Read(name, value);
+            if (error != null) return (null, error);
+            o = name switch
+            {
+                "--data-dir" => o with { DataDir = text },
+                "--lang" => o with { Lang = text },
+                "--screenshot" => o with { Screenshot = text },
+                "--scene" => o with { Scene = text },
+                "--frames" => o with { Frames = number },
+                "--seed" => o with { Seed = number },
+                "--mission" => o with { Mission = number },
+                "--missions" => o with { Missions = number },
+                "--training" => o with { Training = number },
+                "--videos" => o with { Videos = text },
+                "--dialog" => o with { Dialog = text },
+                _ => o with { ExitAfterMissions = number },
+            };
         }
-        if (o.Headless && o.Screenshot != null) return (null, "--screenshot needs a window; drop --headless");
-        if (o.Mission != null && o.Scene != null) return (null, "--mission and --scene cannot be used together");
-        if (o.Autoplay && o.Headless && (o.Mission != null || o.Scene != null)) return (null, "--headless --autoplay plays the profile's next levels; drop --mission and --scene");
-        if (o.Autoplay && o.Scene != null) return (null, "--autoplay plays missions; drop --scene");
-        if (o.Missions != null && !o.Autoplay) return (null, "--missions needs --autoplay");
-        if (o.ExitAfterMissions != null && o.Headless) return (null, "--exit-after-missions is for the window; headless, use --autoplay --missions N");
-        if (o.ExitAfterMissions != null && o.Screenshot != null) return (null, "--exit-after-missions and --screenshot cannot be used together");
-        if (o.PrintNewProfile && o.DataDir == null) return (null, "--print-new-profile needs --data-dir DIR");
-        return (o, null);
+        var clash = o.Combined();
+        return clash == null ? (o, null) : (null, clash);
+    }
+
+    /// <summary>Why these options cannot be used together; none when they can.</summary>
+    string? Combined()
+    {
+        if (Headless && Screenshot != null) return "--screenshot needs a window; drop --headless";
+        if (Mission != null && Scene != null) return "--mission and --scene cannot be used together";
+        if (Autoplay && Headless && (Mission != null || Scene != null)) return "--headless --autoplay plays the profile's next levels; drop --mission and --scene";
+        if (Autoplay && Scene != null) return "--autoplay plays missions; drop --scene";
+        if (Missions != null && !Autoplay) return "--missions needs --autoplay";
+        if (Training != null && !(Autoplay && Headless)) return "--training needs --headless --autoplay";
+        if (Training != null && Missions != null) return "--training and --missions cannot be used together";
+        if (ExitAfterMissions != null && Headless) return "--exit-after-missions is for the window; headless, use --autoplay --missions N";
+        if (ExitAfterMissions != null && Screenshot != null) return "--exit-after-missions and --screenshot cannot be used together";
+        if (PrintNewProfile && DataDir == null) return "--print-new-profile needs --data-dir DIR";
+        return null;
+    }
+
+    // An argument quoted back in a message: short, and no control characters to garble the terminal.
+    internal static string Shown(string s)
+    {
+        var cut = s.Length > 60 ? s[..60] + "…" : s;
+        return string.Concat(cut.Select(c => char.IsControl(c) ? '?' : c));
     }
 }

@@ -35,13 +35,32 @@ if (options.Headless)
     // No window: the same frames, stepped as fast as they go.
     using var host = new Holdout.Engine.Hosting.HeadlessHost(quietLog: false);
     if (!Boot(options)) return 2;
+    if (options.Training is int runs)
+    {
+        // One JSON line per training run on stdout.
+        var trainer = new Holdout.Game.Mission.Autoplay.TrainingRunner(host);
+        for (int i = 0; i < runs; i++)
+        {
+            var record = trainer.Play();
+            if (record == null)
+            {
+                Console.Error.WriteLine("holdout: --training: the training range did not open");
+                return 2;
+            }
+            Console.WriteLine(record.ToJson());
+            PlayerPrefs.Flush();
+        }
+        return 0;
+    }
     if (options.Autoplay)
     {
         // One JSON line per mission on stdout; the profile is written after each.
         var runner = new Holdout.Game.Mission.Autoplay.MissionRunner(host);
-        runner.PlayFromProfile(options.Missions ?? 1, r => Console.WriteLine(r.ToJson()));
+        var stopped = runner.PlayFromProfile(options.Missions ?? 1, r => Console.WriteLine(r.ToJson()));
         PlayerPrefs.Flush();
-        return 0;
+        if (stopped == null) return 0;
+        Console.Error.WriteLine($"holdout: --autoplay: {stopped}");
+        return 2;
     }
     int frames = options.Frames ?? 600;
     host.RunFrames(frames);
@@ -118,6 +137,11 @@ static bool Boot(CommandLine options, Action<float>? loading = null)
     }
     else if (options.Mission is int level)
     {
+        if (Holdout.Game.Mission.LevelCheck.WhyNotPlayable(level) is { } why)
+        {
+            Console.Error.WriteLine($"holdout: --mission {level}: {why}");
+            return false;
+        }
         if (!GameBoot.StartMission(level))
         {
             Console.Error.WriteLine($"holdout: level {level} cannot be played");
@@ -127,7 +151,13 @@ static bool Boot(CommandLine options, Action<float>? loading = null)
     else if (options.Autoplay && !options.Headless)
     {
         // The automatic player in the window: the profile's next level, then on from there.
-        GameBoot.StartMission(Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel());
+        int next = Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel();
+        var why = Holdout.Game.Mission.LevelCheck.WhyNotPlayable(next);
+        if (why != null || !GameBoot.StartMission(next))
+        {
+            Console.Error.WriteLine($"holdout: --autoplay: level {next} cannot be played: {why ?? "see the log"}");
+            return false;
+        }
     }
     else if (!options.Autoplay) SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Start);
     if (options.Dialog != null) DialogPreview.OpenSoon(options.Dialog);

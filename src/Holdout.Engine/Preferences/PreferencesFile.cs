@@ -83,8 +83,17 @@ internal static class PreferencesFile
         if (double.IsNaN(d)) w.WriteString("float", "NaN");
         else if (double.IsPositiveInfinity(d)) w.WriteString("float", "Infinity");
         else if (double.IsNegativeInfinity(d)) w.WriteString("float", "-Infinity");
-        else if ((double)(float)d == d) w.WriteNumber("float", (float)d);   // shortest text that reads back exactly
+        else if ((double)(float)d == d && ReadsBackAs((float)d, d)) w.WriteNumber("float", (float)d);   // shortest text that reads back exactly
         else w.WriteNumber("float", d);
+    }
+
+    // A float's shortest text can name another double: 2147483648 as a float is "2.1474836E+09", read back 2147483600.
+    static bool ReadsBackAs(float f, double d)
+    {
+        Span<char> text = stackalloc char[32];
+        return f.TryFormat(text, out int n, default, System.Globalization.CultureInfo.InvariantCulture)
+            && double.TryParse(text[..n], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double back)
+            && back == d;
     }
 
     /// <summary>Parses a whole file; false with a short reason when it is not a complete, valid preferences file.</summary>

@@ -7,7 +7,8 @@ public sealed partial class GameUtils
 {
     /// <summary>
     /// The 0-based indices of the levels to offer next: at most one per scene, in level order, from the first
-    /// three unfinished levels (indices past the last level count as unfinished).
+    /// three unfinished levels (indices past the last level count as unfinished). A number missing from the
+    /// table is stepped over, so one bad level does not hide the ones after it.
     /// </summary>
     public List<int> GetListMissionIdxToShow()
     {
@@ -15,8 +16,10 @@ public sealed partial class GameUtils
         var seenScenes = new HashSet<string>(StringComparer.Ordinal);
         var finished = PlayerSave.Ins.listFinishedMissionsIdx;
         int unfinished = 0;
+        var table = Mission.MapTable.Ins;
         for (int i = 0; ; i++)
         {
+            if (table.IsHole(i + 1)) continue;
             var map = Configurator.Ins.GetMapData(i + 1);
             if (map == null) break;
             if (!finished.Contains(i))

@@ -29,7 +29,8 @@ public partial class Controller
 
         YLAnalytics.LogUserCompleteMission(chooseMapLevel);
         var cfg = Configurator.Ins;
-        if (cfg.GetMapData(chooseMapLevel + 1) != null)
+        // The level played, not the one after it: a number missing after it must not keep the win unrecorded.
+        if (cfg.GetMapData(chooseMapLevel) != null)
         {
             PlayerSave.Ins.listFinishedMissionsIdx.Add(chooseMapLevel - 1);
             saveData = true;

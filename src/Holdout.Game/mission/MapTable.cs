@@ -78,6 +78,35 @@ public sealed class MapTable
     /// <summary>True once the table was filled (from the resource or a given document).</summary>
     public bool IsLoaded => maps != null;
 
+    /// <summary>The level numbered exactly <paramref name="level"/>, or none (no clamping, no log line).</summary>
+    public MapDataParser.Map? Find(int level)
+    {
+        foreach (var m in EnsureParsed())
+            if (m.level == level) return m;
+        return null;
+    }
+
+    /// <summary>The highest level number of the table; 0 when it has none.</summary>
+    public int LastLevel
+    {
+        get { EnsureParsed(); return lastLevel; }
+    }
+
+    /// <summary>
+    /// A number below the last level that no level has, as when a bad level was left out of the document:
+    /// progress steps over it.
+    /// </summary>
+    public bool IsHole(int level) => level >= 1 && level < LastLevel && Find(level) == null;
+
+    /// <summary>The lowest level number above <paramref name="level"/>, or none past the last.</summary>
+    public int? NextLevelAfter(int level)
+    {
+        int? next = null;
+        foreach (var m in EnsureParsed())
+            if (m.level > level && (next == null || m.level < next)) next = m.level;
+        return next;
+    }
+
     /// <summary>Number of levels in the table.</summary>
     public int GetMapCount() => EnsureParsed().Count;
 

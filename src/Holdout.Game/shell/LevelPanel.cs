@@ -92,6 +92,12 @@ public class LevelPanel : BasePanel
     {
         var b = BrawnManager.Ins;
         var registry = PanelRegistry.Ins;
+        if (Mission.MapTable.Ins.IsHole(levelID + 1))
+        {
+            // Left out of the map document as unplayable: nothing to start, so no stamina is taken.
+            Log.Warning($"Level {levelID + 1} is not in the map document; not started.");
+            return;
+        }
         if (b.Brawns <= 0)
         {
             registry.ShowPanel<StaminaPanel>();

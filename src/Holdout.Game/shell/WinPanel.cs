@@ -15,7 +15,7 @@ public class WinPanel : BasePanel
 {
     public const float WIN_TIME_SCALE = 0.001f;
     /// <summary>The level id after the last level's: the next button wraps from the last level to the first.</summary>
-    public static int NextWrap => Math.Max(1, Holdout.Game.Mission.MapTable.Ins.GetMapCount());
+    public static int NextWrap => Math.Max(1, MapTable.Ins.LastLevel);
 
     public Button? nextBtn, restartBtn, homeBtn;
 
@@ -32,7 +32,12 @@ public class WinPanel : BasePanel
         KitMusic.Play(KitMusic.Win);
         var b = BrawnManager.Ins;
         // Level number id + 1 of at least the unlocked count: the furthest level was won.
-        if (b.tempLevelId + 1 >= b.Levels) b.NextLevel();
+        if (b.tempLevelId + 1 >= b.Levels)
+        {
+            b.NextLevel();
+            // A level missing from the table is unlocked with the one before it.
+            while (b.Levels < NextWrap && MapTable.Ins.IsHole(b.Levels)) b.Levels++;
+        }
         ChannelBridge.Current.ReqOperate(3);
         Time.TimeScale = WIN_TIME_SCALE;
         ChannelBridge.Current.Placement(AdPlacements.Win);
@@ -44,6 +49,7 @@ public class WinPanel : BasePanel
         var b = BrawnManager.Ins;
         if (!ResultPanels.SpendStamina()) return;
         b.tempLevelId += 1;
+        while (b.tempLevelId < NextWrap && MapTable.Ins.IsHole(b.tempLevelId + 1)) b.tempLevelId++;
         if (b.tempLevelId >= NextWrap || b.tempLevelId < 0) b.tempLevelId = 0;
         SceneManager.LoadScene(SceneNames.LoadScene);
         ChannelBridge.Current.Placement(AdPlacements.InGame);

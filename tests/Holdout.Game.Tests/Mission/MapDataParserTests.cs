@@ -89,4 +89,58 @@ public class MapDataParserTests
         Assert.True(Log.Contains(logged), $"expected a log line with: {logged}\n" + string.Join("\n", Log.Recent.Select(l => l.Text)));
         if (levelsLeft > 0) Assert.Equal(1, maps[0].level);
     }
+
+    public static TheoryData<string, int, string> DuplicatedNames => new()
+    {
+        // document, the level read, the warning
+        { MapDocs.Doc(MapDocs.Level(1).Replace("\"level\":1,", "\"level\":7,\"level\":1,")), 1, "entry 0 gives \"level\" twice" },
+        { MapDocs.Doc(MapDocs.Level(1).Replace("\"gold\":1", "\"gold\":1,\"gold\":1")), 1, "entry 0 gives \"gold\" twice" },
+        { MapDocs.Doc(MapDocs.Level(1, waves: MapDocs.Wave().Replace("\"walker\":1", "\"walker\":0,\"walker\":1"))), 1, "entry 0 gives \"walker\" twice" },
+        { MapDocs.Doc(MapDocs.Level(1).Replace("\"mapName\":\"City\"", "\"mapName\":\"Moon\",\"map\\u004eame\":\"City\"")), 1, "entry 0 gives \"mapName\" twice" },
+        { """{"maps":[],"maps":[""" + MapDocs.Level(1) + "]}", 1, "\"maps\" is given twice at the top" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DuplicatedNames))]
+    public void A_name_given_twice_is_read_as_its_last_value_with_a_warning(string doc, int level, string warned)
+    {
+        using var host = new HeadlessHost();
+        Assert.True(MapTable.Ins.ParseMapData(doc));
+        Assert.Equal(level, MapTable.Ins.GetMapData(level)!.level);
+        Assert.Equal("City", MapTable.Ins.GetMapData(level)!.mapName);
+        Assert.True(Log.Contains(warned), string.Join("\n", Log.Recent.Select(l => l.Text)));
+    }
+
+    [Theory]
+    [InlineData("""{"maps":[{"level":1,"mapName":"\ud800"}]}""", "entry 0 cannot be read")]
+    [InlineData("""{"maps":[{"\ud800":1,"\ud800":2,"level":1,"mapName":"City"}]}""", "entry 0 cannot be read")]
+    [InlineData("""{"maps":[{"level":99999999999}]}""", "entry 0 cannot be read")]
+    [InlineData("""{"maps":[{"level":1,"mapName":"City","spawnData":{"hitPointMul":1e999}}]}""", "has no hit-point multiplier above 0")]
+    [InlineData("""{"maps":[{"level":1,"spawnData":[]}]}""", "entry 0 cannot be read")]
+    public void Odd_escapes_numbers_and_shapes_skip_the_entry_without_a_crash(string doc, string logged)
+    {
+        using var host = new HeadlessHost();
+        Assert.Empty(MapDataParser.Parse(doc));
+        Assert.True(Log.Contains(logged), string.Join("\n", Log.Recent.Select(l => l.Text)));
+    }
+
+    [Fact]
+    public void A_name_that_is_no_text_beside_the_levels_is_passed_over()
+    {
+        using var host = new HeadlessHost();
+        var doc = "{\"\\ud800\":[]," + MapDocs.Doc(MapDocs.Level(1).Replace("\"reward\"", "\"\\udc00\":0,\"reward\"")).TrimStart('{');
+        Assert.Contains("\\ud800", doc);
+        Assert.Empty(MapDataParser.Parse(doc));   // the level's own odd name makes it unreadable...
+        doc = "{\"\\ud800\":[]," + MapDocs.Doc(MapDocs.Level(1)).TrimStart('{');
+        Assert.Equal(1, Assert.Single(MapDataParser.Parse(doc)).level);   // ...one beside "maps" does not
+    }
+
+    [Fact]
+    public void A_lone_surrogate_in_the_text_itself_is_an_unreadable_document()
+    {
+        using var host = new HeadlessHost();
+        Assert.False(MapDataParser.TryParse(MapDocs.Doc(MapDocs.Level(1, "City\ud800")), out var maps));
+        Assert.Empty(maps);
+        Assert.True(Log.Contains("Map data is not valid text"));
+    }
 }

@@ -36,15 +36,15 @@ public sealed class MissionRunner
 
     /// <summary>
     /// The level a player of this profile plays next: the lowest level not yet won, or the last level when every
-    /// one has been won (it is played again).
+    /// one has been won (it is played again). A number missing from the table is stepped over.
     /// </summary>
     public static int NextUnfinishedLevel()
     {
         var finished = PlayerSave.Ins.listFinishedMissionsIdx;
-        int count = MapTable.Ins.GetAllMaps().Count;
-        for (int level = 1; level <= count; level++)
-            if (!finished.Contains(level - 1)) return level;
-        return Math.Max(1, count);
+        var table = MapTable.Ins;
+        for (int? level = table.NextLevelAfter(0); level is int l; level = table.NextLevelAfter(l))
+            if (!finished.Contains(l - 1)) return l;
+        return Math.Max(1, table.LastLevel);
     }
 
     /// <summary>
@@ -96,11 +96,18 @@ public sealed class MissionRunner
 
     /// <summary>
     /// Plays <paramref name="missions"/> missions with the automatic player, each at the profile's next
-    /// unfinished level (a lost level is played again), reporting each record as it ends.
+    /// unfinished level (a lost level is played again), reporting each record as it ends. Stops at a level
+    /// that cannot be started and says why; none when every mission was played.
     /// </summary>
-    public void PlayFromProfile(int missions, Action<MissionRecord> report)
+    public string? PlayFromProfile(int missions, Action<MissionRecord> report)
     {
-        for (int i = 0; i < missions; i++) report(Play(NextUnfinishedLevel(), () => new AutoPlayer()));
+        for (int i = 0; i < missions; i++)
+        {
+            int level = NextUnfinishedLevel();
+            if (LevelCheck.WhyNotPlayable(level) is { } why) return $"level {level} cannot be played: {why}";
+            report(Play(level, () => new AutoPlayer()));
+        }
+        return null;
     }
 
     /// <summary>The start overlay's button, tapped through the UI; the spawner's own start when the HUD has none.</summary>

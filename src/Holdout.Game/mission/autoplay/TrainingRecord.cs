@@ -1,5 +1,5 @@
-using System.Globalization;
-using System.Text;
+using System.Text.Json;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Mission.Autoplay;
 
@@ -7,15 +7,15 @@ namespace Holdout.Game.Mission.Autoplay;
 public sealed record TrainingRecord(int dummies, int coins, int misses, bool civilianHit, double seconds)
 {
     /// <summary>One line of JSON: <c>{"mode":"training","dummies":14,"coins":140,"misses":3,"civilianHit":false,"seconds":61.2}</c>.</summary>
-    public string ToJson()
+    public string ToJson() => JsonLine.Write(this, writeMembers);
+
+    static readonly Action<Utf8JsonWriter, TrainingRecord> writeMembers = (w, r) =>
     {
-        var inv = CultureInfo.InvariantCulture;
-        return new StringBuilder(112)
-            .Append("{\"mode\":\"training\",\"dummies\":").Append(dummies.ToString(inv))
-            .Append(",\"coins\":").Append(coins.ToString(inv))
-            .Append(",\"misses\":").Append(misses.ToString(inv))
-            .Append(",\"civilianHit\":").Append(civilianHit ? "true" : "false")
-            .Append(",\"seconds\":").Append(Math.Round(seconds, 1).ToString("0.0", inv))
-            .Append('}').ToString();
-    }
+        w.WriteString("mode", "training");
+        w.WriteNumber(nameof(dummies), r.dummies);
+        w.WriteNumber(nameof(coins), r.coins);
+        w.WriteNumber(nameof(misses), r.misses);
+        w.WriteBoolean(nameof(civilianHit), r.civilianHit);
+        w.WriteFixed(nameof(seconds), Math.Round(r.seconds, 1), "0.0");
+    };
 }

@@ -41,8 +41,11 @@ public sealed class TrainingRunner
         var record = new TrainingRecord(MissionResultData.Ins.dummyShoted, BrawnManager.Ins.Coins - coinsBefore,
             Math.Max(0, Trainer.LIVES - trainer.remainTraingLife), civilian, seconds);
         Time.TimeScale = 1f;
+        // Back to the menu and past its main panel, as a player going to the next run from the world map.
         SceneManager.LoadScene(SceneNames.Menu);
         host.RunFrames(3);
+        ShellPanels.HideForLoading();
+        host.RunSeconds(1f);   // the panels fade out
         return record;
     }
 }

@@ -4,7 +4,7 @@ using Holdout.Game.Data;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
 
-/// <summary>The five zombie models, registered at their "Characters/…" paths.</summary>
+/// <summary>The five zombie models, registered at their "Characters/…" paths, and the boomer's blast.</summary>
 public static class ZombiePrefabs
 {
     /// <summary>Every kind with a model, with the resource it is loaded as.</summary>
@@ -42,5 +42,6 @@ public static class ZombiePrefabs
             var k = kind;
             Resources.RegisterPrefab(PathOf(k), () => Build(k)!);
         }
+        Resources.RegisterPrefab(Combat.Zombies.Boomer.EXPLOSION_FX, BoomerBlastFx.Build);
     }
 }

@@ -54,6 +54,7 @@ public static class GameContent
         GameLayers.Define();
         MissionSceneBuilders.Register();
         SceneManager.Register(ZombieLineupScene.Name, ZombieLineupScene.Build);
+        ZombieShowScenes.Register();
         GunRangeScene.Register();
         ShellScenes.Register();
     }

@@ -71,7 +71,7 @@ public static class BoomerBlastFx
         e.SpeedMin = 3f; e.SpeedMax = 8f;
         e.LifetimeMin = 0.7f; e.LifetimeMax = 1.3f;
         e.Gravity = new Vector3(0f, -9.8f, 0f);
-        e.StartSize = 0.11f; e.EndSize = 0.08f;
+        e.StartSize = 0.17f; e.EndSize = 0.12f;
         e.StartColor = new Color(0.45f, 0.05f, 0.05f);
         e.EndColor = new Color(0.28f, 0.04f, 0.03f, 0.5f);
     }

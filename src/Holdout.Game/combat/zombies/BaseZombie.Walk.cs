@@ -107,7 +107,7 @@ public abstract partial class BaseZombie
         switch (stall.Step(agent, Transform.Position, Engine.Timing.Time.DeltaTime))
         {
             case StallGuard.Verdict.Replan:
-                Log.Warning($"{Name}: stuck at {Transform.Position}; finding its way again.");
+                Log.Info($"{Name}: stuck at {Transform.Position}; finding its way again.");
                 if (agent != null && targetDestination != null && !targetDestination.IsDestroyed)
                     agent.SetDestination(targetDestination.Transform.Position);
                 return false;

@@ -16,6 +16,11 @@ public sealed partial class NavAgent
     int corner;                          // index of the corner being walked to
     float remaining;
     float crowded;                       // seconds spent pressing against agents that stopped
+    float replanWait;                    // seconds left of the window in which progress is measured
+    Vector3 windowFrom;                  // where the agent stood when that window opened
+
+    /// <summary>Least game seconds between two fresh paths asked for by an agent that was pushed off its own.</summary>
+    internal const float ReplanSeconds = 0.5f;
 
     internal NavigationSystem? System { get; private set; }
     internal Vector3 Proposed;           // this step's position, before and during separation
@@ -81,6 +86,16 @@ public sealed partial class NavAgent
             AdvanceCorner();
             // Head for the next corner as soon as it is in sight: no swinging back to a corner overshot or pushed past.
             while (grid != null && corner < corners.Count - 1 && grid.LineOfSight(position, corners[corner + 1])) corner++;
+            // Pushed off the path by the crowd, an obstacle may now stand between the agent and its corner: walking
+            // straight at it would press against the obstacle for ever. Held up so, it plans again from where it stands.
+            replanWait -= dt;
+            if (replanWait <= 0f)
+            {
+                bool heldUp = Flat(position - windowFrom).Length() < speed * ReplanSeconds * 0.25f;
+                if (grid != null && heldUp && !PathPending && !grid.LineOfSight(position, corners[corner])) SetDestination(destination);
+                replanWait = ReplanSeconds;
+                windowFrom = position;
+            }
             UpdateRemaining();
             if (StopWhenCrowded && remaining > stoppingDistance && remaining - stoppingDistance <= CrowdedWithin && BlockedByStill(others, self, dt)) EndPathHere();
             var to = Flat(corners[corner] - position);

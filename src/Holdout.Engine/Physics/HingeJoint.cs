@@ -40,6 +40,9 @@ public sealed class HingeJoint : Joint
         set { max = value; Rebuild(); }
     }
 
+    /// <summary>The bend about the axis from the pose the joint was made in, in degrees; 0 while it is not simulated.</summary>
+    public float Angle => hinge == null ? 0f : (float)hinge.HingeAngle.Angle * (180f / MathF.PI);
+
     internal override void Build(JWorld world, RigidBody parent, RigidBody self, Vector3 worldAnchor)
     {
         var a = WorldAxis(axis);

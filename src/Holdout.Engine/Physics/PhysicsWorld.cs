@@ -27,9 +27,15 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     float carried;
     bool disposed;
 
+    /// <summary>
+    /// Two solver passes per step: with one, a blast that throws a ragdoll by its hips bends its knees 30° the wrong
+    /// way before the limits catch up; with two, they stay within a few degrees.
+    /// </summary>
+    public const int DefaultSubsteps = 2;
+
     public PhysicsWorld()
     {
-        Jitter = new JWorld();
+        Jitter = new JWorld { SubstepCount = DefaultSubsteps };
         Array.Fill(layerMasks, uint.MaxValue);
         filter = new CollisionFilter(this);
         Jitter.BroadPhaseFilter = filter;

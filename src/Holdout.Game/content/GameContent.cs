@@ -58,6 +58,7 @@ public static class GameContent
         MissionSceneBuilders.Register();
         SceneManager.Register(ZombieLineupScene.Name, ZombieLineupScene.Build);
         SceneManager.Register(TrainingScene.Name, _ => TrainingScene.Build());
+        ZombieShowScenes.Register();
         GunRangeScene.Register();
         ShellScenes.Register();
     }

@@ -14,8 +14,12 @@ namespace Holdout.Game.Mission;
 public partial class Controller
 {
     public const string PRICE_COST = "UI/PriceCost";
-    /// <summary>Squared distance from the player within which a hit on a zombie splashes the lens.</summary>
-    public const float CAMERA_BLOOD_RANGE_SQ = 4f;
+    /// <summary>
+    /// Distance from the player within which a hit on a zombie splashes the lens. The front rank stands at the
+    /// sandbags, 3.8 to 4.3 units away, the closest any zombie comes; the ranks behind it are out of reach.
+    /// </summary>
+    public const float CAMERA_BLOOD_RANGE = 4.5f;
+    public const float CAMERA_BLOOD_RANGE_SQ = CAMERA_BLOOD_RANGE * CAMERA_BLOOD_RANGE;
     public const int GRENADE_BUTTON_LOCK_SECONDS = 3;
 
     /// <summary>The HUD canvas of the current mission scene.</summary>
@@ -25,7 +29,7 @@ public partial class Controller
 
     static IngameHUD? Hud => IngameHUD.ins;
 
-    /// <summary>A shot on a zombie within two units of the player splashes the lens, except the mission's last kill.</summary>
+    /// <summary>A shot on a zombie of the front rank splashes the lens, except the mission's last kill.</summary>
     partial void HandleGunHit(object? data)
     {
         if (data is not HitInfo hit || hit.GetTag(HitInfo.hitZombie) == null) return;

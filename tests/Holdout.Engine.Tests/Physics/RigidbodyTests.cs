@@ -141,7 +141,7 @@ public class RigidbodyTests
         float slowDrop = 100 - slow.Transform.Position.Y;
 
         Assert.Equal(4.9f, normalDrop, 0);            // half g t² for one second
-        Assert.Equal(0.25f, slowDrop / normalDrop, 1);  // half the time, a quarter of the distance
+        Assert.Equal(0.25f, slowDrop / normalDrop, 2);  // half the time, a quarter of the distance
     }
 
     [Fact]

@@ -51,11 +51,12 @@ public class HudEffectTests
     }
 
     [Theory]
-    [InlineData(1.9f, 1)]
-    [InlineData(2.1f, 0)]
-    public void A_hit_on_a_zombie_close_to_the_player_splashes_the_lens(float distance, int splashes)
+    [InlineData(-0.1f, 1)]
+    [InlineData(0.1f, 0)]
+    public void A_hit_on_a_zombie_close_to_the_player_splashes_the_lens(float beyondRange, int splashes)
     {
         using var rig = new HudRig();
+        float distance = Controller.CAMERA_BLOOD_RANGE + beyondRange;
         EventManager.fire(YLEvent.GunHit, HitOnZombieAt(rig.Player.Transform.Position + new Vector3(0, 0, distance)));
         Assert.Equal(splashes, Splashes(rig.Hud));
     }

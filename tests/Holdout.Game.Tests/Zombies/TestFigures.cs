@@ -134,7 +134,8 @@ internal static class TestFigures
         Attack(c, ZombieAnim.CrawAtkRightHand, ZombieAnim.OnHit, ZombieAnim.CrawlIdle);
         Attack(c, ZombieAnim.CrawAtkLeftHand, ZombieAnim.OnHit, ZombieAnim.CrawlIdle);
         foreach (var s in new[] { ZombieAnim.DameLeftHand, ZombieAnim.DameRightHand, ZombieAnim.DameLeftLeg, ZombieAnim.DameRightLeg,
-                     ZombieAnim.DameHead, ZombieAnim.CrawlDame, ZombieAnim.DeadFront, ZombieAnim.DeadBack, ZombieAnim.CrawlDead })
+                     ZombieAnim.DameHead, ZombieAnim.CrawlDame, ZombieAnim.DeadFront, ZombieAnim.DeadBack, ZombieAnim.CrawlDead,
+                     ZombieAnim.DeadFrontSprawl, ZombieAnim.DeadBackSprawl, ZombieAnim.CrawlDeadSprawl })
             Hold(c, s);
         return c;
     }

@@ -9,7 +9,12 @@ namespace Holdout.Game.Tests.Zombies;
 
 public class WalkerDeathTests
 {
-    static bool InState(BaseZombie z, string state) => z.animator!.GetCurrentAnimatorStateInfo(0).IsName(state);
+    // A death plays either of its two falls.
+    static bool InState(BaseZombie z, string state)
+    {
+        var info = z.animator!.GetCurrentAnimatorStateInfo(0);
+        return info.IsName(state) || info.IsName(ZombieAnim.DeathVariant(state, true));
+    }
 
     [Theory]
     [InlineData(true)]
@@ -98,7 +103,7 @@ public class WalkerDeathTests
         Assert.Equal(50f / hip.Mass, hip.Velocity.Z - before.Z, 3);
         Assert.Equal(1, ZombieRig.Played(YLSound.ZombieDieByKSG));
         Assert.Equal(0, ZombieRig.Played(YLSound.ZombieDieNormal));
-        Assert.False(z.animator.IsTriggerSet(ZombieAnim.DeadFront));
+        Assert.False(z.animator.IsTriggerSet(ZombieAnim.DeadFront) || z.animator.IsTriggerSet(ZombieAnim.DeadFrontSprawl));
         Assert.Equal(1, rig.ZombieDied);
     }
 

@@ -100,8 +100,6 @@ public abstract partial class BaseZombie : Component, ISpawnedZombie, IAnimatorM
 
     public virtual void ResumeAction() { }
 
-    public virtual void SetTargetAndMove(GameObject? destination, GameObject? player) { }
-
     /// <summary>Switches the navigation agent on (the spawner does it at the end of the zombie's first frame).</summary>
     public void EnableAgent()
     {

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
-using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Resources;
 using Holdout.Engine.Scene;
@@ -28,66 +26,26 @@ public class Boomer : BaseZombie
 
     public GameObject? upper;
     public GameObject? lower;
-    public bool reachedDestination;
     public float minWaitTimeBeforeExplose = 1f;
     public float maxWaitTimeBeforeExplose = 2f;
     public float aoe = 5f;
     public float stopingDst = 3f;
-    public List<Collider> colids = new();
-    public GameObject? targetDestination;
-    public GameObject? targetPlayer;
 
-    bool listening;
     bool exploding;
     Action? walkOn;
 
-    protected override void Awake()
-    {
-        rids = GetComponentsInChildren<Rigidbody>(true);
-        colids = GetComponentsInChildren<Collider>(true);
-        animator = GetComponent<Animator>();
-        agent = GetComponent<NavAgent>();
-        if (agent != null) agent.StoppingDistance = stopingDst;
-    }
+    protected override float? StoppingDistance => stopingDst;
 
-    protected override void Start()
-    {
-        BaseStart();
-        if (!IsDead()) EnableRagDoll(rids, false);   // a blast may have felled it before its first frame
-        EventManager.registerIfNotRegister(YLEvent.GunHit, OnGunHit);
-        listening = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (listening) EventManager.removeListener(YLEvent.GunHit, OnGunHit);
-        listening = false;
-    }
-
-    public override void SetTargetAndMove(GameObject? destination, GameObject? player)
-    {
-        targetDestination = destination;
-        targetPlayer = player;
-        if (agent != null && destination != null) agent.SetDestination(destination.Transform.Position);
-        animator?.SetTrigger(ZombieAnim.Move);
-    }
+    protected override void StartWalking() => animator?.SetTrigger(ZombieAnim.Move);
 
     // Its own step replaces the base one: the beam holds it but takes nothing off.
-    protected override void Update()
-    {
-        if (IsDead() || reachedDestination) return;
-        reachedDestination = IsReachedDestination(agent);
-        if (reachedDestination) OnReachedDestination();
-    }
+    protected override void Update() => WalkStep();
+
+    protected override void OnArrived() => OnReachedDestination();
 
     public void OnReachedDestination()
     {
-        if (targetPlayer != null && !targetPlayer.IsDestroyed)
-        {
-            var at = targetPlayer.Transform.Position;
-            var from = Transform.Position;
-            if (new Vector2(at.X - from.X, at.Z - from.Z).LengthSquared() > 1e-8f) Transform.LookAt(at with { Y = from.Y });
-        }
+        FaceTarget();
         animator?.SetTrigger(ZombieAnim.Idle);
         Invoker.invoke(StartToExplode, GameRandom.Range(minWaitTimeBeforeExplose, maxWaitTimeBeforeExplose));
     }
@@ -144,12 +102,8 @@ public class Boomer : BaseZombie
 
     public PlayerGetHitInfo CreatePlayerGetHitInfo(float dmg) => new(YLZombie.Boomer, dmg);
 
-    void OnGunHit(object? data)
+    protected override void OnShot(HitInfo hitInfo, Collider hitCollider)
     {
-        if (IsDead() || data is not HitInfo hitInfo) return;
-        var hitCollider = hitInfo.rayCastInfo.Collider;
-        if (hitCollider == null || !colids.Contains(hitCollider)) return;
-
         var controller = Controller.ins;
         if (!(controller != null && controller.CanPerformSlowMo(this))) controller?.DrawZombieHitBlood(hitInfo.rayCastInfo.Point);
         if (!hitCollider.GameObject.Name.Contains(ZombieBones.VulnerableSpot)) return;

@@ -1,5 +1,3 @@
-using Holdout.Engine.Animation;
-using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scene;
 using Holdout.Game.Core;
@@ -23,47 +21,15 @@ public class Creeper : BaseZombie
     public const float MIN_ATTACK_PAUSE = 2f, MAX_ATTACK_PAUSE = 4f;
     public const float BLOW_DAMAGE = 15f;
 
-    public GameObject? targetDestination;
-    public GameObject? targetPlayer;
-    public bool reachedDestination;
-    public List<Collider> colids = new();
-
     Action? performAnimMove, startToAtk;
     PlayerGetHitInfo? blow;
-    bool listening;
 
     // Made once: the attack cycle schedules the next attack for as long as the creeper lives.
     Action StartToAtkCall => startToAtk ??= StartToAtk;
 
-    protected override void Awake()
-    {
-        agent = GetComponent<NavAgent>();
-        animator = GetComponent<Animator>();
-        rids = GetComponentsInChildren<Rigidbody>(true);
-        colids = GetComponentsInChildren<Collider>(true);
-        EventManager.registerIfNotRegister(YLEvent.GunHit, OnGunHit);
-        listening = true;
-    }
+    protected override bool ListensFromCreation => true;
 
-    protected override void Start()
-    {
-        BaseStart();
-        if (!IsDead()) EnableRagDoll(rids, false);   // a blast may have felled it before its first frame
-    }
-
-    protected override void OnDestroy()
-    {
-        if (listening) EventManager.removeListener(YLEvent.GunHit, OnGunHit);
-        listening = false;
-    }
-
-    public override void SetTargetAndMove(GameObject? destination, GameObject? player)
-    {
-        targetDestination = destination;
-        targetPlayer = player;
-        if (agent != null && destination != null) agent.SetDestination(destination.Transform.Position);
-        PerformAnimMove();
-    }
+    protected override void StartWalking() => PerformAnimMove();
 
     /// <summary>Walks at its fixed speed. Also a named delayed call ("PerformAnimMove").</summary>
     public void PerformAnimMove()
@@ -74,11 +40,10 @@ public class Creeper : BaseZombie
     }
 
     // Its own step replaces the base one: the beam holds it but takes nothing off.
-    protected override void Update()
+    protected override void Update() => WalkStep();
+
+    protected override void OnArrived()
     {
-        if (IsDead() || reachedDestination) return;
-        reachedDestination = IsReachedDestination(agent);
-        if (!reachedDestination) return;
         animator?.SetTrigger(ZombieAnim.Idle);
         Invoker.invoke(StartToAtkCall, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
     }
@@ -120,12 +85,8 @@ public class Creeper : BaseZombie
         EventManager.fire(YLEvent.PlayerGetHit, blow ??= new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE));
     }
 
-    void OnGunHit(object? data)
+    protected override void OnShot(HitInfo hitInfo, Collider hitCollider)
     {
-        if (IsDead() || data is not HitInfo hitInfo) return;
-        var hitCollider = hitInfo.rayCastInfo.Collider;
-        if (hitCollider == null || !colids.Contains(hitCollider)) return;
-
         var hitLimp = getHitLimp(hitCollider.Transform, out _);
         SubstractHP(Configurator.Ins.GetDmgMultBaseOnLimp(hitLimp, this) * hitInfo.damage);
         var controller = Controller.ins;

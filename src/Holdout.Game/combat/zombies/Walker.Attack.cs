@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 
@@ -19,15 +18,6 @@ public partial class Walker
 
     // Made once: the attack cycle schedules the next attack every few seconds for as long as the zombie lives.
     Action AttackTargetCall => attackTarget ??= AttackTarget;
-
-    void FaceTarget()
-    {
-        if (targetPlayer == null || targetPlayer.IsDestroyed) return;
-        var at = targetPlayer.Transform.Position;
-        var from = Transform.Position;
-        if (new Vector2(at.X - from.X, at.Z - from.Z).LengthSquared() < 1e-8f) return;
-        Transform.LookAt(at with { Y = from.Y });
-    }
 
     /// <summary>One attack, then the next after a new random pause; the first one after death ends the cycle.</summary>
     public void AttackTarget()

@@ -18,8 +18,9 @@ public partial class Walker
         if (hitLimp == HitLimp.Head) Hide(head);
         if (applied) return;
         ClearPendingTriggers();
-        if (isStanding) animator?.SetTrigger(deadBySlowMo ? ZombieAnim.DeadBack : ZombieAnim.DeadFront);
-        else animator?.SetTrigger(ZombieAnim.CrawlDead);
+        var death = isStanding ? deadBySlowMo ? ZombieAnim.DeadBack : ZombieAnim.DeadFront : ZombieAnim.CrawlDead;
+        // Either of the death's two falls, so the dead of a wave do not all lie alike.
+        animator?.SetTrigger(ZombieAnim.DeathVariant(death, GameRandom.Range(0, 2) == 1));
     }
 
     Action? ragdollOn;

@@ -13,12 +13,8 @@ public partial class Walker
     public const float DISMEMBER_HP_RATIO = 0.5f;
 
     /// <summary>A shot (<c>GunHit</c>): damage by limb, blood, head shot, limb loss, reaction or death.</summary>
-    void OnGunHit(object? data)
+    protected override void OnShot(HitInfo hitInfo, Collider hitCollider)
     {
-        if (IsDead() || data is not HitInfo hitInfo) return;
-        var hitCollider = hitInfo.rayCastInfo.Collider;
-        if (hitCollider == null || !colids.Contains(hitCollider)) return;
-
         var hitLimp = getHitLimp(hitCollider.Transform, out var masterLimp);
         SubstractHP(Configurator.Ins.GetDmgMultBaseOnLimp(hitLimp, this) * hitInfo.damage);
 

@@ -1,8 +1,5 @@
 using Holdout.Engine.Animation;
-using Holdout.Engine.Navigation;
-using Holdout.Engine.Physics;
 using Holdout.Engine.Scene;
-using Holdout.Game.Core;
 
 namespace Holdout.Game.Combat.Zombies;
 
@@ -24,59 +21,26 @@ public partial class Walker : BaseZombie
     public List<GameObject> rightHand = new();
     public List<GameObject> leftLeg = new();
     public List<GameObject> rightLeg = new();
-    public bool reachedDestination;
     public float minWaitTime = 2f;
     public float maxnWaitTime = 4f;
-    public List<Collider> colids = new();
     public bool dismemberedLimp;
     public bool isStanding = true;
-    public GameObject? targetDestination;
-    public GameObject? targetPlayer;
 
     Action? moveToDestination;
-    bool listening;
 
     Action MoveToDestinationCall => moveToDestination ??= MoveToDestination;
 
-    protected override void Awake()
-    {
-        rids = GetComponentsInChildren<Rigidbody>(true);
-        colids = GetComponentsInChildren<Collider>(true);
-        animator = GetComponent<Animator>();
-        agent = GetComponent<NavAgent>();
-        if (agent != null) agent.StoppingDistance = 1f;
-    }
-
-    protected override void Start()
-    {
-        BaseStart();
-        if (!IsDead()) EnableRagDoll(rids, false);   // a blast may have felled it before its first frame
-        EventManager.registerIfNotRegister(YLEvent.GunHit, OnGunHit);
-        listening = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        // Removed with the body, so the bus does not keep every zombie of every mission.
-        if (listening) EventManager.removeListener(YLEvent.GunHit, OnGunHit);
-        listening = false;
-    }
+    protected override float? StoppingDistance => 1f;
 
     protected override void Update()
     {
         TeslaStep();
-        if (IsDead() || reachedDestination) return;
-        reachedDestination = IsReachedDestination(agent);
-        if (reachedDestination) OnReachedDestination();
+        WalkStep();
     }
 
-    public override void SetTargetAndMove(GameObject? destination, GameObject? player)
-    {
-        targetDestination = destination;
-        targetPlayer = player;
-        if (agent != null && destination != null) agent.SetDestination(destination.Transform.Position);
-        MoveToDestination();
-    }
+    protected override void StartWalking() => MoveToDestination();
+
+    protected override void OnArrived() => OnReachedDestination();
 
     /// <summary>Walks on, or crawls on once a leg is lost. Also a named delayed call ("MoveToDestination").</summary>
     public void MoveToDestination()

@@ -22,6 +22,10 @@ public static class ZombieAnim
     public const string DeadFront = "DeadFront";
     public const string DeadBack = "DeadBack";
     public const string CrawlDead = "CrawlDead";
+    // The same three deaths falling the other way round, so that the dead do not all lie alike.
+    public const string DeadFrontSprawl = "DeadFrontSprawl";
+    public const string DeadBackSprawl = "DeadBackSprawl";
+    public const string CrawlDeadSprawl = "CrawlDeadSprawl";
 
     // Creeper (also "Idle").
     public const string Walk = "Walk";
@@ -40,6 +44,16 @@ public static class ZombieAnim
     {
         Move, Crawl, Idle, CrawlIdle, AttackRightHand, CrawAtkRightHand, CrawAtkLeftHand, DameLeftHand, DameRightHand,
         DameLeftLeg, DameRightLeg, DameHead, CrawlDame, DeadFront, DeadBack, CrawlDead,
+        DeadFrontSprawl, DeadBackSprawl, CrawlDeadSprawl,
+    };
+
+    /// <summary>One of the two falls of a death, picked at random.</summary>
+    public static string DeathVariant(string death, bool other) => !other ? death : death switch
+    {
+        DeadFront => DeadFrontSprawl,
+        DeadBack => DeadBackSprawl,
+        CrawlDead => CrawlDeadSprawl,
+        _ => death,
     };
 
     public static readonly string[] CreeperStates = { Walk, Idle, Attack, Dame };

@@ -27,14 +27,14 @@ public static partial class FigureBuilder
             var fore = RagdollBuilder.Body(rig.Bone(foreName), m * ForeArmShare);
             // Wide cone: the ragdoll may start from arms reaching forward, far from the hanging rest pose.
             RagdollBuilder.Ball(shoulder.Transform, spine, -Vector3.UnitY, 85f, -40f, 40f);
-            RagdollBuilder.Hinge(fore.Transform, shoulder, Vector3.UnitX, -140f, 5f);
+            RagdollBuilder.Hinge(fore.Transform, shoulder, Vector3.UnitX, -140f, 0f);   // an elbow bends one way only
         }
         foreach (var (upName, lowName) in new[] { (FigureBones.LeftUpLeg, FigureBones.LeftLeg), (FigureBones.RightUpLeg, FigureBones.RightLeg) })
         {
             var up = RagdollBuilder.Body(rig.Bone(upName), m * ThighShare);
             var low = RagdollBuilder.Body(rig.Bone(lowName), m * ShinShare);
             RagdollBuilder.Ball(up.Transform, hip, -Vector3.UnitY, 80f, -25f, 25f);
-            RagdollBuilder.Hinge(low.Transform, up, Vector3.UnitX, -5f, 140f);
+            RagdollBuilder.Hinge(low.Transform, up, Vector3.UnitX, 0f, 140f);   // so does a knee
         }
         if (rig.Bones.TryGetValue(FigureBones.VulnerableSpot, out var spotBone))
         {

@@ -45,10 +45,13 @@ public class ZombieRagdollTests
     [InlineData(YLZombie.Skinner, ZombieStates.CrawlDead, 1)]
     [InlineData(YLZombie.Swat, ZombieStates.DeadBack, -1)]
     [InlineData(YLZombie.Swat, ZombieStates.DeadFront, 1)]
+    [InlineData(YLZombie.Walker, ZombieStates.DeadFrontSprawl, 1)]
+    [InlineData(YLZombie.Skinner, ZombieStates.DeadBackSprawl, -1)]
+    [InlineData(YLZombie.Swat, ZombieStates.CrawlDeadSprawl, 1)]
     public void Death_falls_end_lying_on_the_ground(YLZombie kind, string death, int headSide)
     {
         using var z = new ZombieRig(kind);
-        if (death == ZombieStates.CrawlDead)
+        if (death is ZombieStates.CrawlDead or ZombieStates.CrawlDeadSprawl)
         {
             z.Animator.SetTrigger(ZombieStates.Crawl);
             z.Host.RunSeconds(1f);

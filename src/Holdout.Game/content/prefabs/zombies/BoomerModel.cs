@@ -1,9 +1,8 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
+using Holdout.Game.Data;
 using P = Holdout.Game.Content.Art.ZombiePalette;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
@@ -29,27 +28,20 @@ public static class BoomerModel
         Shape = Shape, WalkPeriod = 1.4f, WalkSpeed = 0.6f, Lean = 6f, ArmReach = 25f, HeadLoll = 10f, Twitch = 0f,
     };
 
-    static readonly Lazy<FigureMeshes> meshes = new(() => Dress(Shape));
-    public static FigureMeshes Meshes => meshes.Value;
-
     static readonly Lazy<Mesh> boil = new(() => new MeshBuilder()
         .Ball(Vector3.Zero, 0.1f, Color.White, 10)
         .Ball(new Vector3(0.05f, 0.05f, 0.04f), 0.04f, new Color(0.9f, 1f, 0.7f), 6)
         .Build("Boomer.Boil"));
 
-    static readonly Lazy<AnimatorController> controller = new(() => BoomerClips.Build(Gait));
-    public static AnimatorController Controller => controller.Value;
-
     /// <summary>The boil's place on the spine: the front of the belly.</summary>
     public static Vector3 SpotPosition => new(0.02f, Shape.TorsoLength * 0.36f, Shape.ChestDepth * 0.5f + 0.01f);
 
-    public static GameObject Build()
+    public static readonly ZombieKindModel Model = new()
     {
-        var spot = new FigureSpot(SpotPosition, 0.11f, boil.Value, P.Boil);
-        var rig = ZombieFactory.Make("Boomer", Shape, Meshes, Controller, rootMotion: true, agentRadius: 0.5f, splitHalves: true, spot: spot);
-        rig.Root.AddComponent(new Boomer { upper = rig.Upper, lower = rig.Lower });
-        return rig.Root;
-    }
+        Kind = YLZombie.Boomer, Shape = Shape, Gait = Gait, Dress = Dress, Clips = BoomerClips.Build,
+        Behaviour = rig => rig.Root.AddComponent(new Boomer { upper = rig.Upper, lower = rig.Lower }), AgentRadius = 0.5f,
+        SplitHalves = true, Spot = () => new FigureSpot(SpotPosition, 0.11f, boil.Value, P.Boil),
+    };
 
     static FigureMeshes Dress(FigureShape s)
     {

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
+using Holdout.Game.Data;
 using P = Holdout.Game.Content.Art.ZombiePalette;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
@@ -30,18 +29,11 @@ public static class CreeperModel
         Shape = Shape, WalkPeriod = 1.5f, WalkSpeed = Creeper.WALK_SPEED, Lean = 6f, ArmReach = 36f, HeadLoll = 6f, Twitch = 0f,
     };
 
-    static readonly Lazy<FigureMeshes> meshes = new(() => Dress(Shape));
-    public static FigureMeshes Meshes => meshes.Value;
-
-    static readonly Lazy<AnimatorController> controller = new(() => CreeperClips.Build(Gait));
-    public static AnimatorController Controller => controller.Value;
-
-    public static GameObject Build()
+    public static readonly ZombieKindModel Model = new()
     {
-        var rig = ZombieFactory.Make("Creeper", Shape, Meshes, Controller, rootMotion: false, agentRadius: 0.55f);
-        rig.Root.AddComponent(new Creeper());
-        return rig.Root;
-    }
+        Kind = YLZombie.Creeper, Shape = Shape, Gait = Gait, Dress = Dress, Clips = CreeperClips.Build,
+        Behaviour = rig => rig.Root.AddComponent(new Creeper()), AgentRadius = 0.55f, RootMotion = false,
+    };
 
     static FigureMeshes Dress(FigureShape s)
     {

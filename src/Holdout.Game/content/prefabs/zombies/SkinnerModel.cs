@@ -1,8 +1,7 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
 using Holdout.Game.Content.Art;
+using Holdout.Game.Data;
 using P = Holdout.Game.Content.Art.ZombiePalette;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
@@ -29,14 +28,11 @@ public static class SkinnerModel
         Lean = 24f, ArmReach = 62f, Limp = 0.15f, HeadLoll = 8f, Twitch = 0.9f, AttackLength = 1.1f,
     };
 
-    static readonly Lazy<FigureMeshes> meshes = new(() => Dress(Shape));
-    public static FigureMeshes Meshes => meshes.Value;
-
-    static readonly Lazy<AnimatorController> controller = new(() => StandardClips.Build("Skinner", Gait));
-    public static AnimatorController Controller => controller.Value;
-
-    public static GameObject Build() =>
-        ZombieFactory.Standard(ZombieFactory.Make("Skinner", Shape, Meshes, Controller, rootMotion: true, agentRadius: 0.3f));
+    public static readonly ZombieKindModel Model = new()
+    {
+        Kind = YLZombie.Skinner, Shape = Shape, Gait = Gait, Dress = Dress, Clips = g => StandardClips.Build("Skinner", g),
+        Behaviour = ZombieFactory.Standard, AgentRadius = 0.3f, Crawls = true,
+    };
 
     static FigureMeshes Dress(FigureShape s)
     {

@@ -6,7 +6,12 @@ namespace Holdout.Game.Content.Prefabs.Zombies;
 public static partial class StandardClips
 {
     /// <summary>Knees give, the body pitches forward and lands face down, one arm flung ahead.</summary>
-    static AnimationClip DeadFront(Gait g)
+    static AnimationClip DeadFront(Gait g) => DeadFront(g, ZombieStates.DeadFront, other: false);
+
+    /// <summary>The same fall the other way round, ending sprawled: the right arm ahead, one leg splayed with the knee bent.</summary>
+    static AnimationClip DeadFrontSprawl(Gait g) => DeadFront(g, ZombieStates.DeadFrontSprawl, other: true);
+
+    static AnimationClip DeadFront(Gait g, string name, bool other)
     {
         var s = Stand(g);
         float h = g.Shape.HipHeight, lie = LyingHipHeight(g) - h;
@@ -26,13 +31,25 @@ public static partial class StandardClips
             .Turn(RightShoulder, -12f, 0, 16f).Turn(RightForeArm, -10f)
             .Turn(LeftUpLeg, 2f, 0, -8f).Turn(RightUpLeg, -4f, 0, 6f).Turn(LeftLeg, 12f).Turn(RightLeg, 28f);
         var settle = down.Shift(Hip, 0.03f, lie, 0.52f).Turn(RightLeg, 18f);
-        return new ClipSketch(ZombieStates.DeadFront, 1.5f)
+        if (other)
+        {
+            buckle = buckle.Mirrored();
+            pitch = pitch.Mirrored();
+            down = down.Mirrored().Turn(RightUpLeg, -4f, 0, 28f).Turn(RightLeg, 55f).Turn(LeftForeArm, -70f);
+            settle = down.Shift(Hip, -0.03f, lie, 0.5f).Turn(RightLeg, 62f).Turn(Head, -4f, -72f, 0);
+        }
+        return new ClipSketch(name, 1.5f)
             .Key(0f, s).Key(0.3f, buckle).Key(0.72f, pitch).Key(1.05f, down).Key(1.5f, settle)
             .Build();
     }
 
     /// <summary>Thrown backwards: staggers, tips over and lands on its back with the arms spread.</summary>
-    static AnimationClip DeadBack(Gait g)
+    static AnimationClip DeadBack(Gait g) => DeadBack(g, ZombieStates.DeadBack, other: false);
+
+    /// <summary>Thrown back the other way round, landing with one knee drawn up and an arm across the belly.</summary>
+    static AnimationClip DeadBackSprawl(Gait g) => DeadBack(g, ZombieStates.DeadBackSprawl, other: true);
+
+    static AnimationClip DeadBack(Gait g, string name, bool other)
     {
         var s = Stand(g);
         float h = g.Shape.HipHeight, lie = LyingHipHeight(g) - h;
@@ -52,13 +69,25 @@ public static partial class StandardClips
             .Turn(RightShoulder, -15f, 0, 60f).Turn(RightForeArm, -20f)
             .Turn(LeftUpLeg, -12f, 0, -10f).Turn(RightUpLeg, 0, 0, 6f).Turn(LeftLeg, 30f).Turn(RightLeg, 6f);
         var settle = down.Shift(Hip, -0.02f, lie, -0.57f).Turn(LeftUpLeg, -6f, 0, -10f).Turn(LeftLeg, 16f);
-        return new ClipSketch(ZombieStates.DeadBack, 1.4f)
+        if (other)
+        {
+            jolt = jolt.Mirrored();
+            tip = tip.Mirrored();
+            down = down.Mirrored().Turn(RightUpLeg, -38f, 0, 8f).Turn(RightLeg, 70f).Turn(LeftShoulder, -20f, 0, 10f).Turn(LeftForeArm, -95f);
+            settle = down.Shift(Hip, 0.02f, lie, -0.55f).Turn(RightUpLeg, -42f, 0, 10f).Turn(RightLeg, 78f);
+        }
+        return new ClipSketch(name, 1.4f)
             .Key(0f, s).Key(0.25f, jolt).Key(0.65f, tip).Key(0.98f, down).Key(1.4f, settle)
             .Build();
     }
 
     /// <summary>The crawler rears up once and collapses flat, head to one side.</summary>
-    static AnimationClip CrawlDead(Gait g)
+    static AnimationClip CrawlDead(Gait g) => CrawlDead(g, ZombieStates.CrawlDead, other: false);
+
+    /// <summary>The crawler's collapse the other way round: head to the other side, one leg splayed, the other shin raised.</summary>
+    static AnimationClip CrawlDeadSprawl(Gait g) => CrawlDead(g, ZombieStates.CrawlDeadSprawl, other: true);
+
+    static AnimationClip CrawlDead(Gait g, string name, bool other)
     {
         var b = CrawlBase(g);
         float lie = LyingHipHeight(g) - g.Shape.HipHeight;
@@ -69,7 +98,12 @@ public static partial class StandardClips
             .Turn(LeftShoulder, -165f, 0, 25f).Turn(LeftForeArm, -15f)
             .Turn(RightShoulder, -4f, 0, 18f).Turn(RightForeArm, -20f)
             .Turn(LeftUpLeg, 2f, 0, -7f).Turn(RightUpLeg, 0, 0, 9f).Turn(LeftLeg, 10f).Turn(RightLeg, 6f);
-        return new ClipSketch(ZombieStates.CrawlDead, 1.1f)
+        if (other)
+        {
+            rear = rear.Mirrored();
+            flat = flat.Mirrored().Turn(RightLeg, 48f).Turn(LeftUpLeg, 2f, 0, -18f);
+        }
+        return new ClipSketch(name, 1.1f)
             .Key(0f, b).Key(0.3f, rear).Key(0.75f, flat.Shift(Hip, 0, lie + 0.03f, 0.05f)).Key(1.1f, flat)
             .Build();
     }

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
 using Holdout.Game.Content.Art;
+using Holdout.Game.Data;
 using P = Holdout.Game.Content.Art.ZombiePalette;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
@@ -29,14 +28,11 @@ public static class SwatModel
         Lean = 9f, ArmReach = 58f, Limp = 0.35f, HeadLoll = 9f, Twitch = 0.12f, AttackLength = 1.5f,
     };
 
-    static readonly Lazy<FigureMeshes> meshes = new(() => Dress(Shape));
-    public static FigureMeshes Meshes => meshes.Value;
-
-    static readonly Lazy<AnimatorController> controller = new(() => StandardClips.Build("Swat", Gait));
-    public static AnimatorController Controller => controller.Value;
-
-    public static GameObject Build() =>
-        ZombieFactory.Standard(ZombieFactory.Make("Swat", Shape, Meshes, Controller, rootMotion: true, agentRadius: 0.4f));
+    public static readonly ZombieKindModel Model = new()
+    {
+        Kind = YLZombie.Swat, Shape = Shape, Gait = Gait, Dress = Dress, Clips = g => StandardClips.Build("Swat", g),
+        Behaviour = ZombieFactory.Standard, AgentRadius = 0.4f, Crawls = true,
+    };
 
     static FigureMeshes Dress(FigureShape s)
     {

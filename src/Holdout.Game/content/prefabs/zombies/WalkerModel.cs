@@ -1,8 +1,7 @@
 using System.Numerics;
-using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
 using Holdout.Game.Content.Art;
+using Holdout.Game.Data;
 using P = Holdout.Game.Content.Art.ZombiePalette;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
@@ -14,14 +13,11 @@ public static class WalkerModel
 
     public static readonly Gait Gait = new() { Shape = Shape };
 
-    static readonly Lazy<FigureMeshes> meshes = new(() => Dress(Shape));
-    public static FigureMeshes Meshes => meshes.Value;
-
-    static readonly Lazy<AnimatorController> controller = new(() => StandardClips.Build("Walker", Gait));
-    public static AnimatorController Controller => controller.Value;
-
-    public static GameObject Build() =>
-        ZombieFactory.Standard(ZombieFactory.Make("Walker", Shape, Meshes, Controller, rootMotion: true, agentRadius: 0.35f));
+    public static readonly ZombieKindModel Model = new()
+    {
+        Kind = YLZombie.Walker, Shape = Shape, Gait = Gait, Dress = Dress, Clips = g => StandardClips.Build("Walker", g),
+        Behaviour = ZombieFactory.Standard, AgentRadius = 0.35f, Crawls = true,
+    };
 
     static FigureMeshes Dress(FigureShape s)
     {

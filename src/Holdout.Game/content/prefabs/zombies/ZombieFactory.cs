@@ -1,7 +1,6 @@
 using Holdout.Engine.Animation;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 
@@ -31,7 +30,7 @@ internal static class ZombieFactory
     }
 
     /// <summary>The standard zombie's behaviour on the root, told which parts go with which limb.</summary>
-    public static GameObject Standard(FigureRig rig)
+    public static void Standard(FigureRig rig)
     {
         rig.Root.AddComponent(new Walker
         {
@@ -41,6 +40,5 @@ internal static class ZombieFactory
             leftLeg = rig.LeftLegParts,
             rightLeg = rig.RightLegParts,
         });
-        return rig.Root;
     }
 }

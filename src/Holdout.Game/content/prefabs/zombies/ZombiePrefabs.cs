@@ -4,7 +4,7 @@ using Holdout.Game.Data;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
 
-/// <summary>The five zombie models, registered at their "Characters/…" paths.</summary>
+/// <summary>The five zombie models, registered at their "Characters/…" paths, and the boomer's blast.</summary>
 public static class ZombiePrefabs
 {
     /// <summary>Every kind with a model, with the resource it is loaded as.</summary>
@@ -18,15 +18,21 @@ public static class ZombiePrefabs
     };
 
     /// <summary>A fresh model of <paramref name="kind"/>, or none for a kind without one.</summary>
-    public static GameObject? Build(YLZombie kind) => kind switch
+    public static GameObject? Build(YLZombie kind) => ModelOf(kind)?.Build();
+
+    /// <summary>Every kind's model, in the order of <see cref="Kinds"/>.</summary>
+    public static readonly IReadOnlyList<ZombieKindModel> Models = new[]
     {
-        YLZombie.Walker => WalkerModel.Build(),
-        YLZombie.Skinner => SkinnerModel.Build(),
-        YLZombie.Swat => SwatModel.Build(),
-        YLZombie.Creeper => CreeperModel.Build(),
-        YLZombie.Boomer => BoomerModel.Build(),
-        _ => null,
+        WalkerModel.Model, SkinnerModel.Model, SwatModel.Model, CreeperModel.Model, BoomerModel.Model,
     };
+
+    /// <summary>The model of <paramref name="kind"/>, or none for a kind without one.</summary>
+    public static ZombieKindModel? ModelOf(YLZombie kind)
+    {
+        foreach (var m in Models)
+            if (m.Kind == kind) return m;
+        return null;
+    }
 
     public static string PathOf(YLZombie kind)
     {
@@ -42,5 +48,6 @@ public static class ZombiePrefabs
             var k = kind;
             Resources.RegisterPrefab(PathOf(k), () => Build(k)!);
         }
+        Resources.RegisterPrefab(Combat.Zombies.Boomer.EXPLOSION_FX, BoomerBlastFx.Build);
     }
 }

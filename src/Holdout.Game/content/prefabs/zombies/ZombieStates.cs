@@ -23,6 +23,9 @@ public static class ZombieStates
     public const string DeadFront = Combat.Zombies.ZombieAnim.DeadFront;
     public const string DeadBack = Combat.Zombies.ZombieAnim.DeadBack;
     public const string CrawlDead = Combat.Zombies.ZombieAnim.CrawlDead;
+    public const string DeadFrontSprawl = Combat.Zombies.ZombieAnim.DeadFrontSprawl;
+    public const string DeadBackSprawl = Combat.Zombies.ZombieAnim.DeadBackSprawl;
+    public const string CrawlDeadSprawl = Combat.Zombies.ZombieAnim.CrawlDeadSprawl;
 
     // Creeper
     public const string Walk = Combat.Zombies.ZombieAnim.Walk;
@@ -39,6 +42,7 @@ public static class ZombieStates
     {
         Idle, Move, Crawl, CrawlIdle, AttackRightHand, CrawAtkRightHand, CrawAtkLeftHand,
         DameLeftHand, DameRightHand, DameLeftLeg, DameRightLeg, DameHead, CrawlDame, DeadFront, DeadBack, CrawlDead,
+        DeadFrontSprawl, DeadBackSprawl, CrawlDeadSprawl,
     };
 
     public static readonly string[] Creeper = { Idle, Walk, Attack, Dame };

@@ -30,6 +30,7 @@ public static class GameContent
         ZombiePrefabs.Register();
         UI.HudContent.Register();
         UI.ShellContent.Register();
+        UI.MenuContent.Register();
         ShellSounds.Register();
         PlaceholderZombiePrefabs.Register();
         PlaceholderGunPrefabs.Register();

@@ -31,6 +31,7 @@ public static class MenuLayer
     public static void EnterWorldMap()
     {
         onWorldMap = true;
+        SceneHandler.ins?.ShowMenu(true);
         PanelRegistry.Ins.HidePanel<MainPanel>();
         EventManager.fire(YLEvent.ToWordMapScene);
     }
@@ -39,6 +40,7 @@ public static class MenuLayer
     public static void BackToShell()
     {
         onWorldMap = false;
+        SceneHandler.ins?.ShowMenu(false);
         PanelRegistry.Ins.ShowPanel<MainPanel>();
     }
 

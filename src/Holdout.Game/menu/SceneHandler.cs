@@ -31,6 +31,8 @@ public partial class SceneHandler : Component
     public InviteFriendScene? inviteFriendScene;
     public Image? black;
     public Transform? tCanvas;
+    /// <summary>The menu root's canvas: drawn only while the player is on the world map's side of the menu.</summary>
+    public Canvas? menuCanvas;
     public GameObject? staticLayer;
 
     /// <summary>Screens left on the way here, the last one left at the end.</summary>
@@ -47,6 +49,7 @@ public partial class SceneHandler : Component
 
     protected override void Start()
     {
+        ShowMenu(MenuLayer.OnWorldMap);
         RegisterLevelStart();
         RegisterScreens();
         // Nothing else announces the menu scene: its screens are found and the first one chosen now.
@@ -57,6 +60,12 @@ public partial class SceneHandler : Component
     {
         UnregisterScreens();
         slot.Release(this);
+    }
+
+    /// <summary>Draws the menu root or takes it away (the shell's panels are up instead).</summary>
+    public void ShowMenu(bool shown)
+    {
+        if (menuCanvas != null) menuCanvas.Enabled = shown;
     }
 
     /// <summary>Hides the active screen (remembering it), shows <paramref name="nextScene"/>, then runs <paramref name="onComplete"/>.</summary>

@@ -6,7 +6,7 @@ namespace Holdout;
 sealed record CommandLine
 {
     public const string Usage =
-        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless]\n" +
+        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME | --menu SCREEN] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless]\n" +
         "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
         "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
         "       holdout --print-new-profile --data-dir DIR";
@@ -20,6 +20,8 @@ sealed record CommandLine
     /// <summary>Opens this scene (a mission scene by name) instead of the first one.</summary>
     public string? Scene { get; init; }
     public bool Help { get; init; }
+    /// <summary>Opens the menu on the world map's side, on this screen (WorldMapScene, QuestScene, …).</summary>
+    public string? MenuScreen { get; init; }
     /// <summary>Starts level N (1-based) straight away.</summary>
     public int? Mission { get; init; }
     /// <summary>Runs a first start in the data folder, prints the stored profile and exits.</summary>
@@ -99,6 +101,11 @@ sealed record CommandLine
                         return (null, "--exit-after-missions needs a whole number of at least 1");
                     o = o with { ExitAfterMissions = ends };
                     break;
+                case "--menu":
+                    var screen = Value();
+                    if (string.IsNullOrWhiteSpace(screen)) return (null, "--menu needs a screen name");
+                    o = o with { MenuScreen = screen };
+                    break;
                 case "--print-new-profile":
                     o = o with { PrintNewProfile = true };
                     break;
@@ -110,6 +117,7 @@ sealed record CommandLine
         if (o.Mission != null && o.Scene != null) return (null, "--mission and --scene cannot be used together");
         if (o.Autoplay && o.Headless && (o.Mission != null || o.Scene != null)) return (null, "--headless --autoplay plays the profile's next levels; drop --mission and --scene");
         if (o.Autoplay && o.Scene != null) return (null, "--autoplay plays missions; drop --scene");
+        if (o.MenuScreen != null && (o.Scene != null || o.Mission != null || o.Autoplay)) return (null, "--menu opens the menu; drop --scene, --mission and --autoplay");
         if (o.Missions != null && !o.Autoplay) return (null, "--missions needs --autoplay");
         if (o.ExitAfterMissions != null && o.Headless) return (null, "--exit-after-missions is for the window; headless, use --autoplay --missions N");
         if (o.ExitAfterMissions != null && o.Screenshot != null) return (null, "--exit-after-missions and --screenshot cannot be used together");

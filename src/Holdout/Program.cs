@@ -93,6 +93,14 @@ static bool Boot(CommandLine options)
         }
         SceneManager.LoadScene(options.Scene);
     }
+    else if (options.MenuScreen != null)
+    {
+        if (!Holdout.Game.Menu.MenuLayer.OpenOn(options.MenuScreen))
+        {
+            Console.Error.WriteLine($"holdout: no menu screen named '{options.MenuScreen}' ({string.Join(", ", Holdout.Game.Menu.MenuLayer.Screens)})");
+            return false;
+        }
+    }
     else if (options.Mission is int level)
     {
         if (!GameBoot.StartMission(level))

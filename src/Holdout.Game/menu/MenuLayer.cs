@@ -21,8 +21,53 @@ public static class MenuLayer
 
     static bool onWorldMap;
     static bool returning;
+    static string? openOn;
 
-    static MenuLayer() => EngineStatics.Register(() => { onWorldMap = false; returning = false; });
+    static MenuLayer() => EngineStatics.Register(() => { onWorldMap = false; returning = false; openOn = null; });
+
+    /// <summary>The screens <see cref="OpenOn"/> knows.</summary>
+    public static readonly IReadOnlyList<string> Screens = new[]
+    {
+        nameof(WorldMapScene), nameof(WeaponShopScene), nameof(MissionInfoScene), nameof(InventoryScene), nameof(StoreScene),
+        nameof(MissionResultScene), nameof(QuestScene), nameof(OpenChestScene), nameof(ArchievementScene), nameof(InviteFriendScene),
+    };
+
+    /// <summary>
+    /// Loads the menu on the world map's side, on one screen (the developer's way to look at a screen). The
+    /// briefing and the inventory show level 1; the result screen shows level 1 won with its rewards.
+    /// False for a name that is no screen.
+    /// </summary>
+    public static bool OpenOn(string screen)
+    {
+        if (!Screens.Contains(screen)) return false;
+        onWorldMap = true;
+        openOn = screen;
+        if (screen == nameof(MissionResultScene)) PreviewResult();
+        SceneManager.LoadScene(SceneNames.Menu);
+        return true;
+    }
+
+    /// <summary>The screen asked for by <see cref="OpenOn"/>, once: the navigator takes it after choosing the first screen.</summary>
+    internal static string? TakeOpenOn()
+    {
+        var s = openOn;
+        openOn = null;
+        return s;
+    }
+
+    static void PreviewResult()
+    {
+        var map = Data.Configurator.Ins.GetMapData(1);
+        var r = MissionResultData.Ins;
+        r.missionType = Data.MissionType.ShootZombie;
+        r.isWin = true;
+        r.missionNum = 1;
+        r.zombieKilled = 18;
+        r.headShots = 7;
+        r.rewardDollar = r.totalRewardDollar = map?.reward.dollar ?? 0;
+        r.rewardGold = r.totalRewardGold = map?.reward.gold ?? 0;
+        r.rewardExp = r.totalRewardExp = map?.reward.exp ?? 0;
+    }
 
     /// <summary>The player went through the world map's entrance and has not left it again.</summary>
     public static bool OnWorldMap => onWorldMap;

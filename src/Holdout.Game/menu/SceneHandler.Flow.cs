@@ -99,6 +99,25 @@ public partial class SceneHandler
         ClearSceneHistory();
         FindAllScene();
         SetDefaultScene();
+        OpenAsked();
+    }
+
+    void OpenAsked()
+    {
+        switch (MenuLayer.TakeOpenOn())
+        {
+            case null or nameof(WorldMapScene) or nameof(MissionResultScene): return;
+            case nameof(MissionInfoScene): EventManager.fire(YLEvent.OnChooseLevel, 1); return;
+            case nameof(InventoryScene):
+                EventManager.fire(YLEvent.OnChooseLevel, 1);
+                Show(inventoryScene);
+                return;
+            case nameof(StoreScene): EventManager.fire(YLEvent.UI_ToStoreScene, StoreScene.CASH); return;
+            case var name:
+                foreach (var child in tCanvas?.Children ?? Array.Empty<Transform>())
+                    if (child.Name == name) TransitionToScene(child.GameObject.GetComponent<Component>());
+                return;
+        }
     }
 
     /// <summary>The first screen: the result of the mission just finished, else the world map.</summary>

@@ -8,23 +8,32 @@ namespace Holdout.Game.Content.UI;
 
 public static partial class MenuLayouts
 {
-    const int QuestW = 940, QuestH = 62;
+    const int QuestW = 940, QuestH = 50;
+    const int QuestListH = 8 * (QuestH + 5);
     const int ArchW = 330, ArchH = 138;
 
     static void Quests(UiNode root)
     {
         var s = Screen(root, nameof(QuestScene));
-        var card = Card(s, "Card", 1020, 590);
+        var card = Card(s, "Card", 1020, 600);
         var q = new QuestScene();
-        Heading(card, "Title", Pick("DAILY QUESTS", "每日任务"), 30, HudPalette.Action, 0, -28, 600, 40);
-        var list = card.Child("questContainer").Anchor(UiNode.Top).At(0, -64).Size(QuestW, 6 * (QuestH + 8));
+        Heading(card, "Title", Pick("DAILY QUESTS", "每日任务"), 30, HudPalette.Action, 0, -26, 600, 40);
+        // A scroll list: all of today's quests fit, more would scroll.
+        var view = card.Child("Viewport").Anchor(UiNode.Top).At(0, -58).Size(QuestW, QuestListH);
+        view.Image(null, new Color(0f, 0f, 0f, 0f), raycast: true);
+        view.Add<RectMask>();
+        var list = view.Child("questContainer").Anchor(UiNode.Top).Size(QuestW, QuestListH);
         var column = list.Add<VerticalLayoutGroup>();
-        column.Spacing = 8f;
+        column.Spacing = 5f;
+        column.FitContent = true;
+        var scroll = view.Add<ScrollRect>();
+        scroll.Viewport = view.Rect;
+        scroll.Content = list.Rect;
         q.questContainer = list.Transform;
 
-        var bonus = card.Child("ClaimAll").Anchor(UiNode.Bottom).At(0, 22).Size(QuestW, 64);
+        var bonus = card.Child("ClaimAll").Anchor(UiNode.Bottom).At(0, 16).Size(QuestW, 60);
         bonus.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0f);
-        bonus.Image(HudArt.Panel(QuestW, 64, 12), Color.White);
+        bonus.Image(HudArt.Panel(QuestW, 60, 12), Color.White);
         Label(bonus, "Text", Pick("Claim 6 quests today for a bonus", "今天领取6个任务奖励可获得额外奖励"), 22, HudPalette.Text, 24, 0, 600, 40,
             new(0f, 0.5f), TextAnchor.MiddleLeft);
         q.completeDailyQuestReward = IconValue(bonus, "completeDailyQuestReward", MenuArt.GoldBar, -310, 0, 110, 24, new(1f, 0.5f));
@@ -59,7 +68,7 @@ public static partial class MenuLayouts
         Label(item, "Count", "(0/0)", 22, HudPalette.TextDim, 500, 0, 110, 40, new(0f, 0.5f), TextAnchor.MiddleLeft);
         item.Child("Icon").Anchor(new(0f, 0.5f)).At(620, 0).Size(38, 38).Image(MenuArt.GoldBar, Color.White);
         Label(item, "Amount", "0", 22, HudPalette.Text, 666, 0, 110, 40, new(0f, 0.5f), TextAnchor.MiddleLeft, bold: true);
-        var claim = MakeButton(item, "btnClaim", "", -80, 0, 136, 46, true, new(1f, 0.5f), 22);
+        var claim = MakeButton(item, "btnClaim", "", -80, 0, 136, 40, true, new(1f, 0.5f), 22);
         var label = claim.Transform.Find("Label")!.GameObject;
         label.Name = "CText";
         label.AddComponent<CText>();

@@ -24,6 +24,9 @@ public class ArchievementScene : BasePanel
     public Button? Close;
     public Transform? archievementContainer;
 
+    /// <summary>The claim buttons of the tiers that can be claimed now.</summary>
+    public readonly List<Button> claimable = new();
+
     static bool IsChinese => LanguageManager.mLanguage == Language.Chinese;
 
     public override void Init() =>
@@ -53,7 +56,12 @@ public class ArchievementScene : BasePanel
     public void Rebuild()
     {
         if (archievementContainer == null) return;
-        foreach (var child in archievementContainer.Children.ToArray()) GameObject.Destroy(child.GameObject);
+        foreach (var child in archievementContainer.Children.ToArray())
+        {
+            child.GameObject.SetActive(false);
+            GameObject.Destroy(child.GameObject);
+        }
+        claimable.Clear();
         var prefab = EngineResources.Load<Prefab>(ITEM);
         if (prefab == null) return;
         foreach (var cfg in Order(Configurator.Ins.GetListArchievementCfg()))
@@ -100,6 +108,8 @@ public class ArchievementScene : BasePanel
         bool ready = GameUtils.Ins.IsArchievementCompleteAndNotClaimed(cfg);
         claim.Interactable = ready;
         claim.OnClick.RemoveAllListeners();
+        claimable.Remove(claim);
+        if (ready) claimable.Add(claim);
         if (ready)
             claim.OnClick.AddListener(() =>
             {

@@ -23,12 +23,21 @@ public class QuestScene : MenuScreen
     public Button? btnClaimAllQuest;
     public Text? completeDailyQuestReward;
 
+    /// <summary>The claim buttons of the quests that can be claimed now, in list order.</summary>
+    public readonly List<Button> claimable = new();
+
     protected override void OnShown() => Rebuild();
 
     public void Rebuild()
     {
         if (questContainer == null) return;
-        foreach (var child in questContainer.Children.ToArray()) GameObject.Destroy(child.GameObject);
+        foreach (var child in questContainer.Children.ToArray())
+        {
+            // Gone from the list at once, so a rebuild in the same frame lays out only the new items.
+            child.GameObject.SetActive(false);
+            GameObject.Destroy(child.GameObject);
+        }
+        claimable.Clear();
         if (completeDailyQuestReward != null) completeDailyQuestReward.Value = "+" + Configurator.Ins.GetClaimAllDailyQuestRewardGold();
         var prefab = EngineResources.Load<Prefab>(ITEM);
         if (prefab != null)
@@ -82,6 +91,7 @@ public class QuestScene : MenuScreen
         label?.SetText(done ? Pick("Claim", "领取") : Pick("Go", "前往"), true);
         claim.Interactable = true;
         Wire(claim, done ? () => OnClickClaim(q) : () => OnClickGo(q));
+        if (done) claimable.Add(claim);
     }
 
     static void Reward(Text? amount, Image? icon, int value, MoneyType money)

@@ -53,6 +53,9 @@ public partial class WorldMapScene : MenuScreen
         Child("btnInviteFriend")?.GameObject.SetActive(false);
     }
 
+    /// <summary>A named button of the map, shown or hidden.</summary>
+    public Button? ButtonNamed(string name) => ButtonAt(name);
+
     /// <summary>A marker from "UI/LevelChoose" under the pin of each level to offer next.</summary>
     public void ShowMission()
     {

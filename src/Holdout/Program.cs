@@ -109,13 +109,13 @@ static bool Boot(CommandLine options)
             return false;
         }
     }
-    else if (options.Autoplay && !options.Headless)
+    else if (options.Autoplay && !options.Headless && options.Mission == null)
     {
-        // The automatic player in the window: the profile's next level, then on from there.
-        GameBoot.StartMission(Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel());
+        // The automatic player in the window: from the shell's main panel through the world map, as a player.
+        SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Menu);
     }
     else if (!options.Autoplay) SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Start);
     if (options.Autoplay && !options.Headless)
-        World.Current.Find(GameBoot.MANAGERS)!.AddComponent(new Holdout.Game.Mission.Autoplay.WindowAutoplay { missions = options.Missions ?? 0 });
+        World.Current.Find(GameBoot.MANAGERS)!.AddComponent(new Holdout.Game.Mission.Autoplay.WindowAutoplay { missions = options.Missions ?? 0, throughMenu = options.Mission == null });
     return true;
 }

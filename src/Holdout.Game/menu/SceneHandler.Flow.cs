@@ -66,6 +66,7 @@ public partial class SceneHandler
     {
         var active = FindActiveSceneQuiet();
         if (active != null && worldMapScene != null && active != worldMapScene.GameObject) active.SetActive(false);
+        if (worldMapScene is { } map && map.GameObject.ActiveSelf) map.Refresh();
         worldMapScene?.GameObject.SetActive(true);
         staticLayer?.SetActive(true);
         // The map is the hub: the way that led here is not a way back from it.

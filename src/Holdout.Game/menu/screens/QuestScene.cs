@@ -153,8 +153,14 @@ public class QuestScene : MenuScreen
 
     void ClaimAll(int today)
     {
-        if (btnClaimAllQuest != null) btnClaimAllQuest.Interactable = false;
+        if (btnClaimAllQuest != null)
+        {
+            btnClaimAllQuest.Interactable = false;
+            btnClaimAllQuest.OnClick.RemoveAllListeners();
+        }
         var save = PlayerSave.Ins;
+        // Once a day, whatever still holds this action.
+        if (save.claimAllDailyQuestDay == today) return;
         save.claimAllDailyQuestDay = today;
         save.AddGold(Configurator.Ins.GetClaimAllDailyQuestRewardGold());
         save.Save();

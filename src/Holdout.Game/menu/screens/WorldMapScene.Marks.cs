@@ -18,7 +18,10 @@ public partial class WorldMapScene
     /// <summary>The achievement mark, shown while a tier waits to be claimed.</summary>
     public GameObject? ArchievementMark => Child("btnArchievement")?.Find(MARK)?.GameObject;
 
-    protected override void OnShown()
+    protected override void OnShown() => Refresh();
+
+    /// <summary>The marks and the top bar brought up to date; also when the map was up under the shell's panels.</summary>
+    public void Refresh()
     {
         SetMark(QuestMark, AnyQuestToClaim());
         SetMark(ArchievementMark, AnyArchievementToClaim());

@@ -16,7 +16,7 @@ namespace Holdout.Game.Menu;
 /// </summary>
 public class TutorialHandler : Component
 {
-    public const string FIRST_TIME_PLAY = "firstTimePlay";
+    public const string FIRST_TIME_PLAY = Profile.PlayerSave.KEY_FIRST_TIME_PLAY;
     public const string MAGNIFY = "TutorialMagnify";
     public const string BUTTON = "btnTutorial";
     public const int FIRST_LEVEL = 1;

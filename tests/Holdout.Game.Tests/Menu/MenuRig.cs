@@ -27,6 +27,8 @@ sealed class MenuRig : IDisposable
         Clock = ProfileFixture.ClockOnDay(100);
         GameBoot.StartWorld();
         PlayerPrefs.SetInt(ShellPrefs.FirstTestValue, 1);
+        // A new profile is a new player's and starts the guide again: made first, then marked as played.
+        _ = Holdout.Game.Profile.PlayerSave.Ins;
         if (!newPlayer) PlayerPrefs.SetInt(TutorialHandler.FIRST_TIME_PLAY, 1);
         Host.RunFrames(2);
         SceneManager.LoadScene(SceneNames.Menu);

@@ -106,7 +106,7 @@ public sealed class RaylibHost : IDisposable
         else EnableCursor();
     }
 
-    void Attach(World world)
+    internal void Attach(World world)
     {
         if (world == attached) return;
         attached = world;

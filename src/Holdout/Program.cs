@@ -57,7 +57,13 @@ using var window = new RaylibHost(new HostOptions
     ExitOnEscape = false,   // Esc pauses the mission
 });
 World.Reset();
-if (!Boot(options)) return 2;
+// The briefing's pictures of the mission scenes, rendered by this window once per data folder.
+if (!Boot(options, () =>
+    {
+        if (options.Mission != null || options.Scene != null) return;
+        Holdout.Raylib.SceneThumbnails.Provide(window, Holdout.Game.Mission.MissionScenes.All, Holdout.Game.Content.Art.MapThumbnails.Width,
+            Holdout.Game.Content.Art.MapThumbnails.Height, Holdout.Game.Content.UI.MenuContent.UseThumbnail);
+    })) return 2;
 if (options.ExitAfterMissions is int ends)
 {
     // The same lines as the headless runner prints, one per ended mission; then the window closes.
@@ -73,7 +79,7 @@ PlayerPrefs.Flush();
 return code;
 
 // Services, managers and the first scene of a fresh world; false (with a message) when the options cannot be met.
-static bool Boot(CommandLine options)
+static bool Boot(CommandLine options, Action? beforeFirstScene = null)
 {
     try { GameBoot.InstallServices(options.DataDir, options.Lang); }
     catch (ArgumentException e)
@@ -82,6 +88,7 @@ static bool Boot(CommandLine options)
         return false;
     }
     GameBoot.StartWorld();
+    beforeFirstScene?.Invoke();
     // The renderer's show-off street, kept reachable by name.
     SceneManager.Register(DemoScene.Name, _ => DemoScene.Build(Holdout.Game.Menu.LanguageManager.mLanguage == Holdout.Game.Menu.Language.Chinese));
     if (options.Scene != null)

@@ -31,6 +31,10 @@ public static class MenuContent
 
     public static string ThumbnailPath(string scene) => ResourceFolders.MAP_PICTURES + scene;
 
+    /// <summary>Puts a picture of the real scene in place of the painted one.</summary>
+    public static void UseThumbnail(string scene, ImageData picture) =>
+        EngineResources.Register(ThumbnailPath(scene), new Sprite(ThumbnailPath(scene), picture));
+
     static void Prefab(string path, Func<Holdout.Engine.Scene.GameObject> build)
     {
         if (!EngineResources.Contains(path)) EngineResources.RegisterPrefab(path, build);

@@ -8,8 +8,8 @@ namespace Holdout.Game.Content.UI;
 
 public static partial class MenuLayouts
 {
-    const int QuestW = 940, QuestH = 50;
-    const int QuestListH = 8 * (QuestH + 5);
+    const int QuestW = 940, QuestH = 46;
+    const int QuestListH = 9 * (QuestH + 4);
     const int ArchW = 330, ArchH = 138;
 
     static void Quests(UiNode root)
@@ -24,7 +24,7 @@ public static partial class MenuLayouts
         view.Add<RectMask>();
         var list = view.Child("questContainer").Anchor(UiNode.Top).Size(QuestW, QuestListH);
         var column = list.Add<VerticalLayoutGroup>();
-        column.Spacing = 5f;
+        column.Spacing = 4f;
         column.FitContent = true;
         var scroll = view.Add<ScrollRect>();
         scroll.Viewport = view.Rect;
@@ -44,7 +44,7 @@ public static partial class MenuLayouts
     static void Achievements(UiNode root)
     {
         var s = Screen(root, nameof(ArchievementScene));
-        var card = Card(s, "Card", 1080, 590);
+        var card = Card(s, "Card", 1080, 540, -50);
         var a = new ArchievementScene();
         Heading(card, "Title", Pick("ACHIEVEMENTS", "成就"), 30, HudPalette.Action, 0, -28, 600, 40);
         a.Close = MakeButton(card, "Close", "X", -36, -36, 48, 48, false, UiNode.TopRight, 24);
@@ -68,7 +68,7 @@ public static partial class MenuLayouts
         Label(item, "Count", "(0/0)", 22, HudPalette.TextDim, 500, 0, 110, 40, new(0f, 0.5f), TextAnchor.MiddleLeft);
         item.Child("Icon").Anchor(new(0f, 0.5f)).At(620, 0).Size(38, 38).Image(MenuArt.GoldBar, Color.White);
         Label(item, "Amount", "0", 22, HudPalette.Text, 666, 0, 110, 40, new(0f, 0.5f), TextAnchor.MiddleLeft, bold: true);
-        var claim = MakeButton(item, "btnClaim", "", -80, 0, 136, 40, true, new(1f, 0.5f), 22);
+        var claim = MakeButton(item, "btnClaim", "", -80, 0, 136, 38, true, new(1f, 0.5f), 22);
         var label = claim.Transform.Find("Label")!.GameObject;
         label.Name = "CText";
         label.AddComponent<CText>();

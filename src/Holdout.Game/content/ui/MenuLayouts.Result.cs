@@ -21,15 +21,15 @@ public static partial class MenuLayouts
 
         var row1 = Row(card, "item1", -170);
         var t1 = Title(row1);
-        Label(t1, "KilledLabel", Pick("Zombies killed", "击杀丧尸"), 24, HudPalette.Text, -290, 0, 220, 40, align: TextAnchor.MiddleLeft);
-        r.txtZombieKilled = Label(t1, "txtZombieKilled", "0", 30, HudPalette.Text, -80, 0, 100, 40, align: TextAnchor.MiddleLeft, bold: true);
+        Label(t1, "KilledLabel", Pick("Zombies killed", "击杀丧尸"), 24, HudPalette.Text, -270, 0, 200, 40, align: TextAnchor.MiddleLeft);
+        r.txtZombieKilled = Label(t1, "txtZombieKilled", "0", 30, HudPalette.Text, -100, 0, 100, 40, align: TextAnchor.MiddleLeft, bold: true);
         Label(t1, "HeadLabel", Pick("Head shots", "爆头"), 24, HudPalette.Text, 90, 0, 160, 40, align: TextAnchor.MiddleLeft);
         r.txtHeadShots = Label(t1, "txtHeadShots", "0", 30, HudPalette.Text, 250, 0, 100, 40, align: TextAnchor.MiddleLeft, bold: true);
         r.item1 = row1.Go;
 
         var row2 = Row(card, "item2", -260);
         var t2 = Title(row2);
-        Label(t2, "MissionLabel", Pick("Mission pay", "任务奖励"), 24, HudPalette.Text, -290, 0, 200, 40, align: TextAnchor.MiddleLeft);
+        Label(t2, "MissionLabel", Pick("Mission pay", "任务奖励"), 24, HudPalette.Text, -270, 0, 200, 40, align: TextAnchor.MiddleLeft);
         r.missionExp = RewardText(t2, "missionExp", MenuArt.Star, -60);
         r.missionDollar = RewardText(t2, "missionDollar", MenuArt.Note, 90);
         r.missionGold = RewardText(t2, "missionGold", MenuArt.GoldBar, 260);
@@ -37,7 +37,7 @@ public static partial class MenuLayouts
 
         var row3 = Row(card, "item3", -350);
         var t3 = Title(row3);
-        Label(t3, "TotalLabel", Pick("Total", "总计"), 24, HudPalette.Action, -290, 0, 200, 40, align: TextAnchor.MiddleLeft, bold: true);
+        Label(t3, "TotalLabel", Pick("Total", "总计"), 24, HudPalette.Action, -270, 0, 200, 40, align: TextAnchor.MiddleLeft, bold: true);
         r.totalExp = TotalRow(t3, "totalExp", MenuArt.Star, -60);
         r.totalDollar = TotalRow(t3, "totalDollar", MenuArt.Note, 90);
         r.totalGold = TotalRow(t3, "totalGold", MenuArt.GoldBar, 260);

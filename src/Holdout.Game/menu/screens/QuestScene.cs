@@ -26,6 +26,20 @@ public class QuestScene : MenuScreen
     /// <summary>The claim buttons of the quests that can be claimed now, in list order.</summary>
     public readonly List<Button> claimable = new();
 
+    /// <summary>The quests' names in Chinese; the profile keeps the catalogue's own.</summary>
+    static readonly Dictionary<QuestType, string> ChineseTitles = new()
+    {
+        [QuestType.WinMission] = "赢得一次任务",
+        [QuestType.HeadShot] = "爆头",
+        [QuestType.DismemberArm] = "打断丧尸手臂",
+        [QuestType.DismemberLeg] = "打断丧尸腿部",
+        [QuestType.PlayTraining] = "进行训练",
+        [QuestType.UseGrenade] = "使用手雷",
+        [QuestType.UseMedkit] = "使用医疗包",
+        [QuestType.Charge] = "充值美元或金块",
+        [QuestType.UpgradeWeapon] = "升级你的武器",
+    };
+
     protected override void OnShown() => Rebuild();
 
     public void Rebuild()
@@ -71,7 +85,9 @@ public class QuestScene : MenuScreen
 
     void Fill(Transform item, QuestModel q)
     {
-        item.Find("Title")?.GameObject.GetComponent<CText>()?.SetText(q.questName, true);
+        var title = item.Find("Title")?.GameObject.GetComponent<CText>();
+        if (IsChinese && ChineseTitles.TryGetValue(q.questType, out var zh)) title?.SetText(zh, true);
+        else title?.SetText(q.questName, true);
         if (item.Find("Count")?.GameObject.GetComponent<Text>() is { } count) count.Value = "(" + q.currentCount + "/" + q.countRequire + ")";
         var amount = item.Find("Amount")?.GameObject.GetComponent<Text>();
         var icon = item.Find("Icon")?.GameObject.GetComponent<Image>();

@@ -7,6 +7,7 @@ public class StoreScene : FramedScreen
 {
     public const string CASH = "cash";
     public const string GOLD = "gold";
+    public const string SELECTED = "Selected";
 
     public Button? tabCash, tabGold;
     public string? currentTab;
@@ -26,8 +27,5 @@ public class StoreScene : FramedScreen
         Mark(tabGold, currentTab == GOLD);
     }
 
-    static void Mark(Button? tab, bool on)
-    {
-        if (tab?.TargetGraphic is { } g) g.Color = on ? Content.Art.HudPalette.Action : Holdout.Engine.Rendering.Color.White;
-    }
+    static void Mark(Button? tab, bool on) => tab?.Transform.Find(SELECTED)?.GameObject.SetActive(on);
 }

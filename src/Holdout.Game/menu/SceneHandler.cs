@@ -66,6 +66,7 @@ public partial class SceneHandler : Component
     public void ShowMenu(bool shown)
     {
         if (menuCanvas != null) menuCanvas.Enabled = shown;
+        if (!shown) worldMapScene?.StopListening();
     }
 
     /// <summary>Hides the active screen (remembering it), shows <paramref name="nextScene"/>, then runs <paramref name="onComplete"/>.</summary>

@@ -25,14 +25,27 @@ public partial class WorldMapScene
     {
         SetMark(QuestMark, AnyQuestToClaim());
         SetMark(ArchievementMark, AnyArchievementToClaim());
-        EventManager.registerIfNotRegister(YLEvent.RankUp, ShowRankUp);
-        ChannelBridge.Current.Placement(AdPlacements.Home);
         TopMenu.Refresh();
+        // Under the shell's panels the map is not in sight: a new rank waits in the bus's pool.
+        if (!MenuLayer.OnWorldMap) return;
+        EventManager.registerIfNotRegister(YLEvent.RankUp, ShowRankUp);
+        listening = true;
+        ChannelBridge.Current.Placement(AdPlacements.Home);
     }
 
-    protected override void OnHidden() => EventManager.removeListener(YLEvent.RankUp, ShowRankUp);
+    protected override void OnHidden() => StopListening();
 
-    protected override void OnDestroy() => EventManager.removeListener(YLEvent.RankUp, ShowRankUp);
+    /// <summary>The map goes out of sight (hidden, or the shell's panels over it).</summary>
+    public void StopListening()
+    {
+        if (!listening) return;
+        listening = false;
+        EventManager.removeListener(YLEvent.RankUp, ShowRankUp);
+    }
+
+    bool listening;
+
+    protected override void OnDestroy() => StopListening();
 
     static bool AnyQuestToClaim()
     {

@@ -38,6 +38,7 @@ public class MenuFlowTests
     [Theory]
     [InlineData("gold", StoreScene.GOLD)]
     [InlineData("cash", StoreScene.CASH)]
+    [InlineData("dollar", StoreScene.CASH)]
     [InlineData(42, null)]
     [InlineData("Gold", null)]
     public void The_store_opens_its_tab_by_name_a_frame_later(object payload, string? tab)

@@ -19,9 +19,13 @@ public class StoreScene : FramedScreen
         Wire(tabGold, () => ToStore(GOLD));
     }
 
-    /// <summary>Opens the tab of that name; any other name (or none) leaves the tab as it is.</summary>
+    /// <summary>
+    /// Opens the tab of that name; the short-of-money prompt's "dollar" is the dollars tab. Any other name (or
+    /// none) leaves the tab as it is.
+    /// </summary>
     public void ToStore(string? storeName)
     {
+        if (storeName == Core.GameUtils.STORE_DOLLAR) storeName = CASH;
         if (storeName is CASH or GOLD) currentTab = storeName;
         Mark(tabCash, currentTab == CASH);
         Mark(tabGold, currentTab == GOLD);

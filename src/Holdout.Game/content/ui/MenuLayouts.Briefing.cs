@@ -34,7 +34,7 @@ public static partial class MenuLayouts
         Label(card, "RecommendTitle", Pick("Recommended gun", "推荐武器"), 22, HudPalette.Text, -40, -350, 460, 30, UiNode.TopRight, TextAnchor.MiddleLeft, bold: true);
         m.recommendWeapon = card.Child("recommendWeapon").Anchor(UiNode.TopRight).At(-260, -388).Size(240, 90).Image(null, HudPalette.Text);
         m.recommendWeapon.PreserveAspect = true;
-        m.recommendWeaponName = Label(card, "recommendWeaponName", "", 22, HudPalette.Action, -40, -410, 200, 40, UiNode.TopRight, TextAnchor.MiddleLeft, bold: true);
+        m.recommendWeaponName = Label(card, "recommendWeaponName", "", 22, HudPalette.Action, -40, -378, 200, 40, UiNode.TopRight, TextAnchor.MiddleLeft, bold: true);
 
         m.btnAccept = MakeButton(card, "btnAccept", Pick("ACCEPT", "接受任务"), -170, 56, 260, 70, true, UiNode.BottomRight, 28);
         s.Go.AddComponent(m);

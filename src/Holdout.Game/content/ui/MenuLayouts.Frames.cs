@@ -39,7 +39,7 @@ public static partial class MenuLayouts
     }
 
     /// <summary>The first-play guide: a pulsing ring with a tap area, hung on the button it points at.</summary>
-    static void Guide(UiNode root, WorldMapScene map)
+    static void Guide(UiNode root)
     {
         var layer = root.Child(TUTORIAL).Stretch();
         var ring = layer.Child(TutorialHandler.MAGNIFY).Anchor(UiNode.Center).Size(200, 200);
@@ -56,7 +56,6 @@ public static partial class MenuLayouts
             btnFight = Find<Button>(root, "btnFight"),
         };
         layer.Go.AddComponent(guide);
-        _ = map;
     }
 
     static T? Find<T>(UiNode root, string name) where T : class => root.Transform.FindDeep(name)?.GameObject.GetComponent<T>();

@@ -63,8 +63,7 @@ public static partial class MenuLayouts
     {
         var item = UiNode.Make("QuestItem", null).Size(QuestW, QuestH);
         item.Image(HudArt.Panel(QuestW, QuestH, 10), Color.White);
-        var title = CLabel(item, "Title", 22, HudPalette.Text, 20, 0, 470, 40, new(0f, 0.5f), TextAnchor.MiddleLeft, bold: true);
-        _ = title;
+        CLabel(item, "Title", 22, HudPalette.Text, 20, 0, 470, 40, new(0f, 0.5f), TextAnchor.MiddleLeft, bold: true);
         Label(item, "Count", "(0/0)", 22, HudPalette.TextDim, 500, 0, 110, 40, new(0f, 0.5f), TextAnchor.MiddleLeft);
         item.Child("Icon").Anchor(new(0f, 0.5f)).At(620, 0).Size(38, 38).Image(MenuArt.GoldBar, Color.White);
         Label(item, "Amount", "0", 22, HudPalette.Text, 666, 0, 110, 40, new(0f, 0.5f), TextAnchor.MiddleLeft, bold: true);

@@ -28,7 +28,7 @@ public static partial class MenuLayouts
         root.Child("MapBackdrop").Stretch().Image(CityMapArt.Map, Color.White);
 
         var h = new SceneHandler { tCanvas = canvas.Transform, menuCanvas = canvas };
-        var map = WorldMap(root);
+        WorldMap(root);
         Briefing(root);
         Inventory(root);
         Result(root);
@@ -39,7 +39,7 @@ public static partial class MenuLayouts
         Framed<OpenChestScene>(root, Pick("Chests", "宝箱"));
         Framed<InviteFriendScene>(root, Pick("Invite friends", "邀请好友"));
         h.staticLayer = TopBar(root).Go;
-        Guide(root, map);
+        Guide(root);
         var black = root.Child(BLACK).Stretch().Image(null, new Color(0f, 0f, 0f, 0f));
         h.black = black;
         canvas.GameObject.AddComponent(h);

@@ -43,6 +43,25 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void A_shown_mark_bounces_and_bounces_again_every_two_seconds()
+    {
+        using var rig = new MenuRig();
+        MissionHandler.Ins.GetPlayerQuest()[0].currentCount = 99;
+        rig.EnterWorldMap();
+        var mark = rig.Handler.worldMapScene!.QuestMark!;
+        float Peak(float seconds)
+        {
+            float peak = 0f;
+            for (int i = 0; i < seconds * 60; i++) { rig.Host.Step(); peak = MathF.Max(peak, mark.Transform.LocalScale.X); }
+            return peak;
+        }
+        Assert.Equal(Fx.BOUNCE_SCALE, Peak(0.5f), 2);
+        Assert.Equal(1f, mark.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, Peak(1.2f), 3);
+        Assert.Equal(Fx.BOUNCE_SCALE, Peak(0.8f), 2);
+    }
+
+    [Fact]
     public void The_designer_tool_box_is_only_there_with_the_developer_preference()
     {
         using var rig = new MenuRig();

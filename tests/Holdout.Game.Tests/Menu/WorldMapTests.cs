@@ -90,3 +90,18 @@ sealed class RecordingPrompts : IPromptPresenter
     public void ShowYesNo(string text, Action onYes) => Shown.Add(text);
     public void ShowOK(string text) => Shown.Add(text);
 }
+
+public class MenuRouteTests
+{
+    [Fact]
+    public void A_layer_over_the_menu_is_pressed_before_the_screens_under_it()
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        var marker = Holdout.Game.Mission.Autoplay.MenuRoute.NextPress(1);
+        Assert.Equal("LevelChoose", marker!.Name);
+        var ok = new Holdout.Engine.Scene.GameObject("DialogOK");
+        Holdout.Game.Mission.Autoplay.MenuRoute.overlays.Add(() => ok);
+        Assert.Same(ok, Holdout.Game.Mission.Autoplay.MenuRoute.NextPress(1));
+    }
+}

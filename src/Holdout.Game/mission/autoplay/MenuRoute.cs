@@ -13,9 +13,19 @@ namespace Holdout.Game.Mission.Autoplay;
 /// </summary>
 public static class MenuRoute
 {
+    /// <summary>
+    /// Asked first, in order: what a layer over the menu (a dialog) wants pressed before anything under it,
+    /// or none. The dialog layer adds its OK here, so a prompt on the map does not stop the automatic player.
+    /// </summary>
+    public static readonly List<Func<GameObject?>> overlays = new();
+
+    static MenuRoute() => Holdout.Engine.EngineStatics.Register(overlays.Clear);
+
     /// <summary>The button to press now to get closer to playing <paramref name="level"/>, or none (nothing to press yet).</summary>
     public static GameObject? NextPress(int level)
     {
+        foreach (var overlay in overlays)
+            if (overlay() is { } over) return over;
         if (SceneManager.ActiveSceneName != SceneNames.Menu) return null;
         var h = SceneHandler.ins;
         if (h == null) return null;

@@ -117,7 +117,7 @@ public sealed class RaylibHost : IDisposable
         Input.NoteCaptureChanged();
     }
 
-    void Attach(World world)
+    internal void Attach(World world)
     {
         if (world == attached) return;
         attached = world;

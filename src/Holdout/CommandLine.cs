@@ -4,7 +4,7 @@ namespace Holdout;
 sealed record CommandLine
 {
     public const string Usage =
-        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless] [--verbose]\n" +
+        "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME | --menu SCREEN] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless] [--verbose]\n" +
         "       holdout --headless --autoplay [--missions N | --training N] [--videos ask|watch|skip] [--data-dir DIR] [--seed N]\n" +
         "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
         "       holdout --print-new-profile --data-dir DIR";
@@ -18,6 +18,8 @@ sealed record CommandLine
     /// <summary>Opens this scene (a mission scene by name) instead of the first one.</summary>
     public string? Scene { get; init; }
     public bool Help { get; init; }
+    /// <summary>Opens the menu on the world map's side, on this screen (WorldMapScene, QuestScene, …).</summary>
+    public string? MenuScreen { get; init; }
     /// <summary>Starts level N (1-based) straight away.</summary>
     public int? Mission { get; init; }
     /// <summary>Runs a first start in the data folder, prints the stored profile and exits.</summary>
@@ -85,6 +87,7 @@ sealed record CommandLine
                 "--lang" => o with { Lang = text },
                 "--screenshot" => o with { Screenshot = text },
                 "--scene" => o with { Scene = text },
+                "--menu" => o with { MenuScreen = text },
                 "--frames" => o with { Frames = number },
                 "--seed" => o with { Seed = number },
                 "--mission" => o with { Mission = number },
@@ -106,6 +109,7 @@ sealed record CommandLine
         if (Mission != null && Scene != null) return "--mission and --scene cannot be used together";
         if (Autoplay && Headless && (Mission != null || Scene != null)) return "--headless --autoplay plays the profile's next levels; drop --mission and --scene";
         if (Autoplay && Scene != null) return "--autoplay plays missions; drop --scene";
+        if (MenuScreen != null && (Scene != null || Mission != null || Autoplay)) return "--menu opens the menu; drop --scene, --mission and --autoplay";
         if (Missions != null && !Autoplay) return "--missions needs --autoplay";
         if (Training != null && !(Autoplay && Headless)) return "--training needs --headless --autoplay";
         if (Training != null && Missions != null) return "--training and --missions cannot be used together";

@@ -19,6 +19,7 @@ static class OptionValues
         ["--data-dir"] = new(Kind.Text, "a folder"),
         ["--screenshot"] = new(Kind.Text, "a file name"),
         ["--scene"] = new(Kind.Text, "a scene name"),
+        ["--menu"] = new(Kind.Text, "a menu screen name"),
         ["--lang"] = new(Kind.Language, "en or zh"),
         ["--frames"] = new(Kind.Number, "a whole number of frames from 1 to 2147483647", 1),
         ["--seed"] = new(Kind.Number, "a whole number from -2147483648 to 2147483647"),

@@ -84,7 +84,13 @@ using var window = new RaylibHost(new HostOptions
 World.Reset();
 Action<float> loading = ShowLoading(window, options);
 loading(0.1f);
-if (!Boot(options, loading)) return 2;
+// The briefing's pictures of the mission scenes, rendered by this window once per data folder.
+if (!Boot(options, loading, () =>
+    {
+        if (options.Mission != null || options.Scene != null) return;
+        Holdout.Raylib.SceneThumbnails.Provide(window, Holdout.Game.Mission.MissionScenes.All, Holdout.Game.Content.Art.MapThumbnails.Width,
+            Holdout.Game.Content.Art.MapThumbnails.Height, Holdout.Game.Content.UI.MenuContent.UseThumbnail);
+    })) return 2;
 if (options.ExitAfterMissions is int ends)
 {
     // The same lines as the headless runner prints, one per ended mission; then the window closes.
@@ -111,7 +117,7 @@ static Action<float> ShowLoading(RaylibHost window, CommandLine options)
 }
 
 // Services, managers and the first scene of a fresh world; false (with a message) when the options cannot be met.
-static bool Boot(CommandLine options, Action<float>? loading = null)
+static bool Boot(CommandLine options, Action<float>? loading = null, Action? beforeFirstScene = null)
 {
     try { GameBoot.InstallServices(options.DataDir, options.Lang); }
     catch (ArgumentException e)
@@ -126,6 +132,7 @@ static bool Boot(CommandLine options, Action<float>? loading = null)
     loading?.Invoke(0.35f);
     GameBoot.StartWorld();
     loading?.Invoke(0.8f);
+    beforeFirstScene?.Invoke();
     if (options.Scene != null)
     {
         if (!SceneManager.IsRegistered(options.Scene))
@@ -134,6 +141,14 @@ static bool Boot(CommandLine options, Action<float>? loading = null)
             return false;
         }
         SceneManager.LoadScene(options.Scene);
+    }
+    else if (options.MenuScreen != null)
+    {
+        if (!Holdout.Game.Menu.MenuLayer.OpenOn(options.MenuScreen))
+        {
+            Console.Error.WriteLine($"holdout: no menu screen named '{options.MenuScreen}' ({string.Join(", ", Holdout.Game.Menu.MenuLayer.Screens)})");
+            return false;
+        }
     }
     else if (options.Mission is int level)
     {
@@ -148,20 +163,21 @@ static bool Boot(CommandLine options, Action<float>? loading = null)
             return false;
         }
     }
-    else if (options.Autoplay && !options.Headless)
+    else if (options.Autoplay && !options.Headless && options.Mission == null)
     {
-        // The automatic player in the window: the profile's next level, then on from there.
+        // The automatic player in the window: from the shell's main panel through the world map, as a player;
+        // first a look that its level can be played at all.
         int next = Holdout.Game.Mission.Autoplay.MissionRunner.NextUnfinishedLevel();
-        var why = Holdout.Game.Mission.LevelCheck.WhyNotPlayable(next);
-        if (why != null || !GameBoot.StartMission(next))
+        if (Holdout.Game.Mission.LevelCheck.WhyNotPlayable(next) is { } why)
         {
-            Console.Error.WriteLine($"holdout: --autoplay: level {next} cannot be played: {why ?? "see the log"}");
+            Console.Error.WriteLine($"holdout: --autoplay: level {next} cannot be played: {why}");
             return false;
         }
+        SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Menu);
     }
     else if (!options.Autoplay) SceneManager.LoadScene(Holdout.Game.Mission.SceneNames.Start);
     if (options.Dialog != null) DialogPreview.OpenSoon(options.Dialog);
     if (options.Autoplay && !options.Headless)
-        World.Current.Find(GameBoot.MANAGERS)!.AddComponent(new Holdout.Game.Mission.Autoplay.WindowAutoplay { missions = options.Missions ?? 0 });
+        World.Current.Find(GameBoot.MANAGERS)!.AddComponent(new Holdout.Game.Mission.Autoplay.WindowAutoplay { missions = options.Missions ?? 0, throughMenu = options.Mission == null });
     return true;
 }

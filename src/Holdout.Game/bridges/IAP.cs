@@ -1,5 +1,8 @@
 using Holdout.Engine;
 using Holdout.Engine.Scene;
+using Holdout.Engine.Scenes;
+using Holdout.Game.Menu;
+using Holdout.Game.Mission;
 
 namespace Holdout.Game.Bridges;
 
@@ -61,4 +64,14 @@ public sealed class IAP : Component
     public void PurchaseSuccessful(string productId) => actionOnPurchasedSuccess?.Invoke(productId);
 
     public void PurchaseFailed(string productId) => actionOnPurchasedFailed?.Invoke(PURCHASE_FAILED);
+
+    /// <summary>
+    /// The channel's "leave the game". On the desktop the world map sits inside the shell, so leaving it
+    /// shows the shell's main panel again instead of closing the window.
+    /// </summary>
+    public static void Exit()
+    {
+        Log.Detail("IAP Exit");
+        if (SceneManager.ActiveSceneName == SceneNames.Menu) MenuLayer.BackToShell();
+    }
 }

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Holdout.Engine;
 using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
-using Holdout.Game.Mission;
-using Holdout.Game.Shell;
 
 namespace Holdout.Game.Bridges;
 
@@ -97,8 +94,5 @@ public sealed class VeltoPurchase : Component, IMessageReceiver
     public void ShowPromotion() { }
 
     /// <summary>Leaving the menu frame with no screen to go back to: on the desktop, the shell's main panel again.</summary>
-    public void Exit()
-    {
-        if (SceneManager.ActiveSceneName == SceneNames.Menu) PanelRegistry.Ins.ShowPanel<MainPanel>();
-    }
+    public void Exit() => IAP.Exit();
 }

@@ -33,6 +33,7 @@ public static class GameContent
         UI.HudContent.Register();
         UI.ShellContent.Register();
         UI.DialogContent.Register();
+        UI.MenuContent.Register();
         ShellSounds.Register();
         PlaceholderZombiePrefabs.Register();
         PlaceholderGunPrefabs.Register();

@@ -1,4 +1,3 @@
-using Holdout.Engine.Scenes;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
@@ -22,14 +21,7 @@ public partial class Controller
         }
         blocks.Add(Utils.GetSecondSineEpoch() + Configurator.Ins.GetTrainingIntervalSec());
         saveData = true;
-        EnterTraining();
-    }
-
-    /// <summary>Counts a training run for quests and achievements and loads the range.</summary>
-    public static void EnterTraining()
-    {
-        MissionHandler.Ins.OnPlayTraining();
-        SceneManager.LoadScene(SceneNames.Training);
+        SceneHandler.ToTraining();
     }
 
     /// <summary>The "mm : ss" of a wait, or none when it is over.</summary>

@@ -123,6 +123,13 @@ public partial class IngameHUD
             BannerText()?.SetText(text, false);
         }
         lockHUD?.SetActive(true);
+        if (MenuLayer.TakeMissionEnd())
+        {
+            // Back to the world map's result screen: the banner says how it went meanwhile.
+            txtMissionInfo?.SetActive(true);
+            BannerText()?.SetText(text, false);
+            return;
+        }
         PanelRegistry.Ins.ShowPanel(PanelNames.LostPanel);
     }
 
@@ -144,7 +151,16 @@ public partial class IngameHUD
         Invoke(nameof(showWin), 1f);
     }
 
-    public void showWin() => PanelRegistry.Ins.ShowPanel(PanelNames.WinPanel);
+    public void showWin()
+    {
+        if (MenuLayer.TakeMissionEnd())
+        {
+            txtMissionInfo?.SetActive(true);
+            BannerText()?.SetText(IsChinese ? "任务胜利" : "Mission Success", false);
+            return;
+        }
+        PanelRegistry.Ins.ShowPanel(PanelNames.WinPanel);
+    }
 
     CText? BannerText() => txtMissionInfo?.Transform.Find(HudNames.BannerText)?.GameObject.GetComponent<CText>();
 }

@@ -31,5 +31,7 @@ public class LevelChoose : Component, IPointerClickHandler
 
     protected override void OnDestroy() => Tweens.Cancel(this);
 
-    public void OnPointerClick(PointerEventData eventData) => EventManager.fire(YLEvent.OnChooseLevel, level);
+    public void OnPointerClick(PointerEventData eventData) => Choose();
+
+    public void Choose() => EventManager.fire(YLEvent.OnChooseLevel, level);
 }

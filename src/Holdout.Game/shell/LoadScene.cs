@@ -24,7 +24,7 @@ public class LoadScene : Component
     {
         bool training = PlayerPrefs.GetString(ShellPrefs.Levelname) == SceneNames.Training;
         PlayerPrefs.DeleteKey(ShellPrefs.Levelname);
-        if (training) Controller.EnterTraining();
+        if (training) SceneHandler.ToTraining();
         else LevelStart.Run();
     }
 }

@@ -15,6 +15,7 @@ public partial class MainPanel
             bridge.Placement(AdPlacements.StartToGame);
             PanelRegistry.Ins.ShowPanel<LevelPanel>();
         });
+        Wire(worldMapBtn, Menu.MenuLayer.EnterWorldMap);
         Wire(privacyBtn, () => bridge.OpenPage(AdPlacements.PrivacyPage));
         Wire(moveBtn, () => bridge.OpenPage(AdPlacements.MoreGamesPage));
         WireKit(settingBtn, "SettingPanel");

@@ -19,7 +19,7 @@ public partial class MainPanel : BasePanel
     public const float BG_FADE_SECONDS = 1f;
 
     public Text? coins, brawns, brawnsTime;
-    public Button? playBtn, privacyBtn, moveBtn, settingBtn, coinsBtn, brawnBtn, signBtn, shopBtn, turnBtn, trainBtn, weaponBtn, biggiftBtn;
+    public Button? worldMapBtn, playBtn, privacyBtn, moveBtn, settingBtn, coinsBtn, brawnBtn, signBtn, shopBtn, turnBtn, trainBtn, weaponBtn, biggiftBtn;
     public Image? bgImg;
     public TimeSpan timeSpan;
     public List<GameObject> sceneEntrance = new();

@@ -10,7 +10,8 @@ public class MenuScene : Component
     protected override void Start()
     {
         Time.TimeScale = 1f;
-        PanelRegistry.Ins.ShowPanel<MainPanel>();
+        // Back from a mission of the world map the menu opens on the map, not on the shell.
+        if (!Menu.MenuLayer.OnWorldMap) PanelRegistry.Ins.ShowPanel<MainPanel>();
         ChannelBridge.Current.ReqOperate(1);
         // Back from a mission the mission's music would go on playing.
         KitMusic.PlayMusic(KitMusic.MainTheme);

@@ -61,6 +61,16 @@ public class StaticStateTests
         ["Holdout.Game.Content.Art.HudArt.cache"] = Kind.Process,
         ["Holdout.Game.Content.Art.ShellArt.cache"] = Kind.Process,
         ["Holdout.Game.Bridges.ScreenPlacement.CommonNames"] = Kind.Process,   // placement names, never written
+        ["Holdout.Game.Content.Art.CityMapArt.cached"] = Kind.Process,
+        ["Holdout.Game.Content.Art.CityMapArt.ZoneTint"] = Kind.Process,      // a table, never written
+        ["Holdout.Game.Content.Art.MenuArt.cache"] = Kind.Process,
+        ["Holdout.Game.Content.UI.MenuLayouts.Districts"] = Kind.Process,     // a table, never written
+        ["Holdout.Game.Menu.MenuLayer.onWorldMap"] = Kind.Reset,
+        ["Holdout.Game.Menu.MenuLayer.openOn"] = Kind.Reset,
+        ["Holdout.Game.Menu.MenuLayer.returning"] = Kind.Reset,
+        ["Holdout.Game.Menu.QuestScene.ChineseTitles"] = Kind.Process,        // a table, never written
+        ["Holdout.Game.Menu.SceneHandler.sceneHistory"] = Kind.Process,       // emptied by the reset (navigation tests)
+        ["Holdout.Game.Menu.WorldMapScene.processDailyLogin"] = Kind.Reset,
     };
 
     static readonly Type[] MutableCollections =
@@ -130,6 +140,7 @@ public class StaticStateTests
         World.Reset();
         foreach (var (name, field) in reset)
         {
+            if (Equals(spoilt[name], fresh[name])) continue;   // nothing to spoil it with
             object? now = field.GetValue(null);
             Assert.False(Equals(now, spoilt[name]), $"{name} kept the value a test left in it");
             if (fresh[name] is null or ValueType) Assert.Equal(fresh[name], now);
@@ -141,6 +152,7 @@ public class StaticStateTests
     {
         if (t == typeof(bool)) return !(bool)fresh!;
         if (t == typeof(int)) return (int)fresh! + 17;
+        if (t == typeof(string)) return "left by a test";
         if (t.IsEnum)
         {
             var values = Enum.GetValues(t);

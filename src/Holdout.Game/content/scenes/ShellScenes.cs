@@ -1,6 +1,5 @@
 using Holdout.Engine.Scene;
 using Holdout.Engine.Scenes;
-using Holdout.Game.Menu;
 using Holdout.Game.Mission;
 using Holdout.Game.Shell;
 
@@ -14,8 +13,8 @@ public static class ShellScenes
         SceneManager.Register(SceneNames.Start, _ => Build<StartScene1>("StartScene", 1201));
         SceneManager.Register(SceneNames.Menu, _ =>
         {
-            var entry = Build<MenuScene>("MenuScene", 1202);
-            entry.AddComponent<SceneHandler>();
+            Build<MenuScene>("MenuScene", 1202);
+            Content.UI.MenuLayouts.Build();
         });
         SceneManager.Register(SceneNames.LoadScene, _ => Build<Shell.LoadScene>("LoadScene", 1203));
         SceneManager.Register(SceneNames.LoadHomeScene, _ => Build<LoadHomeScene>("LoadHomeScene", 1203));

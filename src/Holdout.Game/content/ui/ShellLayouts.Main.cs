@@ -34,6 +34,8 @@ public static partial class ShellLayouts
         hint.Child("Text").Stretch().At(12, 0).Text(Pick("Each level costs 1 stamina, 1 back every 5 min",
             "每关消耗1点体力，每5分钟恢复1点"), 20, HudPalette.TextDim);
 
+        p.worldMapBtn = MakeButton(root, "worldMapBtn", Pick("World map", "世界地图"), 0, -300, 300, 64, false, UiNode.Center, 28);
+
         var side = root.Child("Entrances").Anchor(UiNode.Center).At(450, -40).Size(240, 440);
         var column = side.Add<VerticalLayoutGroup>();
         column.Spacing = 14f;

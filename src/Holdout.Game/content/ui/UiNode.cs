@@ -22,8 +22,11 @@ public sealed class UiNode
     UiNode(GameObject go)
     {
         Go = go;
-        Rect = go.AddComponent<RectTransform>();
+        Rect = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
     }
+
+    /// <summary>An object that exists already (a canvas).</summary>
+    public static UiNode Wrap(GameObject go) => new(go);
 
     public GameObject Go { get; }
     public RectTransform Rect { get; }

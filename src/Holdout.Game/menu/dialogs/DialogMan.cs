@@ -103,6 +103,22 @@ public sealed partial class DialogMan : Component, IPromptPresenter
         btnBlock.SetActive(AnyDialogOpen);
     }
 
+    /// <summary>The last dialog switched on, the one on top; none when no dialog is open.</summary>
+    public GameObject? TopDialog
+    {
+        get
+        {
+            if (dialogLayer == null) return null;
+            var kids = dialogLayer.Children;
+            for (int i = kids.Count - 1; i >= 0; i--)
+            {
+                var go = kids[i].GameObject;
+                if (go != btnBlock && go.ActiveSelf && !go.IsDestroyed) return go;
+            }
+            return null;
+        }
+    }
+
     /// <summary>Some dialog is switched on (the blocker itself does not count).</summary>
     public bool AnyDialogOpen
     {

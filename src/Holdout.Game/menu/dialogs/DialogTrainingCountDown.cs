@@ -46,7 +46,7 @@ public sealed class DialogTrainingCountDown : DialogBase
                 return;
             }
             Close();
-            Controller.EnterTraining();   // a watched video takes no slot
+            SceneHandler.ToTraining();   // a watched video takes no slot
         });
     }
 }

@@ -51,11 +51,21 @@ public sealed class MissionRunner
     /// Plays level <paramref name="level"/> with the given pilot (none: nobody touches the controls after the
     /// start) and returns its record. Throws when the level cannot be started.
     /// </summary>
-    public MissionRecord Play(int level, Func<MissionPilot>? pilot = null)
+    public MissionRecord Play(int level, Func<MissionPilot>? pilot = null) => Play(level, pilot, throughMenu: false);
+
+    /// <summary>
+    /// Plays a level as a player of the menu would: from the main panel to the world map, the level's marker,
+    /// the briefing, the inventory and Fight, claiming on the way whatever the map marks as claimable; after
+    /// the mission, back through the result screen to the map.
+    /// </summary>
+    public MissionRecord PlayFromMenu(int level, Func<MissionPilot>? pilot = null) => Play(level, pilot, throughMenu: true);
+
+    MissionRecord Play(int level, Func<MissionPilot>? pilot, bool throughMenu)
     {
         Time.TimeScale = 1f;
-        if (!GameBoot.StartMission(level)) throw new InvalidOperationException($"Level {level} cannot be played.");
-        string scene = GameBoot.MissionScene(level)!;
+        string scene = GameBoot.MissionScene(level) ?? throw new InvalidOperationException($"Level {level} cannot be played.");
+        if (throughMenu) WalkMenuTo(level);
+        else if (!GameBoot.StartMission(level)) throw new InvalidOperationException($"Level {level} cannot be played.");
         if (!host.Until(() => SceneManager.ActiveSceneName == scene && IngameHUD.ins != null, 5f))
             throw new InvalidOperationException($"The scene of level {level} did not come up.");
         host.Step();   // the HUD and the player run their first frame: buttons wired, guns bound
@@ -84,6 +94,7 @@ public sealed class MissionRunner
             double seconds = host.World.Clock.PreciseTime - startedAt;
             var record = ended ? MissionRecord.FromResult(level, won, seconds) : Unfinished(level, seconds);
             if (ended) WaitForTheNextMission();
+            if (ended && throughMenu) BackThroughResult();
             SaveProfile();
             return record;
         }
@@ -105,9 +116,59 @@ public sealed class MissionRunner
         {
             int level = NextUnfinishedLevel();
             if (LevelCheck.WhyNotPlayable(level) is { } why) return $"level {level} cannot be played: {why}";
-            report(Play(level, () => new AutoPlayer()));
+            report(PlayFromMenu(level, () => new AutoPlayer()));
         }
         return null;
+    }
+
+    /// <summary>Game seconds the way through the menu to a mission may take at most.</summary>
+    public const float MENU_MAX_SECONDS = 60f;
+
+    void WalkMenuTo(int level)
+    {
+        if (SceneManager.ActiveSceneName != SceneNames.Menu)
+        {
+            SceneManager.LoadScene(SceneNames.Menu);
+            host.RunFrames(3);
+        }
+        double until = host.World.Clock.PreciseTime + MENU_MAX_SECONDS;
+        while (!MissionScenes.IsMissionScene(SceneManager.ActiveSceneName))
+        {
+            if (host.World.Clock.PreciseTime > until)
+                throw new InvalidOperationException($"The menu did not lead to level {level} within {MENU_MAX_SECONDS} s.");
+            if (MenuRoute.NextPress(level) is { } target) Tap(target);
+            else host.Step();
+        }
+    }
+
+    /// <summary>The menu comes back on the result screen; its OK leads to the world map.</summary>
+    void BackThroughResult()
+    {
+        if (!host.Until(() => Menu.SceneHandler.ins?.missionResultScene is { IsAlive: true } r && r.GameObject.ActiveInHierarchy, AFTER_END_MAX_SECONDS))
+            return;
+        host.RunFrames(2);
+        if (MenuRoute.NextPress(0) is { } ok) Tap(ok);
+        host.Until(() => Menu.SceneHandler.ins?.worldMapScene is { IsAlive: true } m && m.GameObject.ActiveInHierarchy, 2f);
+    }
+
+    /// <summary>A click on the centre of a UI object through the pointer, failing when something else takes it.</summary>
+    void Tap(GameObject target)
+    {
+        // A list filled this frame is laid out in the next.
+        host.Step();
+        if (!target.ActiveInHierarchy) return;
+        var rt = target.GetComponent<Holdout.Engine.UI.RectTransform>()
+                 ?? throw new InvalidOperationException($"'{target.Transform.GetPath()}' has no rect.");
+        var r = rt.ScreenRect;
+        var at = new System.Numerics.Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        var hit = host.World.GetSystem<Holdout.Engine.UI.EventSystem>().Raycast(at);
+        if (hit.GameObject == null || !hit.GameObject.Transform.IsChildOf(target.Transform))
+            throw new InvalidOperationException($"'{target.Transform.GetPath()}' is covered by '{hit.GameObject?.Transform.GetPath()}'.");
+        host.Input.MoveMouse(at);
+        host.Input.PressMouse();
+        host.Step();
+        host.Input.ReleaseMouse();
+        host.Step();
     }
 
     /// <summary>The start overlay's button, tapped through the UI; the spawner's own start when the HUD has none.</summary>

@@ -1,3 +1,4 @@
+using Holdout.Game.Menu;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Scene;
 using Holdout.Engine.Scenes;
@@ -25,7 +26,7 @@ public sealed class TrainingRunner
     public TrainingRecord? Play()
     {
         Time.TimeScale = 1f;
-        if (PlayerSave.Ins.listTrainingMileStone.Count >= Configurator.Ins.GetMaxTrainingCount()) Controller.EnterTraining();
+        if (PlayerSave.Ins.listTrainingMileStone.Count >= Configurator.Ins.GetMaxTrainingCount()) SceneHandler.ToTraining();
         else EventManager.fire(YLEvent.UI_ToTraining);
         if (!host.Until(() => SceneManager.ActiveSceneName == SceneNames.Training && IngameHUD.ins != null, 5f)) return null;
         host.Step();

@@ -13,6 +13,12 @@ public sealed class WindowAutoplay : Component
 {
     /// <summary>How many missions to play; 0 plays on until the window closes.</summary>
     public int missions;
+    /// <summary>Each mission is started from the world map as a player would; otherwise straight from code.</summary>
+    public bool throughMenu;
+    /// <summary>Real seconds between two presses in the menu, so a watcher can follow.</summary>
+    public const float MENU_PRESS_SECONDS = 0.6f;
+
+    float pressIn = MENU_PRESS_SECONDS;
 
     int played;
     bool pendingStart;
@@ -36,6 +42,15 @@ public sealed class WindowAutoplay : Component
 
     void OnSceneLoaded(string scene) => pendingStart = MissionScenes.IsMissionScene(scene);
 
+    void WalkMenu()
+    {
+        if (missions > 0 && played >= missions) return;
+        pressIn -= Holdout.Engine.Timing.Time.UnscaledDeltaTime;
+        if (pressIn > 0f) return;
+        pressIn = MENU_PRESS_SECONDS;
+        if (MenuRoute.NextPress(MissionRunner.NextUnfinishedLevel()) is { } target) MenuRoute.Press(target);
+    }
+
     void OnEnded(object? _)
     {
         if (ended) return;
@@ -53,6 +68,11 @@ public sealed class WindowAutoplay : Component
             ended = false;
             new GameObject(MissionRunner.PILOT_OBJECT).AddComponent<AutoPlayer>();
             IngameHUD.ins.OnTapToStart();
+        }
+        if (throughMenu)
+        {
+            WalkMenu();
+            return;
         }
         if (restartIn >= 0f)
         {

@@ -1,0 +1,81 @@
+using Holdout.Engine.Scene;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+using Holdout.Game.Menu;
+using Holdout.Game.Shell;
+
+namespace Holdout.Game.Mission.Autoplay;
+
+/// <summary>
+/// What the automatic player presses next in the menu on its way to a level: the result's OK, the main
+/// panel's world map, the guide's ring, anything to claim, then the level's marker, accept and fight.
+/// It only names buttons; the headless runner clicks them through the pointer, the window presses them.
+/// </summary>
+public static class MenuRoute
+{
+    /// <summary>The way out of a dialog, first that names one: agree to a message, decline an offer.</summary>
+    static readonly string[] DialogAnswers = { "btnOK", "btnNo", "btnCancel", "btnClose" };
+
+    /// <summary>The button to press now to get closer to playing <paramref name="level"/>, or none (nothing to press yet).</summary>
+    public static GameObject? NextPress(int level)
+    {
+        // A dialog over the menu (a rank-up message, the daily bonus, a prompt) is answered first.
+        if (DialogMan.ins?.TopDialog is { } dialog)
+        {
+            foreach (var name in DialogAnswers)
+                if (dialog.Transform.FindDeep(name) is { } answer && Live(answer.GameObject.GetComponent<Button>()) is { } press) return press;
+            return null;
+        }
+        if (SceneManager.ActiveSceneName != SceneNames.Menu) return null;
+        var h = SceneHandler.ins;
+        if (h == null) return null;
+        if (!MenuLayer.OnWorldMap)
+            return PanelRegistry.instance?.panels.GetValueOrDefault(nameof(MainPanel)) is MainPanel { IsAlive: true } main
+                   && main.GameObject.ActiveInHierarchy ? Live(main.worldMapBtn) : null;
+        if (h.black is { RaycastTarget: true }) return null;   // a fade is running
+        if (Shown(h.missionResultScene)) return Live(h.missionResultScene!.btnOK);
+        if (TutorialHandler.Ins is { step: >= 1 and <= 3 } guide && Live(guide.btn) is { } ring) return ring;
+        if (Shown(h.questScene))
+        {
+            var q = h.questScene!;
+            foreach (var b in q.claimable) if (Live(b) is { } claim) return claim;
+            if (q.btnClaimAllQuest is { Interactable: true } all && all.OnClick.ListenerCount > 0) return Live(all);
+            return Back();
+        }
+        if (Shown(h.archievementScene))
+        {
+            foreach (var b in h.archievementScene!.claimable) if (Live(b) is { } claim) return claim;
+            return Live(h.archievementScene.Close);
+        }
+        if (Shown(h.missionInfoScene)) return Live(h.missionInfoScene!.btnAccept);
+        if (Shown(h.inventoryScene)) return Live(h.inventoryScene!.btnFight);
+        if (Shown(h.worldMapScene))
+        {
+            var map = h.worldMapScene!;
+            if (map.QuestMark is { ActiveInHierarchy: true }) return Live(map.ButtonNamed("btnQuest"));
+            if (map.ArchievementMark is { ActiveInHierarchy: true }) return Live(map.ButtonNamed("btnArchievement"));
+            LevelChoose? first = null;
+            foreach (var m in map.markers)
+            {
+                if (!m.IsAlive) continue;
+                first ??= m;
+                if (m.level == level) return m.GameObject;
+            }
+            return first?.GameObject ?? Live(map.ButtonNamed("btnQuickPlay"));
+        }
+        return Back();
+    }
+
+    /// <summary>Presses what <see cref="NextPress"/> named, as a tap on it would.</summary>
+    public static void Press(GameObject target)
+    {
+        if (target.GetComponent<LevelChoose>() is { } marker) marker.Choose();
+        else if (target.GetComponent<Button>() is { } b && b.IsInteractable()) b.OnClick.Invoke();
+    }
+
+    static GameObject? Back() => Live(TopMenu.ins?.btnBack);
+
+    static bool Shown(Component? screen) => screen is { IsAlive: true } && screen.GameObject.ActiveInHierarchy;
+
+    static GameObject? Live(Button? b) => b is { IsAlive: true } && b.GameObject.ActiveInHierarchy && b.IsInteractable() ? b.GameObject : null;
+}

@@ -1,0 +1,109 @@
+using Holdout.Game.Core;
+using Holdout.Game.Menu;
+using Holdout.Game.Profile;
+
+namespace Holdout.Game.Tests.Menu;
+
+public class WorldMapTests
+{
+    [Theory]
+    [InlineData("cash2", 540000L, 0L, 1)]
+    [InlineData("gold1", 0L, 220L, 1)]
+    [InlineData("nothing", 0L, 0L, 0)]
+    public void A_bought_pack_adds_its_amount_and_counts_one_charge(string product, long dollars, long gold, int charges)
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        int charged = 0;
+        EventManager.registerIfNotRegister(YLEvent.OnChargedSuccess, _ => charged++);
+        long d0 = PlayerSave.Ins.dollar, g0 = PlayerSave.Ins.gold;
+        var quest = MissionHandler.Ins.GetPlayerQuest().Find(q => q.questType == Holdout.Game.Data.QuestType.Charge)!;
+
+        WorldMapScene.OnPurchaseSuccess(product);
+        Assert.Equal(d0 + dollars, PlayerSave.Ins.dollar);
+        Assert.Equal(g0 + gold, PlayerSave.Ins.gold);
+        Assert.Equal(charges, charged);
+        Assert.Equal(charges, quest.currentCount);
+        // The top bar counts to the new balance.
+        rig.Host.RunSeconds(1.5f);
+        Assert.Equal(Utils.ToCommaSeperate(PlayerSave.Ins.dollar), TopMenu.Ins!.txtDollar!.Value);
+    }
+
+    [Fact]
+    public void The_training_count_shows_the_free_runs_within_a_second()
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        var count = rig.Host.RequireUI(WorldMapScene.TRAINING_COUNT).GetComponent<Holdout.Engine.UI.Text>()!;
+        Assert.Equal("3", count.Value);
+        PlayerSave.Ins.listTrainingMileStone.Add(Utils.GetSecondSineEpoch() + 200);
+        rig.Host.RunSeconds(1.1f);
+        Assert.Equal("2", count.Value);
+    }
+
+    [Fact]
+    public void A_shown_mark_bounces_and_bounces_again_every_two_seconds()
+    {
+        using var rig = new MenuRig();
+        MissionHandler.Ins.GetPlayerQuest()[0].currentCount = 99;
+        rig.EnterWorldMap();
+        var mark = rig.Handler.worldMapScene!.QuestMark!;
+        float Peak(float seconds)
+        {
+            float peak = 0f;
+            for (int i = 0; i < seconds * 60; i++) { rig.Host.Step(); peak = MathF.Max(peak, mark.Transform.LocalScale.X); }
+            return peak;
+        }
+        Assert.Equal(Fx.BOUNCE_SCALE, Peak(0.5f), 2);
+        Assert.Equal(1f, mark.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, Peak(1.2f), 3);
+        Assert.Equal(Fx.BOUNCE_SCALE, Peak(0.8f), 2);
+    }
+
+    [Fact]
+    public void The_designer_tool_box_is_only_there_with_the_developer_preference()
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        Assert.Null(rig.Host.FindUI(WorldMapScene.TOOL_BOX));
+        Assert.Null(rig.Host.FindUI("btnTest"));
+    }
+
+    [Fact]
+    public void A_rank_reached_while_away_is_congratulated_when_the_map_shows()
+    {
+        using var rig = new MenuRig();
+        var prompts = new Holdout.Game.Tests.Menu.RecordingPrompts();
+        GameUtils.presenter = prompts;
+        EventManager.fire(YLEvent.RankUp, 4, storeInPool: true);
+        rig.Host.RunFrames(2);
+        Assert.Empty(prompts.Shown);   // not over the shell's main panel
+        rig.EnterWorldMap();
+        Assert.Equal(new[] { "Congratulation you have reached rank 4" }, prompts.Shown);
+    }
+}
+
+sealed class RecordingPrompts : IPromptPresenter
+{
+    public List<string> Shown { get; } = new();
+    public void ShowYesNo(string text, Action onYes) => Shown.Add(text);
+    public void ShowOK(string text) => Shown.Add(text);
+}
+
+public class MenuRouteTests
+{
+    [Fact]
+    public void A_dialog_over_the_menu_is_answered_before_the_screens_under_it()
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        var marker = Holdout.Game.Mission.Autoplay.MenuRoute.NextPress(1);
+        Assert.Equal("LevelChoose", marker!.Name);
+        var dialog = Holdout.Game.Menu.DialogMan.Ins.CreateOKDialog()!;
+        rig.Host.RunFrames(2);
+        Assert.Same(dialog.btnOK!.GameObject, Holdout.Game.Mission.Autoplay.MenuRoute.NextPress(1));
+        rig.Host.Click("btnOK");
+        rig.Host.RunFrames(2);
+        Assert.Equal("LevelChoose", Holdout.Game.Mission.Autoplay.MenuRoute.NextPress(1)!.Name);
+    }
+}

@@ -20,11 +20,19 @@ if (options.Help)
     return 0;
 }
 
+// SIGTERM, SIGINT, a closed terminal and a crash write what is pending first.
+Holdout.Engine.Hosting.ExitSaves.Install();
+
 if (options.PrintNewProfile)
 {
     // A first start in the given folder, then the stored profile on one line.
     Log.Quiet = true;
-    Console.WriteLine(ProfileTool.PrintNewProfile(options.DataDir!));
+    if (!ProfileTool.TryPrintNewProfile(options.DataDir!, out var printed))
+    {
+        Console.Error.WriteLine($"holdout: {printed}");
+        return 2;
+    }
+    Console.WriteLine(printed);
     return 0;
 }
 
@@ -35,18 +43,24 @@ if (options.Headless)
     // No window: the same frames, stepped as fast as they go.
     using var host = new Holdout.Engine.Hosting.HeadlessHost(quietLog: false);
     if (!Boot(options)) return 2;
+    if (GameBoot.SavingProblem is { } problem)
+    {
+        // A headless run exists to write its results: without a place to keep them it stops here.
+        Console.Error.WriteLine($"holdout: {problem}; nothing would be saved");
+        return 2;
+    }
     if (options.Autoplay)
     {
         // One JSON line per mission on stdout; the profile is written after each.
         var runner = new Holdout.Game.Mission.Autoplay.MissionRunner(host);
         runner.PlayFromProfile(options.Missions ?? 1, r => Console.WriteLine(r.ToJson()));
-        PlayerPrefs.Flush();
+        GameBoot.FlushPending();
         return 0;
     }
     int frames = options.Frames ?? 600;
     host.RunFrames(frames);
     Console.WriteLine($"{{\"scene\":\"{SceneManager.ActiveSceneName}\",\"frames\":{frames},\"objects\":{host.World.Roots.Count},\"time\":{host.World.Clock.Time:0.###}}}");
-    PlayerPrefs.Flush();
+    GameBoot.FlushPending();
     return 0;
 }
 
@@ -69,7 +83,7 @@ if (options.ExitAfterMissions is int ends)
     });
 }
 int code = window.Run();
-PlayerPrefs.Flush();
+GameBoot.FlushPending();
 return code;
 
 // Services, managers and the first scene of a fresh world; false (with a message) when the options cannot be met.

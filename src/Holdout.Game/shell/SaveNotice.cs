@@ -29,7 +29,11 @@ public static class SaveNotice
                 : ("Progress will not be saved", $"The save location cannot be used:\n{r.NotSaving}\n\nYou can play, but nothing will be saved this session.\nThe existing files are left untouched.");
 
         var lines = new List<string>();
-        if (r.SetAside.Count > 0)
+        bool onlyBackup = r.SetAside.Count > 0 && r.SetAside.All(p => p.EndsWith(".bak", StringComparison.Ordinal))
+                          && r.Source == FilePreferencesStore.LoadSource.MainFile;
+        if (onlyBackup)
+            lines.Add(chinese ? "存档的备份已损坏，进度没有受到影响。" : "The backup copy of your save was damaged; your progress is intact.");
+        else if (r.SetAside.Count > 0)
         {
             lines.Add(chinese ? "存档文件已损坏。" : "Your save file was damaged.");
             lines.Add(Restored(r.Source, r.UnreadableKeys.Count, chinese));

@@ -59,10 +59,12 @@ public class SaveNoticeTests
     [InlineData(FilePreferencesStore.LoadSource.Nothing, 0, null, true, "已开始新的进度", "损坏的文件已另存为")]
     [InlineData(FilePreferencesStore.LoadSource.Nothing, 0, "'/x/prefs.json' cannot be read (denied)", false, "nothing will be saved this session", "'/x/prefs.json' cannot be read")]
     [InlineData(FilePreferencesStore.LoadSource.Nothing, 0, "'/x/prefs.json' cannot be read (denied)", true, "本次的进度不会保存", "'/x/prefs.json' cannot be read")]
+    [InlineData(FilePreferencesStore.LoadSource.MainFile, 0, null, false, "backup copy of your save was damaged", "prefs.json.damaged-20261225-120000.bak")]
     public void The_notice_names_what_happened(FilePreferencesStore.LoadSource source, int unreadable, string? notSaving, bool chinese,
         string says, string alsoSays)
     {
-        string[] aside = notSaving == null ? ["/data/prefs.json.damaged-20261225-120000"] : [];
+        string[] aside = notSaving != null ? []
+            : alsoSays.EndsWith(".bak") ? ["/data/prefs.json.damaged-20261225-120000.bak"] : ["/data/prefs.json.damaged-20261225-120000"];
         var report = new PreferencesLoadReport(source, aside, Enumerable.Range(0, unreadable).Select(i => "k" + i).ToArray(), notSaving);
         var (title, body) = SaveNotice.Texts(report, chinese);
         Assert.NotEmpty(title);

@@ -86,13 +86,14 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
     public void Dispose()
     {
         if (disposed) return;
-        FlushNow();
+        Flush();
         disposed = true;
         jsonWriter?.Dispose();
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
     }
 
-    void OnProcessExit(object? sender, EventArgs e) => FlushNow();
+    // Flush, not FlushNow: a batch cut short by the exit must not reach the disk half done.
+    void OnProcessExit(object? sender, EventArgs e) => Flush();
 
     bool Write()
     {

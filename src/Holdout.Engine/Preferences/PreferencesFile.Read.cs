@@ -23,7 +23,8 @@ internal static partial class PreferencesFile
     /// <summary>
     /// Reads entry by entry, keeping every entry that parses: a value of the wrong shape or a number past 64 bits
     /// is listed in <paramref name="badKeys"/> and the rest still load; a file cut short keeps what came before
-    /// the cut. Accepts a UTF-8 byte-order mark, UTF-16 with a byte-order mark and trailing NULs or whitespace.
+    /// the cut. Accepts a UTF-8 byte-order mark, UTF-16 (with a byte-order mark, or opening with a two-byte "{")
+    /// and trailing NULs or whitespace.
     /// Never throws.
     /// </summary>
     public static Outcome Read(ReadOnlySpan<byte> bytes, Dictionary<string, Value> into, List<string> badKeys, out string reason)
@@ -101,10 +102,19 @@ internal static partial class PreferencesFile
 
     static byte[]? Transcode(ReadOnlySpan<byte> bytes)
     {
+        if (bytes.Length < 2) return null;
+        int skip = 2;
         Encoding? enc = bytes.StartsWith(stackalloc byte[] { 0xFF, 0xFE }) ? Encoding.Unicode
             : bytes.StartsWith(stackalloc byte[] { 0xFE, 0xFF }) ? Encoding.BigEndianUnicode : null;
-        if (enc == null) return null;
-        var body = bytes[2..];
+        if (enc == null)
+        {
+            // No mark, but the JSON's first character '{' in two bytes: UTF-16 as some editors save it.
+            skip = 0;
+            enc = bytes[0] == (byte)'{' && bytes[1] == 0 ? Encoding.Unicode
+                : bytes[0] == 0 && bytes[1] == (byte)'{' ? Encoding.BigEndianUnicode : null;
+            if (enc == null) return null;
+        }
+        var body = bytes[skip..];
         if (body.Length % 2 == 1) body = body[..^1];
         return Encoding.UTF8.GetBytes(enc.GetString(body));
     }

@@ -75,6 +75,7 @@ public class PreferencesDamageTests
     [InlineData("UTF-8 with a byte-order mark")]
     [InlineData("UTF-16 little-endian with a byte-order mark")]
     [InlineData("UTF-16 big-endian with a byte-order mark")]
+    [InlineData("UTF-16 little-endian without a mark")]
     [InlineData("trailing NUL bytes")]
     [InlineData("trailing whitespace")]
     public void Harmless_encodings_read_as_the_file_itself(string how)
@@ -88,6 +89,7 @@ public class PreferencesDamageTests
             "UTF-8 with a byte-order mark" => [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(text)],
             "UTF-16 little-endian with a byte-order mark" => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(text)],
             "UTF-16 big-endian with a byte-order mark" => [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes(text)],
+            "UTF-16 little-endian without a mark" => Encoding.Unicode.GetBytes(text),
             "trailing NUL bytes" => [.. Encoding.UTF8.GetBytes(text), .. new byte[300]],
             _ => Encoding.UTF8.GetBytes(text + " \r\n\t\n"),
         };

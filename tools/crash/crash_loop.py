@@ -171,6 +171,12 @@ def main():
             unreadable += 1
             print(f"kill {kills}: the stored profile does not read: {why}", flush=True)
             break
+        # The game reads past a damaged file by setting it aside: after a kill that must never be needed.
+        damaged = [n for n in os.listdir(data) if ".damaged-" in n]
+        if damaged:
+            unreadable += len(damaged)
+            print(f"kill {kills}: damaged files were set aside: {damaged}", flush=True)
+            break
         went_back, paid_twice, note = check(state, after, lines, rewards)
         lost += went_back
         twice += paid_twice

@@ -56,7 +56,7 @@ public static class DataPaths
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
-            return $"the data folder '{dir}' cannot be used: {e.Message}";
+            return $"the data folder '{dir}' cannot be used ({e.Message.TrimEnd('.')})";
         }
     }
 

@@ -120,7 +120,7 @@ public sealed partial class FilePreferencesStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
             c.Unreachable = true;
-            c.Reason = Directory.Exists(path) ? "a folder is in its place" : e.Message;
+            c.Reason = Directory.Exists(path) ? "a folder is in its place" : e.Message.TrimEnd('.');
             return c;
         }
         c.Outcome = PreferencesFile.Read(bytes, c.Values, c.BadKeys, out c.Reason);

@@ -75,6 +75,10 @@ public class DataFolderTests
             Assert.Same(NullAnalyticsSink.Instance, YLAnalytics.Sink);
             Assert.Equal(3, PlayerPrefs.GetInt("coins"));   // the game plays on from memory
         }
-        finally { DataPaths.ClearOverride(); }
+        finally
+        {
+            DataPaths.ClearOverride();
+            Holdout.Game.Menu.LanguageSelection.ClearChoice();   // process-wide, like the override
+        }
     }
 }

@@ -1,6 +1,5 @@
 using Holdout;
 using Holdout.Engine;
-using Holdout.Engine.Preferences;
 using Holdout.Engine.Scenes;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;
@@ -19,11 +18,19 @@ if (options.Help)
     return 0;
 }
 
+// SIGTERM, SIGINT, a closed terminal and a crash write what is pending first.
+Holdout.Engine.Hosting.ExitSaves.Install();
+
 if (options.PrintNewProfile)
 {
     // A first start in the given folder, then the stored profile on one line.
     Log.Quiet = true;
-    Console.WriteLine(ProfileTool.PrintNewProfile(options.DataDir!));
+    if (!ProfileTool.TryPrintNewProfile(options.DataDir!, out var printed))
+    {
+        Console.Error.WriteLine($"holdout: {printed}");
+        return 2;
+    }
+    Console.WriteLine(printed);
     return 0;
 }
 
@@ -35,6 +42,12 @@ if (options.Headless)
     // No window: the same frames, stepped as fast as they go.
     using var host = new Holdout.Engine.Hosting.HeadlessHost(quietLog: false);
     if (!Boot(options)) return 2;
+    if (GameBoot.SavingProblem is { } problem)
+    {
+        // A headless run exists to write its results: without a place to keep them it stops here.
+        Console.Error.WriteLine($"holdout: {problem}; nothing would be saved");
+        return 2;
+    }
     if (options.Training is int runs)
     {
         // One JSON line per training run on stdout.
@@ -48,7 +61,7 @@ if (options.Headless)
                 return 2;
             }
             Console.WriteLine(record.ToJson());
-            PlayerPrefs.Flush();
+            GameBoot.FlushPending();
         }
         return 0;
     }
@@ -57,7 +70,7 @@ if (options.Headless)
         // One JSON line per mission on stdout; the profile is written after each.
         var runner = new Holdout.Game.Mission.Autoplay.MissionRunner(host);
         var stopped = runner.PlayFromProfile(options.Missions ?? 1, r => Console.WriteLine(r.ToJson()));
-        PlayerPrefs.Flush();
+        GameBoot.FlushPending();
         if (stopped == null) return 0;
         Console.Error.WriteLine($"holdout: --autoplay: {stopped}");
         return 2;
@@ -71,7 +84,7 @@ if (options.Headless)
         w.WriteNumber("objects", run.host.World.Roots.Count);
         Holdout.Game.Core.JsonLine.WriteFixed(w, "time", run.host.World.Clock.Time, "0.###");
     }));
-    PlayerPrefs.Flush();
+    GameBoot.FlushPending();
     return 0;
 }
 
@@ -102,7 +115,7 @@ if (options.ExitAfterMissions is int ends)
     });
 }
 int code = window.Run();
-PlayerPrefs.Flush();
+GameBoot.FlushPending();
 return code;
 
 // The window's loading picture in the display language, at a share of the start done.

@@ -22,37 +22,41 @@ public static class DataPaths
     public static string PreferencesFile => Path.Combine(DataDirectory, PreferencesFileName);
 
     /// <summary>
-    /// Uses <paramref name="dir"/> as the data folder: checked, made absolute and created. Returns the full path.
-    /// A path that is not a path throws <see cref="ArgumentException"/> (the command line reports it); a folder
-    /// that cannot be created is logged once and kept, and the stores then run from memory.
+    /// Uses <paramref name="dir"/> as the data folder: checked, made absolute and created when it can be. Returns
+    /// the full path. A path that is not a path throws <see cref="ArgumentException"/> (the command line reports
+    /// it); a folder that cannot be used is reported once, by whoever opens the store (see <see cref="Problem"/>).
     /// </summary>
     public static string Override(string dir)
     {
         var full = Normalise(dir);
-        try { Directory.CreateDirectory(full); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Data folder '{full}' could not be created ({e.Message}); nothing will be saved there.");
-        }
         overrideDir = full;
+        EnsureDataDirectory();
         return full;
     }
 
     public static void ClearOverride() => overrideDir = null;
 
-    /// <summary>Creates the data folder if needed; false (with one log line) when it cannot be made.</summary>
-    public static bool EnsureDataDirectory()
+    /// <summary>Creates the data folder if needed; false when it cannot be made. Says nothing: see <see cref="Problem"/>.</summary>
+    public static bool EnsureDataDirectory() => Problem() == null;
+
+    /// <summary>
+    /// Why the data folder cannot hold the game's files (it cannot be made, it is a file, nothing can be written
+    /// in it), or null when it can. Creates the folder; writes and removes a small probe file.
+    /// </summary>
+    public static string? Problem() => ProblemOf(DataDirectory);
+
+    public static string? ProblemOf(string dir)
     {
-        var dir = DataDirectory;
         try
         {
             Directory.CreateDirectory(dir);
-            return true;
+            var probe = Path.Combine(dir, $".holdout-write-check-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
-            Log.Warning($"Data folder '{dir}' could not be created ({e.Message}).");
-            return false;
+            return $"the data folder '{dir}' cannot be used ({e.Message.TrimEnd('.')})";
         }
     }
 

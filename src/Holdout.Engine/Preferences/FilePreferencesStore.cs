@@ -19,12 +19,15 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
     double lastWriteTime = double.NegativeInfinity;
     bool mainIsGood;        // the main file is one we read or wrote whole, so it may become the backup
     bool failing;           // the last write failed (and was logged)
+    string? notSaving;      // why this session writes nothing (a file it must not replace)
     bool disposed;
 
     /// <param name="path">The main file, e.g. <c>…/holdout/prefs.json</c>.</param>
     /// <param name="clock">Seconds, for the lazy save's pacing; real time when omitted.</param>
-    public FilePreferencesStore(string path, Func<double>? clock = null)
+    /// <param name="notSaving">Set when the caller already knows nothing can be written (the folder is unusable): why.</param>
+    public FilePreferencesStore(string path, Func<double>? clock = null, string? notSaving = null)
     {
+        this.notSaving = notSaving;
         FilePath = Path.GetFullPath(path);
         TempPath = FilePath + ".tmp";
         BackupPath = FilePath + ".bak";
@@ -34,11 +37,8 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
     }
 
     /// <summary>The store in the user's data folder (or the <c>--data-dir</c> override).</summary>
-    public static FilePreferencesStore OpenDefault(Func<double>? clock = null)
-    {
-        DataPaths.EnsureDataDirectory();
-        return new FilePreferencesStore(DataPaths.PreferencesFile, clock);
-    }
+    public static FilePreferencesStore OpenDefault(Func<double>? clock = null) =>
+        new(DataPaths.PreferencesFile, clock, DataPaths.Problem());
 
     public string FilePath { get; }
     public string TempPath { get; }
@@ -54,16 +54,25 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
     public LoadSource LoadedFrom { get; private set; }
 
     /// <summary>True while saving fails (full disk, read-only folder); the values are still held in memory.</summary>
-    public bool SaveFailing => failing;
+    public bool SaveFailing => failing || notSaving != null;
 
-    public override void Save() => Write();
+    /// <summary>Why nothing is written this session (a file that could not be read is left as it is), or null.</summary>
+    public string? NotSaving => notSaving;
 
-    public override void Flush()
+    /// <summary>What the start-up load found, for the player's notice.</summary>
+    public PreferencesLoadReport Report { get; private set; } = PreferencesLoadReport.Clean;
+
+    protected override void SaveNow() => Write();
+
+    /// <summary>Writes now (not held by a batch); false when nothing could be written.</summary>
+    public bool TrySave() => Write();
+
+    protected override void FlushNow()
     {
         if (IsDirty) Write();
     }
 
-    public override void SaveIfDirty()
+    protected override void SaveIfDirtyNow()
     {
         if (IsDirty && clock() - lastWriteTime >= MinSaveInterval) Write();
     }
@@ -83,10 +92,12 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
     }
 
+    // Flush, not FlushNow: a batch cut short by the exit must not reach the disk half done.
     void OnProcessExit(object? sender, EventArgs e) => Flush();
 
     bool Write()
     {
+        if (notSaving != null) return false;
         lock (gate)
         {
             lastWriteTime = clock();
@@ -132,14 +143,23 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
         var dir = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         // Written in one call, so the stream needs no buffer of its own.
+        SaveWindowMark("begin");
         using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
+            if (saveWindowMs > 0)
+            {
+                fs.Write(bytes[..(bytes.Length / 2)]);
+                SaveWindowPause();
+                bytes = bytes[(bytes.Length / 2)..];
+            }
             fs.Write(bytes);
             fs.Flush(flushToDisk: true);
         }
+        SaveWindowPause();
         // A main file that was damaged at start-up must not push the good backup out.
         if (mainIsGood && File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
         else File.Move(TempPath, FilePath, overwrite: true);
+        SaveWindowMark("end");
     }
 
     static void TryDelete(string path)

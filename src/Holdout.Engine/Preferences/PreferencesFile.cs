@@ -15,7 +15,7 @@ namespace Holdout.Engine.Preferences;
 /// not well-formed UTF-16 (a lone surrogate) cannot travel as JSON text, so it goes as base64 of its UTF-16LE
 /// code units under "utf16" and still comes back exactly.
 /// </summary>
-internal static class PreferencesFile
+internal static partial class PreferencesFile
 {
     public const string FormatName = "holdout-prefs";
     public const int FormatVersion = 1;
@@ -96,46 +96,6 @@ internal static class PreferencesFile
             && back == d;
     }
 
-    /// <summary>Parses a whole file; false with a short reason when it is not a complete, valid preferences file.</summary>
-    public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, Value> into, out string reason)
-    {
-        into.Clear();
-        if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
-        if (bytes.IsEmpty) { reason = "the file is empty"; return false; }
-        try
-        {
-            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
-            using var doc = JsonDocument.ParseValue(ref reader);
-            if (reader.BytesConsumed != bytes.Length && !OnlyWhitespace(bytes[(int)reader.BytesConsumed..]))
-            {
-                reason = "unexpected text after the end"; return false;
-            }
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) { reason = "not a JSON object"; return false; }
-            if (!root.TryGetProperty("format", out var f) || f.ValueKind != JsonValueKind.String || f.GetString() != FormatName)
-            {
-                reason = "not a preferences file"; return false;
-            }
-            if (!root.TryGetProperty("values", out var vals) || vals.ValueKind != JsonValueKind.Object)
-            {
-                reason = "no values"; return false;
-            }
-            foreach (var p in vals.EnumerateObject())
-            {
-                if (!TryReadValue(p.Value, out var v)) { reason = $"unreadable value for '{p.Name}'"; into.Clear(); return false; }
-                into[p.Name] = v;
-            }
-            reason = "";
-            return true;
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            into.Clear();
-            reason = e.Message;
-            return false;
-        }
-    }
-
     static bool TryReadValue(JsonElement e, out Value v)
     {
         v = default;
@@ -166,13 +126,6 @@ internal static class PreferencesFile
             default:
                 return false;
         }
-    }
-
-    static bool OnlyWhitespace(ReadOnlySpan<byte> rest)
-    {
-        foreach (var b in rest)
-            if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')) return false;
-        return true;
     }
 
     /// <summary>True when every surrogate is part of a pair (such text can be written as UTF-8).</summary>

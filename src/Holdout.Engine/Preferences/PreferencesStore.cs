@@ -44,14 +44,56 @@ public class PreferencesStore
         OnChanged();
     }
 
-    /// <summary>Writes the store out now; the in-memory store has nowhere to write.</summary>
-    public virtual void Save() { }
+    /// <summary>Writes the store out now (inside a batch: when the batch ends); the in-memory store has nowhere to write.</summary>
+    public void Save()
+    {
+        if (batchDepth > 0) { saveHeld = true; return; }
+        SaveNow();
+    }
 
     /// <summary>Writes the store out if it changed since the last write (at exit, before a reset).</summary>
-    public virtual void Flush() { }
+    public void Flush()
+    {
+        if (batchDepth == 0) FlushNow();
+    }
 
     /// <summary>Writes the store out if it changed and the last write is old enough (called every frame).</summary>
-    public virtual void SaveIfDirty() { }
+    public void SaveIfDirty()
+    {
+        if (batchDepth == 0) SaveIfDirtyNow();
+    }
+
+    protected virtual void SaveNow() { }
+    protected virtual void FlushNow() { }
+    protected virtual void SaveIfDirtyNow() { }
+
+    int batchDepth;
+    bool saveHeld;
+
+    /// <summary>True inside <see cref="BeginBatch"/>.</summary>
+    public bool InBatch => batchDepth > 0;
+
+    /// <summary>
+    /// Holds every write until the returned scope ends, then writes once if anything asked to: changes that
+    /// belong together (a mission's coins and its profile) reach the disk in one atomic write or not at all.
+    /// </summary>
+    public Batch BeginBatch()
+    {
+        batchDepth++;
+        return new Batch(this);
+    }
+
+    public readonly struct Batch(PreferencesStore store) : IDisposable
+    {
+        public void Dispose() => store.EndBatch();
+    }
+
+    void EndBatch()
+    {
+        if (batchDepth == 0 || --batchDepth > 0 || !saveHeld) return;
+        saveHeld = false;
+        SaveNow();
+    }
 
     void Put(string key, Value v)
     {

@@ -1,3 +1,4 @@
+using Holdout.Engine.Preferences;
 using Holdout.Game.Bridges;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
@@ -84,13 +85,21 @@ public partial class Controller
         Invoker.invoke(() => PlaySound(YLSound.MissionFailed), 0.8f);
     }
 
+    /// <summary>
+    /// Pays the mission and writes it: the shell's coins, the profile (gold, experience, the won level) and
+    /// everything else pending go to the disk in one atomic write, so a crash keeps all of it or none.
+    /// </summary>
     static void PayResult(MissionResultData r)
     {
         var save = PlayerSave.Ins;
-        save.AddGold(r.totalRewardGold);
-        BrawnManager.Ins.AddCoins(r.totalRewardDollar);
-        save.AddExp(r.totalRewardExp);
-        save.Save();
+        using (PlayerPrefs.Store.BeginBatch())
+        {
+            save.AddGold(r.totalRewardGold);
+            BrawnManager.Ins.AddCoins(r.totalRewardDollar);
+            save.AddExp(r.totalRewardExp);
+            save.Save();
+            PlayerPrefs.Save();
+        }
     }
 
     void EndMissionCooldown()

@@ -14,19 +14,27 @@ public static class ProfileTool
     /// (older profiles converted). The file is written before this returns. Resets the engine world before and
     /// after, so it is meant for a run that does nothing else.
     /// </summary>
-    public static string PrintNewProfile(string dataDir)
+    public static string PrintNewProfile(string dataDir) =>
+        TryPrintNewProfile(dataDir, out var text) ? text : throw new InvalidOperationException(text);
+
+    /// <summary>
+    /// The same, without throwing: false with one line saying why when the folder cannot be used or the profile
+    /// could not be written there (nothing in the folder is replaced then).
+    /// </summary>
+    public static bool TryPrintNewProfile(string dataDir, out string text)
     {
         World.Reset();
         var full = Path.GetFullPath(dataDir);
-        Directory.CreateDirectory(full);
-        using var store = new FilePreferencesStore(Path.Combine(full, DataPaths.PreferencesFileName));
+        var problem = DataPaths.ProblemOf(full);
+        using var store = new FilePreferencesStore(Path.Combine(full, DataPaths.PreferencesFileName), notSaving: problem);
         PlayerPrefs.Store = store;
         try
         {
             if (!Configurator.HasInstance) new GameObject("Configurator").AddComponent<Configurator>();
             _ = PlayerSave.Ins;
-            store.Save();
-            return PlayerPrefs.GetString(PlayerSave.KEY_PLAYER_DATA);
+            bool saved = store.NotSaving == null && store.TrySave();
+            text = saved ? PlayerPrefs.GetString(PlayerSave.KEY_PLAYER_DATA) : store.NotSaving ?? $"the profile could not be written to '{store.FilePath}'";
+            return saved;
         }
         finally
         {

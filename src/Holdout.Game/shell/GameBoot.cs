@@ -29,9 +29,10 @@ public static class GameBoot
     public static void InstallServices(string? dataDir, string? lang)
     {
         if (dataDir != null) DataPaths.Override(dataDir);
-        DataPaths.EnsureDataDirectory();
-        PlayerPrefs.Store = FilePreferencesStore.OpenDefault();
-        YLAnalytics.Sink = JsonLinesAnalyticsSink.OpenDefault();
+        var store = FilePreferencesStore.OpenDefault();   // says once when the folder or its file cannot be used
+        PlayerPrefs.Store = store;
+        YLAnalytics.Sink = store.NotSaving == null ? JsonLinesAnalyticsSink.OpenDefault() : NullAnalyticsSink.Instance;
+        Holdout.Engine.Hosting.ExitSaves.Pending = FlushPending;
         LanguageSelection.Choose(LanguageSelection.Resolve(lang, CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable));
     }
 
@@ -45,6 +46,7 @@ public static class GameBoot
         GameContent.WarmUp();
         GameContent.RegisterScenes();
         world.AddSystem(new PreferencesSaveSystem());
+        world.AddSystem(new Holdout.Engine.Hosting.ExitSaveSystem());
         PhysicsWarmUp.Run();
 
         GameObject root;
@@ -64,6 +66,16 @@ public static class GameBoot
         // After the language manager has woken: the layer's own texts are in the display language.
         Menu.DialogMan.Install();
         return root;
+    }
+
+    /// <summary>Why nothing is saved this session (an unusable data folder, a file that must not be replaced), or null.</summary>
+    public static string? SavingProblem => (PlayerPrefs.Store as FilePreferencesStore)?.NotSaving;
+
+    /// <summary>Everything pending, written now: the profile's save that waits for the next tick, then the preferences file.</summary>
+    public static void FlushPending()
+    {
+        if (Controller.ins is { saveData: true } c) c.SaveData();
+        PlayerPrefs.Flush();
     }
 
     /// <summary>The scene that plays level <paramref name="level"/> (clamped to the levels there are), or null.</summary>

@@ -10,6 +10,7 @@ public class StartScene1 : Component
     {
         Time.TimeScale = 1f;
         PanelRegistry.Ins.ShowPanel<StartPanel>();
+        SaveNotice.ShowOnce();
         KitMusic.PlayMusic(KitMusic.MainTheme);
     }
 }

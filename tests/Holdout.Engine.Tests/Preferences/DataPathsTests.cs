@@ -69,12 +69,15 @@ public class DataPathsTests
         try
         {
             var full = DataPaths.Override(Path.Combine(tmp.Path, "taken", "deeper"));
-            Assert.Equal(1, Log.Count(full));
             using var s = FilePreferencesStore.OpenDefault();
             s.SetInt("gold", 4);
             s.Save();
+            s.Flush();
             Assert.Equal(4, s.GetInt("gold"));
             Assert.True(s.SaveFailing);
+            Assert.NotNull(s.Report.NotSaving);
+            Assert.Equal(1, Log.Count(full));   // said once, not at every step
+            Assert.Single(Log.Recent);
         }
         finally { DataPaths.ClearOverride(); }
     }

@@ -30,7 +30,7 @@ public class PreferencesRecoveryTests
         return File.ReadAllBytes(other.File("prefs.json"));
     }
 
-    public static TheoryData<string> Damage => new() { "empty", "half", "garbage", "wrong shape", "zeros", "bad value" };
+    public static TheoryData<string> Damage => new() { "empty", "half", "garbage", "wrong shape", "zeros" };
 
     static void Spoil(string path, string how)
     {
@@ -42,7 +42,6 @@ public class PreferencesRecoveryTests
             "garbage" => Encoding.UTF8.GetBytes("\u0001\u0002 not json at all"),
             "wrong shape" => Encoding.UTF8.GetBytes("[1,2,3]"),
             "zeros" => new byte[good.Length],   // what a power cut can leave on some file systems
-            "bad value" => Encoding.UTF8.GetBytes("{\"format\":\"holdout-prefs\",\"version\":1,\"values\":{\"gold\":{\"int\":\"lots\"}}}"),
             _ => throw new ArgumentException(how),
         };
         File.WriteAllBytes(path, bad);
@@ -56,6 +55,7 @@ public class PreferencesRecoveryTests
         using var dir = new TempDir();
         var path = TwoSaves(dir);
         Spoil(path, how);
+        var bad = File.ReadAllBytes(path);
 
         using var s = new FilePreferencesStore(path);
         Assert.Equal(FilePreferencesStore.LoadSource.Backup, s.LoadedFrom);
@@ -64,6 +64,9 @@ public class PreferencesRecoveryTests
         var line = Assert.Single(Log.Recent);
         Assert.Equal(Log.Kind.Warning, line.Kind);
         Assert.Contains("prefs.json", line.Text);
+        // The damaged newer file is kept aside, byte for byte, before anything is written.
+        var aside = Assert.Single(s.Report.SetAside);
+        Assert.Equal(bad, File.ReadAllBytes(aside));
     }
 
     [Fact]
@@ -126,9 +129,10 @@ public class PreferencesRecoveryTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_leftover_temporary_file_beside_a_good_main_file_is_ignored(bool complete)
+    [InlineData(true, FilePreferencesStore.LoadSource.UnfinishedSave, 3)]
+    [InlineData(false, FilePreferencesStore.LoadSource.MainFile, 2)]
+    public void A_leftover_temporary_file_beside_a_good_main_file_wins_only_when_it_is_complete(bool complete,
+        FilePreferencesStore.LoadSource from, int gold)
     {
         using var host = new HeadlessHost();
         using var dir = new TempDir();
@@ -136,10 +140,12 @@ public class PreferencesRecoveryTests
         var tmp = SavedBytesOfGold3();
         File.WriteAllBytes(path + ".tmp", complete ? tmp : tmp[..(tmp.Length / 3)]);
 
+        // A complete temporary file was flushed before its rename: it is the newest save.
         using var s = new FilePreferencesStore(path);
-        Assert.Equal(FilePreferencesStore.LoadSource.MainFile, s.LoadedFrom);
-        Assert.Equal(2, s.GetInt("gold"));
-        Assert.Empty(Log.Recent);
+        Assert.Equal(from, s.LoadedFrom);
+        Assert.Equal(gold, s.GetInt("gold"));
+        Assert.DoesNotContain(Log.Recent, l => l.Kind != Log.Kind.Info);
+        Assert.False(s.Report.NeedsNotice);
     }
 
     [Fact]

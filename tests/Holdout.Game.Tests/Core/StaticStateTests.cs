@@ -36,6 +36,11 @@ public class StaticStateTests
         ["Holdout.Engine.Resources.Resources.entries"] = Kind.Process,
         ["Holdout.Engine.Resources.Resources.overrides"] = Kind.Process,   // emptied by the reset (its own test)
         ["Holdout.Engine.Preferences.DataPaths.overrideDir"] = Kind.Host,
+        ["Holdout.Engine.Hosting.ExitSaves.installed"] = Kind.Host,           // the process's signal handlers
+        ["Holdout.Engine.Hosting.ExitSaves.registrations"] = Kind.Host,
+        ["Holdout.Engine.Hosting.ExitSaves.stopSignal"] = Kind.Host,
+        ["Holdout.Engine.Hosting.ExitSaves.Pending"] = Kind.Host,
+        ["Holdout.Game.Shell.SaveNotice.shownFor"] = Kind.Process,             // the notice shows once per loaded file
         ["Holdout.Engine.Physics.PhysicsWarmUp.done"] = Kind.Process,
         ["Holdout.Engine.Physics.RagdollBuilder.lastGroup"] = Kind.Process,  // only needs to be unique
         ["Holdout.Game.Mission.GameOverFlag.isGameOver"] = Kind.Reset,

@@ -16,6 +16,7 @@ public static class ShellContent
         [nameof(LevelPanel)] = ShellLayouts.Levels,
         [nameof(WinPanel)] = ShellLayouts.Win,
         [nameof(LostPanel)] = ShellLayouts.Lost,
+        [nameof(SaveNoticePanel)] = ShellLayouts.SaveNotice,
     };
 
     public static void Register()

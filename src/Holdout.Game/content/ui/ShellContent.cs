@@ -16,6 +16,12 @@ public static class ShellContent
         [nameof(LevelPanel)] = ShellLayouts.Levels,
         [nameof(WinPanel)] = ShellLayouts.Win,
         [nameof(LostPanel)] = ShellLayouts.Lost,
+        [nameof(SettingPanel)] = ShellLayouts.Settings,
+        [nameof(SignPanel)] = ShellLayouts.Sign,
+        [nameof(TurnPanel)] = ShellLayouts.Wheel,
+        [nameof(MessagePanel)] = ShellLayouts.Messages,
+        [nameof(LuckyBagPanel)] = ShellLayouts.LuckyBag,
+        [nameof(LuckyBagRainPanel)] = ShellLayouts.LuckyBagRain,
     };
 
     public static void Register()

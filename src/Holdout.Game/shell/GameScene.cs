@@ -15,7 +15,8 @@ public class GameScene : Component
 
     protected override void Awake()
     {
-        PanelRegistry.Ins.HidePanel<MainPanel>();
+        // No registry yet means no main panel to take away (a mission started straight from code).
+        PanelRegistry.instance?.HidePanel<MainPanel>();
         // The HUD stands in for the kit's in-game panel: it is the scene's own canvas, so showing it is
         // making sure it is on.
         IngameHUD.ins?.GameObject.SetActive(true);

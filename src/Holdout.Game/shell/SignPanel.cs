@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using Holdout.Engine.Scene;
 using Holdout.Engine.UI;
 using Holdout.Game.Data;
@@ -15,7 +16,13 @@ public class SignPanel : BasePanel
     /// Where the game's daily bonus dialog opens once it exists; until then the panel claims on its own.
     /// Given the panel's claim as the dialog's OK action.
     /// </summary>
-    public static Action<Action>? openDailyBonusDialog;
+    public static Action<Action>? openDailyBonusDialog
+    {
+        get => dialogSlot.Current;
+        set => dialogSlot.Set(value);
+    }
+
+    static readonly StaticSlot<Action<Action>> dialogSlot = new("daily bonus dialog opener");
 
     public readonly List<GameObject> days = new();
     public Button? claimBtn, closeBtn;

@@ -9,7 +9,8 @@ sealed record CommandLine
         "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless]\n" +
         "       holdout --headless --autoplay [--missions N] [--data-dir DIR] [--seed N]\n" +
         "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
-        "       holdout --print-new-profile --data-dir DIR";
+        "       holdout --print-new-profile --data-dir DIR\n" +
+        "       --touch-bridge PORT   touches from a page stand-in on 127.0.0.1:PORT (lines \"OnWebGLTouchStart id,x,y,time\")";
 
     public string? DataDir { get; init; }
     public string? Lang { get; init; }
@@ -30,6 +31,8 @@ sealed record CommandLine
     public int? Missions { get; init; }
     /// <summary>In the window: after this many missions have ended, print their records and exit.</summary>
     public int? ExitAfterMissions { get; init; }
+    /// <summary>Listens for browser touch messages on this loopback port.</summary>
+    public int? TouchBridgePort { get; init; }
 
     /// <summary>The options, or the reason they are wrong.</summary>
     public static (CommandLine? options, string? error) Parse(IReadOnlyList<string> args)
@@ -98,6 +101,11 @@ sealed record CommandLine
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int ends) || ends < 1)
                         return (null, "--exit-after-missions needs a whole number of at least 1");
                     o = o with { ExitAfterMissions = ends };
+                    break;
+                case "--touch-bridge":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int port) || port < 1 || port > 65535)
+                        return (null, "--touch-bridge needs a port number from 1 to 65535");
+                    o = o with { TouchBridgePort = port };
                     break;
                 case "--print-new-profile":
                     o = o with { PrintNewProfile = true };

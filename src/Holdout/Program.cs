@@ -87,6 +87,16 @@ static bool Boot(CommandLine options)
         return false;
     }
     GameBoot.StartWorld();
+    if (options.TouchBridgePort is int port)
+    {
+        // Lives as long as the process; its reader is a background thread.
+        try { _ = Holdout.Game.Bridges.TouchBridgeServer.Install(port); }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            Console.Error.WriteLine($"holdout: --touch-bridge {port}: {e.Message}");
+            return false;
+        }
+    }
     if (options.Scene != null)
     {
         if (!SceneManager.IsRegistered(options.Scene))

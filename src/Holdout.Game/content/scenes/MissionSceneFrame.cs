@@ -49,6 +49,7 @@ public static class MissionSceneFrame
         UI.IngameHudLayout.Build(canvas.Transform, GameObject.Find(PLAYER_CONTAINER)?.Transform.Find(PLAYER));
         new GameObject(SPAWNER).AddComponent<WalkerSpawner>();
         new GameObject(GAME_SCENE).AddComponent<Shell.GameScene>();
+        RvWebGLTouchInputOverride.Build();
         return BuildDirector(layout, streetLightBulb, streetLight);
     }
 

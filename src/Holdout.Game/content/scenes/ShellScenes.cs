@@ -16,6 +16,7 @@ public static class ShellScenes
         {
             var entry = Build<MenuScene>("MenuScene", 1202);
             entry.AddComponent<SceneHandler>();
+            RvWebGLTouchInputOverride.Build();
         });
         SceneManager.Register(SceneNames.LoadScene, _ => Build<Shell.LoadScene>("LoadScene", 1203));
         SceneManager.Register(SceneNames.LoadHomeScene, _ => Build<LoadHomeScene>("LoadHomeScene", 1203));

@@ -45,7 +45,8 @@ public static class PrefValues
         }
         if (!double.IsFinite(n)) return Repair(key, v, fallback, x => PlayerPrefs.SetFloat(key, x));
         float clamped = (float)Math.Clamp(n, min, max);
-        if (v.Kind == PreferencesStore.ValueKind.Float && clamped == n) return clamped;
+        // A whole number where a fraction may stand is fine as it is.
+        if (v.Kind != PreferencesStore.ValueKind.String && clamped == n) return clamped;
         return Repair(key, v, clamped, x => PlayerPrefs.SetFloat(key, x));
     }
 

@@ -101,6 +101,7 @@ public class LuckyBagRainPanel : BasePanel
         PlayButtonSound();
         Caught++;
         BrawnManager.Ins.AddCoins(ShellPrizes.RAIN_BAG_COINS);
+        ShellPanels.ShowCoins();
         GameObject.Destroy(rect.GameObject);
         ShowCount();
     }

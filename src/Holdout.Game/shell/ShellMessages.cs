@@ -12,7 +12,7 @@ public static class ShellMessages
             "Sign in every day for boosts, grenades and gold. One free spin of the lucky wheel a day.",
             "每天签到可领取加成、手雷和金条。幸运转盘每天可免费转一次。"),
         new("2026/12/12", "Lucky bags", "福袋来了",
-            "Open a lucky bag for shell coins, or catch the falling bags of a lucky-bag rain.",
+            "Open a lucky bag for coins, or catch the falling bags of a lucky-bag rain.",
             "打开福袋获得金币，或在福袋雨中接住落下的福袋。"),
         new("2026/12/01", "The subway is overrun", "地铁失守",
             "From level 9 on you hold a subway platform. Keep boomers at a distance.",

@@ -17,7 +17,10 @@ public sealed record ShellPrize(ShellPrizeKind kind, int amount, int weight)
         var b = BrawnManager.Ins;
         switch (kind)
         {
-            case ShellPrizeKind.Coins: b.AddCoins(amount); break;
+            case ShellPrizeKind.Coins:
+                b.AddCoins(amount);
+                ShellPanels.ShowCoins();
+                break;
             case ShellPrizeKind.Stamina: b.AddBrawns(amount); break;
             case ShellPrizeKind.Grenade:
                 Utils.AddItemForPlayer(ItemType.Item, (int)Item.Grenade, amount);

@@ -82,6 +82,19 @@ public static class ShellArt
         .Shape(Circle(V(128, 128), 126), White)
         .ToImage("round"));
 
+    /// <summary>One slice of a disc cut into <paramref name="slices"/>, centred on straight up.</summary>
+    public static Sprite Wedge(int slices) => Cached("shell_wedge_" + slices, () =>
+    {
+        var c = V(128, 128);
+        float half = MathF.PI / slices;
+        // Far points either side of "up" (y runs down in the painter): the slice is the disc inside that triangle.
+        var a = c + 400f * V(MathF.Sin(-half), -MathF.Cos(half));
+        var b = c + 400f * V(MathF.Sin(half), -MathF.Cos(half));
+        var disc = Circle(c, 126);
+        var cone = Polygon(c, a, b);
+        return new Painter(256, 256).Shape(p => MathF.Max(disc(p), cone(p)), White).ToImage("wedge");
+    });
+
     /// <summary>A wedge pointing down: the wheel's pointer.</summary>
     public static Sprite Pointer => Cached("shell_pointer", () => new Painter(64, 64)
         .Shape(Polygon(V(10, 8), V(54, 8), V(32, 58)), White)

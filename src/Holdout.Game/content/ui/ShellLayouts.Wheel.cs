@@ -26,13 +26,8 @@ public static partial class ShellLayouts
         for (int i = 0; i < prizes.Count; i++)
         {
             var slice = wheel.Child("Slice" + i).Stretch();
-            var img = slice.Image(ShellArt.Round, i % 2 == 0 ? new Color(0.55f, 0.12f, 0.1f) : new Color(0.16f, 0.13f, 0.12f));
-            img.Type = ImageType.Filled;
-            img.FillMethod = FillMethod.Radial360;
-            img.FillOrigin = 2;
-            img.FillClockwise = true;
-            img.FillAmount = 1f / prizes.Count;
-            slice.Transform.LocalEulerAngles = new Vector3(0f, 0f, -(i * seg - seg / 2f));
+            slice.Image(ShellArt.Wedge(prizes.Count), i % 2 == 0 ? new Color(0.55f, 0.12f, 0.1f) : new Color(0.16f, 0.13f, 0.12f));
+            slice.Transform.LocalEulerAngles = new Vector3(0f, 0f, -i * seg);
             var spoke = wheel.Child("Label" + i).Stretch();
             spoke.Transform.LocalEulerAngles = new Vector3(0f, 0f, -i * seg);
             spoke.Child("Text").Anchor(UiNode.Center).At(0, WHEEL * 0.33f).Size(120, 34)

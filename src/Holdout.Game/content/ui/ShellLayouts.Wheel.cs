@@ -28,6 +28,10 @@ public static partial class ShellLayouts
             var slice = wheel.Child("Slice" + i).Stretch();
             slice.Image(ShellArt.Wedge(prizes.Count), i % 2 == 0 ? new Color(0.55f, 0.12f, 0.1f) : new Color(0.16f, 0.13f, 0.12f));
             slice.Transform.LocalEulerAngles = new Vector3(0f, 0f, -i * seg);
+        }
+        // Labels over every slice: a label can reach across into its neighbour's wedge as the wheel turns.
+        for (int i = 0; i < prizes.Count; i++)
+        {
             var spoke = wheel.Child("Label" + i).Stretch();
             spoke.Transform.LocalEulerAngles = new Vector3(0f, 0f, -i * seg);
             spoke.Child("Text").Anchor(UiNode.Center).At(0, WHEEL * 0.33f).Size(120, 34)

@@ -69,6 +69,9 @@ public sealed partial class RvWebGLTouchInputOverride : Component
             return;
         }
         _touchStartCount = _touchMoveCount = _touchEndCount = _touchCancelCount = 0;
+        // Touches sent while no scene listened (a load in between) belong to a screen that is gone.
+        if (BridgeMessageQueue.Current is { } inbox)
+            while (inbox.TryTake(out _)) { }
         if (!_isInitialized)
         {
             _isInitialized = true;

@@ -7,7 +7,8 @@ sealed record CommandLine
         "usage: holdout [--data-dir DIR] [--lang en|zh] [--mission N | --scene NAME | --menu SCREEN] [--screenshot FILE --frames N] [--exit-after-missions N] [--seed N] [--headless] [--verbose]\n" +
         "       holdout --headless --autoplay [--missions N | --training N] [--videos ask|watch|skip] [--data-dir DIR] [--seed N]\n" +
         "       holdout --autoplay [--mission N] [--missions N]   (the automatic player in the window)\n" +
-        "       holdout --print-new-profile --data-dir DIR";
+        "       holdout --print-new-profile --data-dir DIR\n" +
+        "       --touch-bridge PORT   touches from a page stand-in on 127.0.0.1:PORT (lines \"OnWebGLTouchStart id,x,y,time\")";
 
     public string? DataDir { get; init; }
     public string? Lang { get; init; }
@@ -38,6 +39,8 @@ sealed record CommandLine
     public bool Verbose { get; init; }
     /// <summary>Headless: the automatic player plays this many training runs.</summary>
     public int? Training { get; init; }
+    /// <summary>Listens for browser touch messages on this loopback port.</summary>
+    public int? TouchBridgePort { get; init; }
 
     /// <summary>
     /// The options, or the reason they are wrong: one line naming the option and what it wants. Values follow
@@ -93,6 +96,7 @@ sealed record CommandLine
                 "--mission" => o with { Mission = number },
                 "--missions" => o with { Missions = number },
                 "--training" => o with { Training = number },
+                "--touch-bridge" => o with { TouchBridgePort = number },
                 "--videos" => o with { Videos = text },
                 "--dialog" => o with { Dialog = text },
                 _ => o with { ExitAfterMissions = number },

@@ -26,6 +26,7 @@ static class OptionValues
         ["--mission"] = new(Kind.Number, "a level number from 1 to the last level", 1),
         ["--missions"] = new(Kind.Number, "a whole number of missions from 1 to 2147483647", 1),
         ["--exit-after-missions"] = new(Kind.Number, "a whole number of missions from 1 to 2147483647", 1),
+        ["--touch-bridge"] = new(Kind.Number, "a port number from 1 to 65535", 1, 65535),
         ["--training"] = new(Kind.Number, "a whole number of training runs from 1 to 2147483647", 1),
         ["--videos"] = new(Kind.Choice, "ask, watch or skip", Choices: new[] { "ask", "watch", "skip" }),
         ["--dialog"] = new(Kind.Choice, "one of " + string.Join(", ", DialogPreview.Dialogs.Keys), Choices: DialogPreview.Dialogs.Keys.ToArray()),

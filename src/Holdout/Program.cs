@@ -145,6 +145,16 @@ static bool Boot(CommandLine options, Action<float>? loading = null, Action? bef
     loading?.Invoke(0.35f);
     GameBoot.StartWorld();
     loading?.Invoke(0.8f);
+    if (options.TouchBridgePort is int port)
+    {
+        // Lives as long as the process; its reader is a background thread.
+        try { _ = Holdout.Game.Bridges.TouchBridgeServer.Install(port); }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            Console.Error.WriteLine($"holdout: --touch-bridge {port}: {e.Message}");
+            return false;
+        }
+    }
     beforeFirstScene?.Invoke();
     if (options.Scene != null)
     {

@@ -33,6 +33,7 @@ public sealed partial class SoundPlayer : Component
     protected override void Start()
     {
         EnsureChannels();
+        ApplyKitVolumes();
         if (dicSound.Count == 0 && ResourceLoader.HasInstance) dicSound = ResourceLoader.Ins.dicSound;
     }
 

@@ -15,7 +15,8 @@ public partial class Controller
     partial void PrepareMissionScene(string sceneName)
     {
         bool training = sceneName == SceneNames.Training;
-        bool menuLike = sceneName is SceneNames.Start or SceneNames.Menu or SceneNames.LoadScene or SceneNames.LoadHomeScene;
+        bool menuLike = sceneName is SceneNames.Start or SceneNames.Menu or SceneNames.LoadScene or SceneNames.LoadHomeScene
+            or SceneNames.LuckyBag or SceneNames.LuckyBagRain;
         if (!training && menuLike) return;
 
         // A new mission or training run: the last one's end no longer holds, whether or not the scene has a

@@ -9,4 +9,7 @@ public static class SceneNames
     public const string LoadScene = "LoadScene";
     public const string LoadHomeScene = "LoadHomeScene";
     public const string Training = "Training";
+    /// <summary>The channel's lucky-bag moments, each a panel over the city.</summary>
+    public const string LuckyBag = "LuckyBag";
+    public const string LuckyBagRain = "LuckyBagRain";
 }

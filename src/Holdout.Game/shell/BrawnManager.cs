@@ -13,8 +13,8 @@ public sealed class BrawnManager
     public const string CoinsPPName = "TestCoins";
     public const string BrawnsPPName = "TestBrawns";
     public const string BrawnsTimePPName = "TestBrawnsTime";
-    public const string MusicPPName = "GameMusicValue";
-    public const string SoundPPName = "GameSoundValue";
+    public const string MusicPPName = SoundPlayer.MUSIC_VOLUME_KEY;
+    public const string SoundPPName = SoundPlayer.SOUND_VOLUME_KEY;
     public const string levelSaveName = "TestLevels";
 
     static readonly StaticSlot<BrawnManager> slot = new(nameof(BrawnManager));
@@ -75,7 +75,8 @@ public sealed class BrawnManager
     {
         get
         {
-            if (brawns == -1) brawns = PlayerPrefs.GetInt(BrawnsPPName, 0);
+            // Never below empty; a video can fill past the maximum, so no upper bound but the type's.
+            if (brawns == -1) brawns = PrefValues.ReadInt(BrawnsPPName, 0, 0, int.MaxValue);
             return brawns;
         }
         set
@@ -107,7 +108,7 @@ public sealed class BrawnManager
             if (getBrawnsTime.Length == 0)
             {
                 var stored = PlayerPrefs.GetString(BrawnsTimePPName, "");
-                getBrawnsTime = stored.Length > 0 ? stored : ShellClock.NowText();
+                getBrawnsTime = stored.Length > 0 ? SaneClock(stored) : ShellClock.NowText();
             }
             return getBrawnsTime;
         }
@@ -119,11 +120,26 @@ public sealed class BrawnManager
         }
     }
 
+    /// <summary>
+    /// The stored stamina clock, or now when it is not a date or lies more than a day ahead (a clock in the
+    /// future would hold the refills back until then).
+    /// </summary>
+    string SaneClock(string stored)
+    {
+        var now = Utils.LocalNow();
+        var t = ShellClock.Parse(stored);
+        if (t != null && t.Value <= now.AddDays(1)) return stored;
+        var fixedText = ShellClock.Text(now);
+        Log.Warning($"Shell: stamina clock \"{stored}\" is {(t == null ? "not a date" : "in the future")}; restarted at {fixedText}.");
+        PlayerPrefs.SetString(BrawnsTimePPName, fixedText);
+        return fixedText;
+    }
+
     public int Levels
     {
         get
         {
-            if (levels == 1) levels = PlayerPrefs.GetInt(levelSaveName, 1);
+            if (levels == 1) levels = PrefValues.ReadInt(levelSaveName, 1, 1, int.MaxValue);
             return levels;
         }
         set
@@ -146,7 +162,7 @@ public sealed class BrawnManager
 
     public float MusicValue
     {
-        get => musicValue = PlayerPrefs.GetFloat(MusicPPName, 1f);
+        get => musicValue = PrefValues.ReadFloat(MusicPPName, 1f, 0f, 1f);
         set
         {
             musicValue = value;
@@ -157,7 +173,7 @@ public sealed class BrawnManager
 
     public float SoundValue
     {
-        get => soundValue = PlayerPrefs.GetFloat(SoundPPName, 1f);
+        get => soundValue = PrefValues.ReadFloat(SoundPPName, 1f, 0f, 1f);
         set
         {
             soundValue = value;

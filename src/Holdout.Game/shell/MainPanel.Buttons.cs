@@ -18,12 +18,13 @@ public partial class MainPanel
         Wire(worldMapBtn, Menu.MenuLayer.EnterWorldMap);
         Wire(privacyBtn, () => bridge.OpenPage(AdPlacements.PrivacyPage));
         Wire(moveBtn, () => bridge.OpenPage(AdPlacements.MoreGamesPage));
-        WireKit(settingBtn, "SettingPanel");
+        WireKit(settingBtn, nameof(SettingPanel));
         WireKit(coinsBtn, "GetCoinsPanel");
         WireKit(brawnBtn, nameof(StaminaPanel));
-        WireKit(signBtn, "SignPanel");
+        WireKit(signBtn, nameof(SignPanel));
         WireKit(shopBtn, "ShopPanel");
-        WireKit(turnBtn, "TurnPanel");
+        WireKit(turnBtn, nameof(TurnPanel));
+        WireKit(messageBtn, nameof(MessagePanel));
         WireKit(weaponBtn, "GunShopPanel");
         WireKit(biggiftBtn, "SummaGiftPanel");
         Wire(trainBtn, Train);

@@ -20,6 +20,8 @@ public partial class MainPanel : BasePanel
 
     public Text? coins, brawns, brawnsTime;
     public Button? worldMapBtn, playBtn, privacyBtn, moveBtn, settingBtn, coinsBtn, brawnBtn, signBtn, shopBtn, turnBtn, trainBtn, weaponBtn, biggiftBtn;
+    /// <summary>The kit's message board.</summary>
+    public Button? messageBtn;
     public Image? bgImg;
     public TimeSpan timeSpan;
     public List<GameObject> sceneEntrance = new();

@@ -16,4 +16,18 @@ public static class ShellPanels
         r.HidePanel<MainPanel>();
         r.HidePanel(PanelNames.GamePanel);
     }
+
+    /// <summary>Coins won over the main panel show on its purse at once.</summary>
+    public static void ShowCoins()
+    {
+        if (PanelRegistry.instance?.panels.TryGetValue(nameof(MainPanel), out var p) == true && p is MainPanel { IsAlive: true } main)
+            main.ChangeCoins();
+    }
+
+    /// <summary>A lucky-bag scene is left for the menu once its panel is closed; elsewhere the panel just goes.</summary>
+    public static void LeaveBagScene()
+    {
+        var scene = Holdout.Engine.Scenes.SceneManager.ActiveSceneName;
+        if (scene is SceneNames.LuckyBag or SceneNames.LuckyBagRain) Holdout.Engine.Scenes.SceneManager.LoadScene(SceneNames.Menu);
+    }
 }

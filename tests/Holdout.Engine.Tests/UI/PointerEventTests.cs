@@ -110,4 +110,23 @@ public class PointerEventTests
         host.Step();
         Assert.Equal(Color.White, g.TintColor);
     }
+
+    [Fact]
+    public void A_pointer_source_of_the_input_modules_own_is_latched_each_frame_and_its_fingers_press_and_click()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas();
+        var j = Add<EventJournal>(canvas, "btn", Vector2.Zero, new(100, 100));
+        var module = new Holdout.Engine.Scene.GameObject("EventSystem").AddComponent<Holdout.Engine.UI.InputModule>();
+        var page = new Holdout.Engine.Input.ScriptedInput();
+        module.InputOverride = page;
+        host.Step();
+        page.TouchBegin(5, Screen(0, 0));
+        host.Step();
+        page.TouchEnd(5);
+        host.Step();
+        // The device's own fingers are not read while the module has a source of its own.
+        host.PointerDown("btn", pointerId: 9);
+        Assert.Equal(new[] { "btn.enter", "btn.down", "btn.up", "btn.click", "btn.exit" }, j.Lines);
+    }
 }

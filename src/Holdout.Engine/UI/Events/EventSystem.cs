@@ -49,9 +49,11 @@ public sealed partial class EventSystem : IFrameSystem
     {
         if (!world.InFrame || processedFrame == world.Clock.FrameCount) return;
         processedFrame = world.Clock.FrameCount;
-        if (Suspended) return;
         var input = world.GetSystem<InputSystem>();
         input.EnsureLatched(world);
+        // A pointer source of the UI's own (a touch bridge) turns what came in since the last frame into this frame's touches.
+        if (InputOverride != null && !ReferenceEquals(InputOverride, input.Source)) InputOverride.Latch(world.Clock.UnscaledDeltaTime);
+        if (Suspended) return;
         var src = InputOverride ?? input.Source;
         ProcessTouches(src);
         // A captured mouse looks around; it points at nothing.

@@ -66,4 +66,37 @@ public static class ShellArt
             return MathF.Max(0f, 1f - d.Length()) * MathF.Max(0f, 1f - d.Length());
         }, White)
         .ToImage("glow"));
+
+    /// <summary>A tied sack: the lucky bag.</summary>
+    public static Sprite Bag => Cached("shell_bag", () => new Painter(96, 96)
+        .Shape(Circle(V(48, 62), 30), White)
+        .Shape(Polygon(V(36, 38), V(60, 38), V(56, 26), V(40, 26)), White)
+        .Shape(Circle(V(38, 16), 9), White)
+        .Shape(Circle(V(58, 16), 9), White)
+        .Shape(Polygon(V(40, 26), V(56, 26), V(58, 16), V(38, 16)), White)
+        .Shape(Segment(V(34, 28), V(62, 28), 4), Color.Black, erase: true)
+        .ToImage("bag"));
+
+    /// <summary>A plain disc large enough for the lucky wheel.</summary>
+    public static Sprite Round => Cached("shell_round", () => new Painter(256, 256)
+        .Shape(Circle(V(128, 128), 126), White)
+        .ToImage("round"));
+
+    /// <summary>One slice of a disc cut into <paramref name="slices"/>, centred on straight up.</summary>
+    public static Sprite Wedge(int slices) => Cached("shell_wedge_" + slices, () =>
+    {
+        var c = V(128, 128);
+        float half = MathF.PI / slices;
+        // Far points either side of "up" (y runs down in the painter): the slice is the disc inside that triangle.
+        var a = c + 400f * V(MathF.Sin(-half), -MathF.Cos(half));
+        var b = c + 400f * V(MathF.Sin(half), -MathF.Cos(half));
+        var disc = Circle(c, 126);
+        var cone = Polygon(c, a, b);
+        return new Painter(256, 256).Shape(p => MathF.Max(disc(p), cone(p)), White).ToImage("wedge");
+    });
+
+    /// <summary>A wedge pointing down: the wheel's pointer.</summary>
+    public static Sprite Pointer => Cached("shell_pointer", () => new Painter(64, 64)
+        .Shape(Polygon(V(10, 8), V(54, 8), V(32, 58)), White)
+        .ToImage("pointer"));
 }

@@ -25,6 +25,7 @@ public static class MissionSceneFrame
     public const string CANVAS = "Canvas";
     public const string NAV_SURFACE = "NavSurface";
     public const string SPAWNER = "WalkerSpawner";
+    public const string GAME_SCENE = "GameScene";
     public const string GRENADE_THROWER = "GrenadeThrower";
     public const float EYE_HEIGHT = 1.6f;
     public const float NAV_CELL = 0.5f;
@@ -45,6 +46,8 @@ public static class MissionSceneFrame
         canvas.RectTransform.Stretch();
         UI.IngameHudLayout.Build(canvas.Transform, GameObject.Find(PLAYER_CONTAINER)?.Transform.Find(PLAYER));
         new GameObject(SPAWNER).AddComponent<WalkerSpawner>();
+        new GameObject(GAME_SCENE).AddComponent<Shell.GameScene>();
+        RvWebGLTouchInputOverride.Build();
         return BuildDirector(layout, streetLightBulb, streetLight);
     }
 

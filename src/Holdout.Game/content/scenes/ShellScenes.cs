@@ -15,9 +15,12 @@ public static class ShellScenes
         {
             Build<MenuScene>("MenuScene", 1202);
             Content.UI.MenuLayouts.Build();
+            RvWebGLTouchInputOverride.Build();
         });
         SceneManager.Register(SceneNames.LoadScene, _ => Build<Shell.LoadScene>("LoadScene", 1203));
         SceneManager.Register(SceneNames.LoadHomeScene, _ => Build<LoadHomeScene>("LoadHomeScene", 1203));
+        SceneManager.Register(SceneNames.LuckyBag, _ => Build<FDScene>("FDScene", 1204));
+        SceneManager.Register(SceneNames.LuckyBagRain, _ => Build<FDYScene>("FDYScene", 1205));
     }
 
     static GameObject Build<T>(string name, int seed) where T : Component, new()

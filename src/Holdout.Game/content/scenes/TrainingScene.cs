@@ -63,6 +63,7 @@ public static class TrainingScene
         s.Finish("Training range");
         Floodlights();
         MissionSceneFrame.BuildShooter(Layout);
+        RvWebGLTouchInputOverride.Build();
         var trainer = new GameObject(TRAINER).AddComponent<Trainer>();
         trainer.spawnPoints = stands;
     }

@@ -17,6 +17,12 @@ public static class ShellContent
         [nameof(WinPanel)] = ShellLayouts.Win,
         [nameof(LostPanel)] = ShellLayouts.Lost,
         [nameof(SaveNoticePanel)] = ShellLayouts.SaveNotice,
+        [nameof(SettingPanel)] = ShellLayouts.Settings,
+        [nameof(SignPanel)] = ShellLayouts.Sign,
+        [nameof(TurnPanel)] = ShellLayouts.Wheel,
+        [nameof(MessagePanel)] = ShellLayouts.Messages,
+        [nameof(LuckyBagPanel)] = ShellLayouts.LuckyBag,
+        [nameof(LuckyBagRainPanel)] = ShellLayouts.LuckyBagRain,
     };
 
     public static void Register()

@@ -47,6 +47,7 @@ public static partial class ShellLayouts
         p.biggiftBtn = SideButton(side, "biggiftBtn", Pick("Big gift", "超值礼包"), p);
         p.settingBtn = SideButton(side, "settingBtn", Pick("Settings", "设置"), p);
 
+        p.messageBtn = MakeButton(root, "messageBtn", Pick("Messages", "消息"), -114, -46, 180, 52, false, UiNode.TopRight, 22);
         p.privacyBtn = MakeButton(root, "privacyBtn", Pick("Privacy policy", "隐私政策"), 110, 40, 200, 48, false, UiNode.BottomLeft, 20);
         p.moveBtn = MakeButton(root, "moveBtn", Pick("More games", "更多游戏"), -110, 40, 200, 48, false, UiNode.BottomRight, 20);
         root.Go.AddComponent(p);

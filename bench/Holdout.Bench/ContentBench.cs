@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using Holdout.Engine.Audio;
-using Holdout.Engine.Audio.Synthesis;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Sound;
+using Holdout.Engine.Sound.Synthesis;
+using Holdout.Engine.Assets;
 using Holdout.Game.Data;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Audio;
 using Holdout.Game.Content.Scenes;
@@ -45,7 +45,7 @@ static class ContentBench
     {
         using var host = new HeadlessHost();
         GameContent.RegisterScenes();
-        Holdout.Engine.Physics.PhysicsWarmUp.Run();   // as the game boots
+        Holdout.Engine.Simulation.PhysicsWarmUp.Run();   // as the game boots
         foreach (var name in MissionSceneBuilders.All.Keys)
         {
             double first = 0, best = double.MaxValue;

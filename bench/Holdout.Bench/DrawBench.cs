@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Raylib.Rendering;
 using static Raylib_cs.Raylib;
 

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
-using Holdout.Engine.Audio.Synthesis;
+using Holdout.Engine.Sound.Synthesis;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Content;

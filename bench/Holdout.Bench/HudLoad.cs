@@ -1,8 +1,8 @@
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Tweening;
 using Holdout.Engine.UI;
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Bench;

@@ -3,8 +3,8 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs.Zombies;
 

@@ -38,7 +38,7 @@ public sealed class StaticSlot<T> where T : class
 
     public void Clear() => value = null;
 
-    static bool IsAlive(T v) => v is not Scene.Component c || !c.IsDestroyed;
+    static bool IsAlive(T v) => v is not SceneGraph.Component c || !c.IsDestroyed;
 }
 
 /// <summary>The registry of every resettable static in the process.</summary>

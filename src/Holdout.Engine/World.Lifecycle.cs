@@ -1,5 +1,5 @@
 using System.Reflection;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Engine;
 

@@ -1,9 +1,9 @@
 using Holdout.Engine;
-using Holdout.Engine.Audio;
-using Holdout.Engine.Input;
+using Holdout.Engine.Sound;
+using Holdout.Engine.Devices;
 using Holdout.Engine.Timing;
-using Holdout.Raylib.Audio;
-using Holdout.Raylib.Input;
+using Holdout.Raylib.Sound;
+using Holdout.Raylib.Devices;
 using Holdout.Raylib.Rendering;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -109,7 +109,7 @@ public sealed class RaylibHost : IDisposable
     // The game asks for mouse look through Cursor.Captured; a window in the background never holds the mouse.
     void ApplyCursorCapture()
     {
-        bool want = Holdout.Engine.Input.Cursor.Captured && IsWindowFocused() && options.ScreenshotPath == null;
+        bool want = Holdout.Engine.Devices.Cursor.Captured && IsWindowFocused() && options.ScreenshotPath == null;
         if (want == cursorCaptured) return;
         cursorCaptured = want;
         if (want) DisableCursor();
@@ -126,7 +126,7 @@ public sealed class RaylibHost : IDisposable
         world.GetSystem<InputSystem>().Device = Input;
         Holdout.Engine.UI.TextMeasurer.Current = Renderer.TextMeasurer;
         // The engine reset puts a silent backend back; the device stays ours.
-        if (sound != null && !ReferenceEquals(Holdout.Engine.Audio.Audio.Backend, sound)) Holdout.Engine.Audio.Audio.Backend = sound;
+        if (sound != null && !ReferenceEquals(Holdout.Engine.Sound.Audio.Backend, sound)) Holdout.Engine.Sound.Audio.Backend = sound;
     }
 
     static bool SaveScreenshot(string path)

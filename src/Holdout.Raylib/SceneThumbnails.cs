@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
 using static Raylib_cs.Raylib;

@@ -1,6 +1,6 @@
 using Holdout;
 using Holdout.Engine;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;
 using Holdout.Raylib;

@@ -1,6 +1,6 @@
 using Holdout.Engine;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;
 

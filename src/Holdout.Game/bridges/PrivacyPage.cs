@@ -20,6 +20,6 @@ public sealed class PrivacyPage : DialogBase
 
     protected override void Update()
     {
-        if (Holdout.Engine.Input.Input.GetKeyDown(Holdout.Engine.Input.Key.Escape)) Close();
+        if (Holdout.Engine.Devices.Input.GetKeyDown(Holdout.Engine.Devices.Key.Escape)) Close();
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
 using Holdout.Game.Menu;

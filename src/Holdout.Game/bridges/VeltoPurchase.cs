@@ -1,6 +1,6 @@
 using System.Globalization;
 using Holdout.Engine;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Game.Bridges;
 

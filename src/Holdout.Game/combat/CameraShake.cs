@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Game.Core;
 

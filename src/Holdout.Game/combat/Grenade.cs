@@ -1,11 +1,10 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Combat;
 
@@ -52,5 +51,5 @@ public static class Grenade
     }
 
     static Prefab? Load(string path) =>
-        ResourceLoader.HasInstance ? ResourceLoader.Ins.Load<Prefab>(path, true) : EngineResources.Load<Prefab>(path);
+        ResourceLoader.HasInstance ? ResourceLoader.Ins.Load<Prefab>(path, true) : Resources.Load<Prefab>(path);
 }

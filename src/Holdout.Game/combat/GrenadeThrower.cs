@@ -1,4 +1,4 @@
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 

@@ -35,7 +35,7 @@ public class GunKSG : BulletGun
     }
 
     /// <summary>A kill by the slug throws the body along the shot.</summary>
-    protected override Dictionary<string, object?>? TagsFor(Holdout.Engine.Scene.Ray ray) =>
+    protected override Dictionary<string, object?>? TagsFor(Holdout.Engine.SceneGraph.Ray ray) =>
         new() { [HitInfo.bulletForce] = ray.Direction * BULLET_FORCE };
 
     public override void OnTimeToShoot()

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Holdout.Engine.Input;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Devices;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;

@@ -1,4 +1,4 @@
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 
 namespace Holdout.Game.Combat;
 

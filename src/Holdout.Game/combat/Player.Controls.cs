@@ -64,7 +64,7 @@ public partial class Player
         grenadeThrower.Throw(() => EndGrenadeThrow(model));
     }
 
-    void EndGrenadeThrow(Holdout.Engine.Scene.GameObject? model)
+    void EndGrenadeThrow(Holdout.Engine.SceneGraph.GameObject? model)
     {
         if (IsDestroyed) return;
         grenadeThrower?.GameObject.SetActive(false);

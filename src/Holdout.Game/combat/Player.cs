@@ -1,6 +1,6 @@
 using Holdout.Engine;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
@@ -124,7 +124,7 @@ public partial class Player : Component
     {
         if (ResourceLoader.HasInstance && ResourceLoader.Ins.GetMiscResource<Prefab>(res) is { } p) return p;
         var path = YLResPaths.GetPath(res);
-        return path == null ? null : Holdout.Engine.Resources.Resources.Load<Prefab>(path);
+        return path == null ? null : Holdout.Engine.Assets.Resources.Load<Prefab>(path);
     }
 
     /// <summary>The in-use statistics, the base reload time (the reload clip's own speed) and the clip size of the kind.</summary>

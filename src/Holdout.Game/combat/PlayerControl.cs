@@ -1,7 +1,7 @@
 using System.Numerics;
-using Holdout.Engine.Input;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Devices;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Game.Combat;

@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 
 namespace Holdout.Game.Combat;

@@ -1,4 +1,4 @@
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Content.Audio;
 using Holdout.Game.Content.Audio.Guns;
 using Holdout.Game.Content.Prefabs;

@@ -1,4 +1,4 @@
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 using Holdout.Game.Mission;
 
 namespace Holdout.Game.Content;

@@ -1,6 +1,6 @@
 using System.Collections;
 using Holdout.Engine;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Game.Core;

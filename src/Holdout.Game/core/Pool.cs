@@ -1,6 +1,6 @@
 using Holdout.Engine;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Game.Core;
 

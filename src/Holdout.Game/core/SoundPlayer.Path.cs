@@ -1,6 +1,6 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Sound;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Core;
 
@@ -14,7 +14,7 @@ public sealed partial class SoundPlayer
     {
         var clip = ResourceLoader.HasInstance
             ? ResourceLoader.Ins.Load<AudioClip>(path, true)
-            : EngineResources.Load<AudioClip>(path);
+            : Resources.Load<AudioClip>(path);
         if (clip == null) return;
         EnsureChannels();
         auSourceMultiple!.PlayOneShot(clip);

@@ -1,4 +1,4 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 
 namespace Holdout.Game.Core;
 

@@ -1,6 +1,6 @@
 using Holdout.Engine;
-using Holdout.Engine.Audio;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Sound;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Data;
 
 namespace Holdout.Game.Core;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Holdout.Engine;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Data;
 using Holdout.Game.Profile;
 

@@ -1,9 +1,9 @@
+using Holdout.Engine.Assets;
 using Holdout.Engine;
-using Holdout.Engine.Audio;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Sound;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.Game.Menu;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Data;
 
@@ -35,7 +35,7 @@ public class ResourceLoader : Component
         // Only the first loader preloads; a later copy stays passive.
         if (!ins.TryClaim(this)) return;
         foreach (var (name, path) in YLResPaths.Preloaded)
-            dicMisc[name.ToString()] = EngineResources.Load<object>(path);
+            dicMisc[name.ToString()] = Resources.Load<object>(path);
     }
 
     protected override void Start()
@@ -43,7 +43,7 @@ public class ResourceLoader : Component
         foreach (var sound in YLSoundPaths.All)
         {
             var path = YLSoundPaths.GetPath(sound);
-            dicSound[sound.ToString()] = path == null ? null : EngineResources.Load<AudioClip>(path);
+            dicSound[sound.ToString()] = path == null ? null : Resources.Load<AudioClip>(path);
         }
         SoundPlayer.ins?.initSound(dicSound);
         EventManager.fire(YLEvent.ResourceLoaded);
@@ -78,7 +78,7 @@ public class ResourceLoader : Component
     {
         if (resourceCache.TryGetValue(path, out var cached))
             return AsType<T>(cached, path);
-        var loaded = EngineResources.Load<object>(path);
+        var loaded = Resources.Load<object>(path);
         if (caching) resourceCache[path] = loaded;
         return AsType<T>(loaded, path);
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Tweening;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;

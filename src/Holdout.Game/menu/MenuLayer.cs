@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;
 using Holdout.Game.Shell;

@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Tweening;
 using Holdout.Game.Bridges;
 using Holdout.Game.Core;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Tweening;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;

@@ -31,7 +31,7 @@ public partial class Controller
 
         StartSaveTick();
         InitPayments();
-        Holdout.Engine.Scene.GameObject.DontDestroyOnLoad(GameObject);
+        Holdout.Engine.SceneGraph.GameObject.DontDestroyOnLoad(GameObject);
         GameObject.World.Scenes.SceneLoaded += OnLevelFinishedLoading;
         GameObject.World.AtEndOfFrame(ApplyUserSetting);
     }

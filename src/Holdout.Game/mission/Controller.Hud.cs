@@ -1,13 +1,12 @@
 using System.Numerics;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Tweening;
 using Holdout.Engine.UI;
 using Holdout.Game.Combat;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Profile;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Mission;
 
@@ -114,7 +113,7 @@ public partial class Controller
     /// <summary>The price of the bought rounds rises from the ammunition counter and goes.</summary>
     void ShowPriceCost(int price)
     {
-        var prefab = EngineResources.Load<Prefab>(PRICE_COST);
+        var prefab = Resources.Load<Prefab>(PRICE_COST);
         if (prefab == null || canvasRect == null || canvasRect.IsDestroyed) return;
         var label = prefab.Instantiate(canvasRect.Transform);
         label.Transform.FindDeep("IconDollar")?.GameObject.SetActive(true);

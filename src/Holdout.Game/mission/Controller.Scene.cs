@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Profile;
 

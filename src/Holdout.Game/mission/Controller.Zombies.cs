@@ -1,6 +1,6 @@
 using System.Numerics;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;

@@ -1,4 +1,4 @@
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 
 namespace Holdout.Game.Mission;
 

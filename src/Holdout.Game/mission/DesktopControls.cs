@@ -1,6 +1,6 @@
 using System.Numerics;
-using Holdout.Engine.Input;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Devices;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
 using Holdout.Game.Shell;

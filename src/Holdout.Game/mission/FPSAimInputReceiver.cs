@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Game.Mission;
 

@@ -1,5 +1,5 @@
-using Holdout.Engine.Input;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Devices;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 
 namespace Holdout.Game.Mission;

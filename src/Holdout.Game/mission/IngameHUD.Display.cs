@@ -69,7 +69,7 @@ public partial class IngameHUD
             var path = ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun);
             imgGunIcon.Sprite = ResourceLoader.HasInstance
                 ? ResourceLoader.Ins.Load<Sprite>(path, true)
-                : Holdout.Engine.Resources.Resources.Load<Sprite>(path);
+                : Holdout.Engine.Assets.Resources.Load<Sprite>(path);
             // Without a picture the image would draw a bare box.
             imgGunIcon.Enabled = imgGunIcon.Sprite != null;
             if (topGunIcon?.GetComponent<Image>() is { } frame) frame.Enabled = imgGunIcon.Enabled;

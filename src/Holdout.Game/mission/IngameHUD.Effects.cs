@@ -1,8 +1,8 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;
@@ -102,7 +102,7 @@ public partial class IngameHUD
     {
         if (ResourceLoader.HasInstance && ResourceLoader.Ins.GetMiscResource<Prefab>(YLResName.Fx_CameraBlood) is { } p) return p;
         var path = YLResPaths.GetPath(YLResName.Fx_CameraBlood);
-        return path == null ? null : Holdout.Engine.Resources.Resources.Load<Prefab>(path);
+        return path == null ? null : Holdout.Engine.Assets.Resources.Load<Prefab>(path);
     }
 
     public void OnResourceLoaded(object? data)

@@ -1,6 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;
 using Holdout.Game.Menu;

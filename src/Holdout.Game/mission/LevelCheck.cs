@@ -1,4 +1,4 @@
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 
 namespace Holdout.Game.Mission;
 

@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 
 namespace Holdout.Game.Mission;
 

@@ -1,4 +1,4 @@
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
 using Holdout.Game.Shell;
@@ -48,8 +48,8 @@ public class PausePanel : BasePanel
         if (Time.FrameCount == shownFrame) return;
         // Esc belongs to the settings while they are open over the pause.
         if (Menu.DialogMan.IsHoldingPointer) return;
-        if (Holdout.Engine.Input.Input.GetKeyDown(Holdout.Engine.Input.Key.Escape)
-            || Holdout.Engine.Input.Input.GetGamepadButtonDown(Holdout.Engine.Input.GamepadButton.Start))
+        if (Holdout.Engine.Devices.Input.GetKeyDown(Holdout.Engine.Devices.Key.Escape)
+            || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.Start))
             Resume();
     }
 

@@ -1,4 +1,4 @@
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;

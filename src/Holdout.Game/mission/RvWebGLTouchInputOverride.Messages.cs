@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Game.Bridges;
 
 namespace Holdout.Game.Mission;

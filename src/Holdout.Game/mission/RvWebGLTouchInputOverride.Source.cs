@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Engine.Rendering;
 
 namespace Holdout.Game.Mission;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Timing;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs.Dummies;
 using Holdout.Game.Core;
@@ -9,7 +9,6 @@ using Holdout.Game.Data;
 using Holdout.Game.Menu;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Mission;
 
@@ -106,7 +105,7 @@ public sealed class Trainer : Component
         var nub = listNubs[GameRandom.Range(0, listNubs.Count)];
         var prefab = ResourceLoader.HasInstance
             ? ResourceLoader.Ins.Load<Prefab>(DummyPrefabs.PathOf(kind), true)
-            : EngineResources.Load<Prefab>(DummyPrefabs.PathOf(kind));
+            : Resources.Load<Prefab>(DummyPrefabs.PathOf(kind));
         var go = prefab?.Instantiate(new Vector3(nub.Position.X, HIDDEN_Y, nub.Position.Z), nub.Rotation);
         var bia = go?.GetComponent<Bia>();
         if (bia != null)

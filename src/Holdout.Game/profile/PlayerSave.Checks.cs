@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
 

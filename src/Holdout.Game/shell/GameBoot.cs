@@ -1,9 +1,9 @@
 using System.Globalization;
 using Holdout.Engine;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Bridges;
 using Holdout.Game.Content;
 using Holdout.Game.Core;

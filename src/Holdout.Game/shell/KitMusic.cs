@@ -1,6 +1,6 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Sound;
 using Holdout.Game.Core;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Shell;
 
@@ -15,7 +15,7 @@ public static class KitMusic
     public static void PlayMusic(string path)
     {
         var sp = SoundPlayer.ins;
-        var clip = EngineResources.Load<AudioClip>(path);
+        var clip = Resources.Load<AudioClip>(path);
         if (sp == null || clip == null) return;
         if (sp.musicSourceSingle?.Clip == clip && sp.musicSourceSingle.IsPlaying) return;
         sp.dicSound[path] = clip;

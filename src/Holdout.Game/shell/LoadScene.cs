@@ -1,5 +1,5 @@
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;

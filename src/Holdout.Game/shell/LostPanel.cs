@@ -1,5 +1,5 @@
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
 using Holdout.Game.Bridges;

@@ -1,11 +1,11 @@
+using Holdout.Engine.Assets;
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Tweening;
 using Holdout.Engine.UI;
 using Holdout.Game.Bridges;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Shell;
 
@@ -103,5 +103,5 @@ public partial class MainPanel : BasePanel
     }
 
     /// <summary>Shows the buttons whose panel or scene this build has; the others would open nothing.</summary>
-    internal static bool Offers(string panel) => EngineResources.Contains(PanelRegistry.PANEL_FOLDER + panel);
+    internal static bool Offers(string panel) => Resources.Contains(PanelRegistry.PANEL_FOLDER + panel);
 }

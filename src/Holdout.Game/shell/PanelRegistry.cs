@@ -1,8 +1,7 @@
 using Holdout.Engine;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Shell;
 
@@ -34,7 +33,7 @@ public sealed class PanelRegistry
 
     PanelRegistry()
     {
-        rootLayer = EngineResources.Load<Prefab>(ROOT_LAYER)?.Instantiate() ?? BuildRootLayer();
+        rootLayer = Resources.Load<Prefab>(ROOT_LAYER)?.Instantiate() ?? BuildRootLayer();
         GameObject.DontDestroyOnLoad(rootLayer);
     }
 
@@ -113,7 +112,7 @@ public sealed class PanelRegistry
 
     BasePanel? Create(string key)
     {
-        var prefab = EngineResources.Load<Prefab>(PANEL_FOLDER + key);
+        var prefab = Resources.Load<Prefab>(PANEL_FOLDER + key);
         var go = prefab?.Instantiate(rootLayer.Transform);
         var panel = go?.GetComponent<BasePanel>();
         if (panel == null)

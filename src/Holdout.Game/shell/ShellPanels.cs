@@ -27,7 +27,7 @@ public static class ShellPanels
     /// <summary>A lucky-bag scene is left for the menu once its panel is closed; elsewhere the panel just goes.</summary>
     public static void LeaveBagScene()
     {
-        var scene = Holdout.Engine.Scenes.SceneManager.ActiveSceneName;
-        if (scene is SceneNames.LuckyBag or SceneNames.LuckyBagRain) Holdout.Engine.Scenes.SceneManager.LoadScene(SceneNames.Menu);
+        var scene = Holdout.Engine.SceneLoading.SceneManager.ActiveSceneName;
+        if (scene is SceneNames.LuckyBag or SceneNames.LuckyBagRain) Holdout.Engine.SceneLoading.SceneManager.LoadScene(SceneNames.Menu);
     }
 }

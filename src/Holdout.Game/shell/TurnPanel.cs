@@ -20,7 +20,7 @@ public class TurnPanel : BasePanel
     public const float SPIN_SECONDS = 3.5f;
     public const int SPIN_TURNS = 5;
 
-    public Holdout.Engine.Scene.Transform? wheel;
+    public Holdout.Engine.SceneGraph.Transform? wheel;
     public Button? spinBtn, closeBtn;
     public Text? spinLabel, result;
 

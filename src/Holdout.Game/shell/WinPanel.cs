@@ -1,4 +1,4 @@
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
 using Holdout.Game.Bridges;

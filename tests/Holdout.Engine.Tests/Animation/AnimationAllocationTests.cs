@@ -1,6 +1,6 @@
 using Holdout.Engine.Animation;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Engine.Tests.Animation;
 

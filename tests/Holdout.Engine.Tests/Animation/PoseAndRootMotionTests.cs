@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Engine.Tests.Animation;

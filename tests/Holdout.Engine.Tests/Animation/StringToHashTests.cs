@@ -34,7 +34,7 @@ public class StringToHashTests
     public void State_info_answers_to_the_short_name_and_the_layer_path()
     {
         using var host = new Holdout.Engine.Hosting.HeadlessHost();
-        var a = Rigs.Animate(new Holdout.Engine.Scene.GameObject("g"), Rigs.Gun());
+        var a = Rigs.Animate(new Holdout.Engine.SceneGraph.GameObject("g"), Rigs.Gun());
         var info = a.GetCurrentAnimatorStateInfo(0);
         Assert.Equal(Animator.StringToHash("Idle"), info.ShortNameHash);
         Assert.True(info.IsName("Idle"));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Engine.Tests.Navigation;
 

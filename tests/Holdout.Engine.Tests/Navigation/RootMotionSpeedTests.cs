@@ -2,7 +2,7 @@ using System.Numerics;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Engine.Tests.Navigation;

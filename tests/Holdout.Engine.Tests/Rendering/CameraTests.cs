@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Engine.Tests.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Tests.Scene;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.Tests.SceneGraph;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Engine.Tests.Timing;

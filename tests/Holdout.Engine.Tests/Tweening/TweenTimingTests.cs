@@ -1,6 +1,6 @@
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Tests.Scene;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.Tests.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Engine.Tweening;
 

@@ -7,7 +7,6 @@ using static Holdout.Engine.Tests.UI.UiKit;
 
 namespace Holdout.Engine.Tests.UI;
 
-using Text = Holdout.Engine.UI.Text;
 
 public class DrawListTests
 {
@@ -45,7 +44,7 @@ public class DrawListTests
         Holdout.Engine.Rendering.Screen.Width = 2560;
         Holdout.Engine.Rendering.Screen.Height = 1440;
         var canvas = Canvas();
-        var go = new Holdout.Engine.Scene.GameObject("label", canvas.Transform);
+        var go = new Holdout.Engine.SceneGraph.GameObject("label", canvas.Transform);
         go.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 100);
         var text = go.AddComponent<Text>();
         text.FontSize = 20;

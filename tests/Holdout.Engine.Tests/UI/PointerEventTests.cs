@@ -117,8 +117,8 @@ public class PointerEventTests
         using var host = new HeadlessHost();
         var canvas = Canvas();
         var j = Add<EventJournal>(canvas, "btn", Vector2.Zero, new(100, 100));
-        var module = new Holdout.Engine.Scene.GameObject("EventSystem").AddComponent<Holdout.Engine.UI.InputModule>();
-        var page = new Holdout.Engine.Input.ScriptedInput();
+        var module = new Holdout.Engine.SceneGraph.GameObject("EventSystem").AddComponent<Holdout.Engine.UI.InputModule>();
+        var page = new Holdout.Engine.Devices.ScriptedInput();
         module.InputOverride = page;
         host.Step();
         page.TouchBegin(5, Screen(0, 0));

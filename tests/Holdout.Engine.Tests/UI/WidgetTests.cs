@@ -40,7 +40,7 @@ public class WidgetTests
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();
-        var go = new Holdout.Engine.Scene.GameObject("late", canvas.Transform);
+        var go = new Holdout.Engine.SceneGraph.GameObject("late", canvas.Transform);
         var button = go.AddComponent<Button>();
         var image = go.AddComponent<Image>();
         button.Interactable = false;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Bridges;
 using Holdout.Game.Profile;
 using static Holdout.Game.Tests.Profile.ProfileFixture;

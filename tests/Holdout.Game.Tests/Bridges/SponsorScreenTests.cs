@@ -1,4 +1,4 @@
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Engine.Timing;
 using Holdout.Game.Bridges;
 using Holdout.Game.Tests.Menu;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Core;
 using Holdout.Game.Data;

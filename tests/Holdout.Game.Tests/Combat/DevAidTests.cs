@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Input;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Devices;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Combat;
 using Holdout.Game.Mission;

@@ -190,8 +190,8 @@ public class PlayerTests
     public void A_hand_grenade_flies_along_the_view_at_its_release_and_blows_up_two_seconds_after_the_throw()
     {
         using var rig = new GunRig(YLGun.AK47, zombiesInLevel: 3);
-        var thrower = new Holdout.Engine.Scene.GameObject("GrenadeThrower", rig.Player.Transform);
-        new Holdout.Engine.Scene.GameObject(GrenadeThrower.HELD_GRENADE, thrower.Transform).Transform.LocalPosition = new Vector3(0.3f, 1.4f, 0.5f);
+        var thrower = new Holdout.Engine.SceneGraph.GameObject("GrenadeThrower", rig.Player.Transform);
+        new Holdout.Engine.SceneGraph.GameObject(GrenadeThrower.HELD_GRENADE, thrower.Transform).Transform.LocalPosition = new Vector3(0.3f, 1.4f, 0.5f);
         rig.Player.grenadeThrower = thrower.AddComponent<GrenadeThrower>();
         thrower.SetActive(false);
         var near = rig.Zombie(new Vector3(1, 0, 8));

@@ -98,7 +98,7 @@ public class SpecialGunTests
         using var rig = new GunRig(YLGun.M4A1);
         var gun = TestGuns.Tesla().Instantiate(rig.Player.container).GetComponent<GunTesla>()!;
         var zombie = rig.Zombie(new Vector3(0, 0.6f, 3), hp: 1000f);
-        foreach (var c in zombie.GetComponentsInChildren<Holdout.Engine.Physics.Collider>(true)) c.GameObject.Layer = 0;
+        foreach (var c in zombie.GetComponentsInChildren<Holdout.Engine.Simulation.Collider>(true)) c.GameObject.Layer = 0;
         rig.Host.RunFrames(2);
         gun.PullTrigger();
         rig.Host.RunSeconds(2f);

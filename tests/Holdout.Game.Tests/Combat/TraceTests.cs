@@ -1,6 +1,6 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Core;
 using Holdout.Game.Data;

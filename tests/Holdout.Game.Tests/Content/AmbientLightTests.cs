@@ -1,6 +1,6 @@
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Content.Scenes;
 
 namespace Holdout.Game.Tests.Content;

@@ -1,6 +1,6 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 using Holdout.Game.Content.Audio;
 using Holdout.Game.Data;
 

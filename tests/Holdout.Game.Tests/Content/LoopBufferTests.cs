@@ -1,4 +1,4 @@
-using Holdout.Engine.Audio.Synthesis;
+using Holdout.Engine.Sound.Synthesis;
 using Holdout.Game.Content.Audio;
 
 namespace Holdout.Game.Tests.Content;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Scenes;

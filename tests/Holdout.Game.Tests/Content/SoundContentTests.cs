@@ -1,7 +1,7 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Audio;
 using Holdout.Game.Core;

@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 
 namespace Holdout.Game.Tests.Core;

@@ -1,6 +1,6 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 
 namespace Holdout.Game.Tests.Core;
@@ -49,7 +49,7 @@ public class SoundPlayerTests
         Assert.True(player.getIsMuteMusic());
         Assert.Equal(0f, Audio.Recorder!.HeardVolume(voice.Handle));
         host.RunSeconds(2f);
-        Assert.Equal(Holdout.Engine.Audio.VoiceState.Playing, voice.State);
+        Assert.Equal(Holdout.Engine.Sound.VoiceState.Playing, voice.State);
         player.muteMusic(false);
         Assert.True(Audio.Recorder.HeardVolume(voice.Handle) > 0f);
         Assert.InRange(voice.Time, 2.9f, 3.1f);
@@ -85,7 +85,7 @@ public class SoundPlayerTests
         player.SetCurrentVolumeMusicVolume(0.25f);
         Assert.Equal(0.25f, voice.Settings.Volume);
         player.StopMusic();
-        Assert.Equal(Holdout.Engine.Audio.VoiceState.Stopped, voice.State);
+        Assert.Equal(Holdout.Engine.Sound.VoiceState.Stopped, voice.State);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public class UtilsRewardTests
     static HeadlessHost Boot()
     {
         var host = new HeadlessHost();
-        new Holdout.Engine.Scene.GameObject("Configurator").AddComponent<Configurator>();
+        new Holdout.Engine.SceneGraph.GameObject("Configurator").AddComponent<Configurator>();
         return host;
     }
 

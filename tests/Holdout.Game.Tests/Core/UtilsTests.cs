@@ -1,6 +1,6 @@
 using System.Text;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.TestSupport.Time;
 

@@ -1,4 +1,4 @@
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Data;
 
 namespace Holdout.Game.Tests.Data;

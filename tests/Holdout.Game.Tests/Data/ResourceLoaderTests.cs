@@ -1,9 +1,9 @@
 using Holdout.Engine;
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Engine.Timing;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;

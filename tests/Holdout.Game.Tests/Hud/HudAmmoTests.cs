@@ -1,4 +1,4 @@
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Game.Combat;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Combat;
 using Holdout.Game.Core;
 using Holdout.Game.Data;

@@ -1,13 +1,12 @@
 using System.Reflection;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Content.UI;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;
 using Holdout.Game.Shell;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Tests.Hud;
 
@@ -51,19 +50,19 @@ public class HudLayoutTests
         using var rig = new HudRig(start: false);
         foreach (var (path, type) in new[] { (PanelRegistry.PANEL_FOLDER + nameof(MsgPanel1), typeof(MsgPanel1)), (PanelRegistry.PANEL_FOLDER + nameof(MsgPanel2), typeof(MsgPanel2)), (HudContent.PAUSE_PANEL, typeof(PausePanel)) })
         {
-            var go = EngineResources.Load<Prefab>(path)!.Instantiate();
+            var go = Resources.Load<Prefab>(path)!.Instantiate();
             var panel = go.GetComponent<BasePanel>();
             Assert.IsType(type, panel);
             if (panel is MsgPanelBase msg) Assert.True(msg.message != null && msg.okBtm != null && msg.noBtm != null, path);
             if (panel is PausePanel pause) Assert.True(pause.resumeBtn != null && pause.settingsBtn != null && pause.menuBtn != null);
         }
-        var price = EngineResources.Load<Prefab>(Controller.PRICE_COST)!.Instantiate();
+        var price = Resources.Load<Prefab>(Controller.PRICE_COST)!.Instantiate();
         Assert.NotNull(price.Transform.Find("PriceCost"));
         Assert.NotNull(price.Transform.FindDeep("IconDollar"));
         Assert.NotNull(price.Transform.FindDeep("Amount")!.GameObject.GetComponent<Holdout.Engine.UI.Text>());
-        Assert.NotNull(EngineResources.Load<Prefab>(YLResPaths.GetPath(YLResName.Fx_CameraBlood)!));
+        Assert.NotNull(Resources.Load<Prefab>(YLResPaths.GetPath(YLResName.Fx_CameraBlood)!));
         foreach (var gun in Enum.GetValues<YLGun>().Where(g => g != YLGun.None))
-            Assert.NotNull(EngineResources.Load<Holdout.Engine.Rendering.Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun)));
+            Assert.NotNull(Resources.Load<Holdout.Engine.Rendering.Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun)));
     }
 
     [Fact]

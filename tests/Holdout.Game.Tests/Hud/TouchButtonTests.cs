@@ -74,8 +74,8 @@ public class TouchButtonTests
         using var host = new HeadlessHost();
         var canvas = Canvas();
         var go = Box(canvas, "btnReload", new Vector2(300, -250));
-        var normal = new Holdout.Engine.Scene.GameObject("Normal", go.Transform).AddComponent<Image>();
-        var pressed = new Holdout.Engine.Scene.GameObject("Pressed", go.Transform).AddComponent<Image>();
+        var normal = new Holdout.Engine.SceneGraph.GameObject("Normal", go.Transform).AddComponent<Image>();
+        var pressed = new Holdout.Engine.SceneGraph.GameObject("Pressed", go.Transform).AddComponent<Image>();
         normal.RaycastTarget = pressed.RaycastTarget = false;
         var g = go.AddComponent<GButton>();
         g.normal = normal;
@@ -111,7 +111,7 @@ public class TouchButtonTests
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();
-        var go = new Holdout.Engine.Scene.GameObject("Viewer", canvas.Transform);
+        var go = new Holdout.Engine.SceneGraph.GameObject("Viewer", canvas.Transform);
         go.AddComponent<RectTransform>().SizeDelta = new Vector2(600, 400);
         var d = go.AddComponent<Dragable>();
         var moves = new List<Vector2>();

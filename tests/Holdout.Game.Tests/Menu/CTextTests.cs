@@ -1,16 +1,16 @@
+using Holdout.Engine.UI;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
-using UiText = Holdout.Engine.UI.Text;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Menu;
 
 namespace Holdout.Game.Tests.Menu;
 
 public class CTextTests
 {
-    static (CText c, UiText text) NewText(string shown = "")
+    static (CText c, Text text) NewText(string shown = "")
     {
         var go = new GameObject("Label");
-        var text = go.AddComponent<UiText>();
+        var text = go.AddComponent<Text>();
         text.Value = shown;
         return (go.AddComponent<CText>(), text);
     }
@@ -77,7 +77,7 @@ public class CTextTests
         using var host = new HeadlessHost();
         var go = new GameObject("Label");
         go.SetActive(false);
-        var text = go.AddComponent<UiText>();
+        var text = go.AddComponent<Text>();
         text.Value = "  Store ";
         var c = go.AddComponent<CText>();
         c.autoTranslate = true;

@@ -218,8 +218,8 @@ public class DialogBehaviourTests
         Assert.Equal(1, rig.Bridge.Count("ADShowVideo FreeT True"));
         // A watched video closes the wait and goes to training, when this build has the training scene.
         Assert.Equal(!training, rig.OpenDialogs().Count == 1);
-        if (Holdout.Engine.Scenes.SceneManager.IsRegistered(Holdout.Game.Mission.SceneNames.Training))
-            Assert.Equal(training, Holdout.Engine.Scenes.SceneManager.ActiveSceneName == Holdout.Game.Mission.SceneNames.Training);
+        if (Holdout.Engine.SceneLoading.SceneManager.IsRegistered(Holdout.Game.Mission.SceneNames.Training))
+            Assert.Equal(training, Holdout.Engine.SceneLoading.SceneManager.ActiveSceneName == Holdout.Game.Mission.SceneNames.Training);
         Assert.Equal(watched ? Array.Empty<string>() : new[] { "Watch the full video to get rewarded!" }, rig.Bridge.Alerts);
         Assert.Single(slots);
     }

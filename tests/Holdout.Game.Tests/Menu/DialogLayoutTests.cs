@@ -1,9 +1,8 @@
 using System.Reflection;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Content.UI;
 using Holdout.Game.Menu;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Tests.Menu;
 
@@ -21,7 +20,7 @@ public class DialogLayoutTests
         var missing = new List<string>();
         foreach (var path in DialogContent.Dialogs.Keys)
         {
-            var go = EngineResources.Load<Prefab>(path)!.Instantiate();
+            var go = Resources.Load<Prefab>(path)!.Instantiate();
             var all = new List<Component>();
             go.GetComponents(all);
             var dialog = all.Single(c => c.GetType().Namespace is "Holdout.Game.Menu" or "Holdout.Game.Bridges" && c is not Holdout.Game.Bridges.ScreenPlacement);

@@ -95,7 +95,7 @@ public class DialogManTests
     {
         using var rig = new DialogRig();
         var first = rig.Dialogs;
-        Holdout.Engine.Scenes.SceneManager.LoadScene(Shell.ShellRig.Bare);
+        Holdout.Engine.SceneLoading.SceneManager.LoadScene(Shell.ShellRig.Bare);
         rig.Host.RunFrames(3);
         Assert.Same(first, DialogMan.ins);
         Assert.Same(first, GameUtils.presenter);

@@ -48,7 +48,7 @@ sealed class DialogRig : IDisposable
     public string TextOf(string parent, string child) =>
         Child(parent, child).GetComponent<Holdout.Engine.UI.Text>()!.Value;
 
-    public Holdout.Engine.Scene.GameObject Child(string parent, string child) =>
+    public Holdout.Engine.SceneGraph.GameObject Child(string parent, string child) =>
         Holdout.Game.Core.Utils.FindDeepChild(Host.RequireUI(parent).Transform, child)?.GameObject
         ?? throw new InvalidOperationException($"No '{child}' under '{parent}'.");
 

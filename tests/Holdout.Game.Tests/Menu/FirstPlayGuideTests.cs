@@ -1,5 +1,5 @@
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;
 using Holdout.Game.Shell;

@@ -2,10 +2,9 @@ using System.Globalization;
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.UI;
-using UiText = Holdout.Engine.UI.Text;
 using Holdout.Game.Menu;
 
 namespace Holdout.Game.Tests.Menu;
@@ -58,14 +57,14 @@ public class LanguageManagerTests
         using var host = new HeadlessHost();
         var chinese = NewSprite("cn");
         var english = NewSprite("en");
-        UiText? hiddenText = null;
+        Text? hiddenText = null;
         Image? hiddenImage = null;
         SceneManager.Register("Menu", _ =>
         {
             var hidden = new GameObject("Hidden");
             hidden.SetActive(false);
             var t = new GameObject("Title", hidden.Transform);
-            hiddenText = t.AddComponent<UiText>();
+            hiddenText = t.AddComponent<Text>();
             var lt = t.AddComponent<LanguageTextComponent>();
             lt.ChineseText = "开始";
             lt.EnglishText = "Start*game";
@@ -91,7 +90,7 @@ public class LanguageManagerTests
         using var host = new HeadlessHost();
         var go = new GameObject("Title");
         go.SetActive(false);
-        var text = go.AddComponent<UiText>();
+        var text = go.AddComponent<Text>();
         var lt = go.AddComponent<LanguageTextComponent>();
         lt.ChineseText = "商店";
         lt.EnglishText = "Shop\\nnow";

@@ -1,10 +1,9 @@
 using System.Reflection;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 using Holdout.Game.Content.UI;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Tests.Menu;
 
@@ -65,7 +64,7 @@ public class MenuLayoutTests
     public void Each_list_item_resource_has_the_children_the_screens_fill(string path, string[] children)
     {
         using var rig = new MenuRig();
-        var go = EngineResources.Load<Prefab>(path)!.Instantiate();
+        var go = Resources.Load<Prefab>(path)!.Instantiate();
         foreach (var c in children) Assert.True(go.Transform.Find(c) != null, $"{path} has no \"{c}\"");
     }
 
@@ -74,8 +73,8 @@ public class MenuLayoutTests
     {
         using var rig = new MenuRig();
         foreach (var scene in MissionScenes.All)
-            Assert.NotNull(EngineResources.Load<Holdout.Engine.Rendering.Sprite>(ResourceFolders.MAP_PICTURES + scene));
+            Assert.NotNull(Resources.Load<Holdout.Engine.Rendering.Sprite>(ResourceFolders.MAP_PICTURES + scene));
         foreach (var m in new[] { MoneyType.Gold, MoneyType.Cash })
-            Assert.NotNull(EngineResources.Load<Holdout.Engine.Rendering.Sprite>(ResourceFolders.ITEM_SPRITES + Mapping.GetMoneySpriteName(m)));
+            Assert.NotNull(Resources.Load<Holdout.Engine.Rendering.Sprite>(ResourceFolders.ITEM_SPRITES + Mapping.GetMoneySpriteName(m)));
     }
 }

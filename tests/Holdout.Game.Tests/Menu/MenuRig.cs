@@ -1,7 +1,7 @@
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Bridges;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;

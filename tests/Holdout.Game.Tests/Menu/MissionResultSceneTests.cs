@@ -1,4 +1,4 @@
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;
@@ -81,6 +81,6 @@ public class MissionResultSceneTests
 
 static class ResultRowText
 {
-    public static string transform(this Holdout.Engine.Scene.GameObject row, string child) =>
+    public static string transform(this Holdout.Engine.SceneGraph.GameObject row, string child) =>
         row.Transform.Find(child)!.GameObject.GetComponent<Holdout.Engine.UI.Text>()!.Value;
 }

@@ -1,7 +1,7 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;
 

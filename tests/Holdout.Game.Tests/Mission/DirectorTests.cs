@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;
 

@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;
 using Holdout.Game.Mission.Autoplay;

@@ -1,4 +1,4 @@
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Combat;
 using Holdout.Game.Core;
 using Holdout.Game.Data;

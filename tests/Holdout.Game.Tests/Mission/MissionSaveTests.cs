@@ -1,6 +1,6 @@
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;

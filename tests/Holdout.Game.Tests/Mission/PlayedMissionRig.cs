@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Bridges;
 using Holdout.Game.Mission;

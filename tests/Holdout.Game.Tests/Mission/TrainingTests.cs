@@ -1,8 +1,8 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;

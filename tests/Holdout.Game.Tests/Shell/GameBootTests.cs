@@ -1,6 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;

@@ -1,4 +1,4 @@
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Mission;
 using Holdout.Game.Shell;
 

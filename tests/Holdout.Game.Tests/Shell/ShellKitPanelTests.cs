@@ -1,4 +1,4 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Preferences;
 using Holdout.Game.Core;
@@ -74,7 +74,7 @@ public class ShellKitPanelTests
         rig.Brawn.Brawns = 3;
         rig.Host.RunFrames(20);
         rig.Host.Click("trainBtn");
-        Assert.True(rig.Host.Until(() => Holdout.Engine.Scenes.SceneManager.ActiveSceneName == SceneNames.Training, 5f));
+        Assert.True(rig.Host.Until(() => Holdout.Engine.SceneLoading.SceneManager.ActiveSceneName == SceneNames.Training, 5f));
         Assert.Equal(2, rig.Brawn.Brawns);
     }
 
@@ -190,7 +190,7 @@ public class ShellKitPanelTests
         rig.Host.Click("bagBtn");
         Assert.Equal(coins + paid, rig.Brawn.Coins);
         rig.Host.Click(CloseOf(nameof(LuckyBagPanel), "closeBtn"));
-        Assert.True(rig.Host.Until(() => Holdout.Engine.Scenes.SceneManager.ActiveSceneName == SceneNames.Menu && rig.IsShown(nameof(MainPanel)), 2f));
+        Assert.True(rig.Host.Until(() => Holdout.Engine.SceneLoading.SceneManager.ActiveSceneName == SceneNames.Menu && rig.IsShown(nameof(MainPanel)), 2f));
     }
 
     [Fact]
@@ -219,6 +219,6 @@ public class ShellKitPanelTests
         Assert.True(rain.IsOver);
         Assert.NotNull(rig.Host.FindUI("summary"));
         rig.Host.Click(CloseOf(nameof(LuckyBagRainPanel), "closeBtn"));
-        Assert.True(rig.Host.Until(() => Holdout.Engine.Scenes.SceneManager.ActiveSceneName == SceneNames.Menu, 2f));
+        Assert.True(rig.Host.Until(() => Holdout.Engine.SceneLoading.SceneManager.ActiveSceneName == SceneNames.Menu, 2f));
     }
 }

@@ -1,5 +1,5 @@
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;

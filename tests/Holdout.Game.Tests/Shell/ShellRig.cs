@@ -1,6 +1,6 @@
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Bridges;
 using Holdout.Game.Shell;
 using Holdout.Game.Tests.Profile;

@@ -1,4 +1,4 @@
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 
 namespace Holdout.Game.Tests.Zombies;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;

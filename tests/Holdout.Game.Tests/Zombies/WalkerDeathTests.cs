@@ -150,7 +150,7 @@ public class WalkerDeathTests
         rig.Shoot(z, "Head", 100f);
         Assert.True(GameOverFlag.IsGameOver);
 
-        new Holdout.Engine.Scene.GameObject("NextSpawner").AddComponent<WalkerSpawner>();
+        new Holdout.Engine.SceneGraph.GameObject("NextSpawner").AddComponent<WalkerSpawner>();
         rig.Host.RunFrames(1);
 
         Assert.False(GameOverFlag.IsGameOver);

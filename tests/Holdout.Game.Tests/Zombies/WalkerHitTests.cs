@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Data;
 using Holdout.Game.Profile;
@@ -165,14 +165,14 @@ public class WalkerHitTests
         var z = rig.SpawnWalker(new Vector3(0, 0, 5), walk: false);
         var fore = TestFigures.ColliderOf(z.GameObject, "LeftForeArm");
         var above = fore.Transform.TransformPoint(fore.Center) + new Vector3(0, 3, 0);
-        Assert.True(Holdout.Engine.Physics.Physics.Raycast(above, -Vector3.UnitY, out var before, 10f));
+        Assert.True(Holdout.Engine.Simulation.Physics.Raycast(above, -Vector3.UnitY, out var before, 10f));
         Assert.Same(fore, before.Collider);
 
         z.hp = 50f;
         rig.Shoot(z, "LeftForeArm", 5f);
         rig.Host.RunFrames(1);
 
-        bool hit = Holdout.Engine.Physics.Physics.Raycast(above, -Vector3.UnitY, out var after, 10f);
+        bool hit = Holdout.Engine.Simulation.Physics.Raycast(above, -Vector3.UnitY, out var after, 10f);
         Assert.True(!hit || !z.colids.Contains(after.Collider));
     }
 }

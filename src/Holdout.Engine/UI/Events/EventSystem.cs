@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Input;
+using Holdout.Engine.Devices;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Engine.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Holdout.Engine.Input;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Devices;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Engine.UI;
 

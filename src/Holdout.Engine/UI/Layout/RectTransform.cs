@@ -1,12 +1,12 @@
 using System.Numerics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Engine.UI;
 
 /// <summary>
 /// The layout of an object on a canvas: anchors (fractions of the parent rect), a pivot (fraction of its
 /// own rect), a size delta and the anchored position, in canvas units, y up. The anchored position is the
-/// object's <see cref="Scene.Transform.LocalPosition"/> (x, y), so moving, scaling or turning the transform
+/// object's <see cref="SceneGraph.Transform.LocalPosition"/> (x, y), so moving, scaling or turning the transform
 /// moves, scales or turns the element about its pivot.
 /// </summary>
 public sealed class RectTransform : Component

@@ -7,7 +7,7 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button != Input.MouseButton.Left || !IsActiveAndEnabled || !IsInteractable()) return;
+        if (eventData.Button != Devices.MouseButton.Left || !IsActiveAndEnabled || !IsInteractable()) return;
         OnClick.Invoke();
     }
 }

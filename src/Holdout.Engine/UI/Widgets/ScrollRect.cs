@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Engine.UI;
@@ -54,7 +54,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (eventData.Button != Input.MouseButton.Left) return;
+        if (eventData.Button != Devices.MouseButton.Left) return;
         dragging = true;
         dragPointer = eventData.PointerId;
         velocity = Vector2.Zero;

@@ -1,5 +1,5 @@
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Engine.UI;
 
@@ -58,7 +58,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
-        if (eventData.Button == Input.MouseButton.Left) pressing.Add(eventData.PointerId);
+        if (eventData.Button == Devices.MouseButton.Left) pressing.Add(eventData.PointerId);
     }
 
     public virtual void OnPointerUp(PointerEventData eventData) => pressing.Remove(eventData.PointerId);

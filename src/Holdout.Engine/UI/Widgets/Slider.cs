@@ -92,7 +92,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         if (Usable(eventData)) SetFromPointer(eventData.Position);
     }
 
-    bool Usable(PointerEventData e) => e.Button == Input.MouseButton.Left && IsActiveAndEnabled && IsInteractable();
+    bool Usable(PointerEventData e) => e.Button == Devices.MouseButton.Left && IsActiveAndEnabled && IsInteractable();
 
     /// <summary>The track the handle or the fill runs along: the parent of either, else the slider itself.</summary>
     RectTransform Track => HandleRect?.ParentRect ?? FillRect?.ParentRect ?? RectTransform.GetOrAdd(GameObject);

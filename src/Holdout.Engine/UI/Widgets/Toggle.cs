@@ -61,7 +61,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button != Input.MouseButton.Left || !IsActiveAndEnabled || !IsInteractable()) return;
+        if (eventData.Button != Devices.MouseButton.Left || !IsActiveAndEnabled || !IsInteractable()) return;
         IsOn = !IsOn;
     }
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Combat.Effects;
 
@@ -44,7 +43,7 @@ public sealed class BulletRenderer : Component, IBulletRenderer
     static Prefab? Load(YLResName name) =>
         ResourceLoader.HasInstance
             ? ResourceLoader.Ins.GetMiscResource<Prefab>(name)
-            : YLResPaths.GetPath(name) is { } path ? EngineResources.Load<Prefab>(path) : null;
+            : YLResPaths.GetPath(name) is { } path ? Resources.Load<Prefab>(path) : null;
 
     /// <summary>Skips the next tracer.</summary>
     public void HideOneBullet() => hideBullet = true;

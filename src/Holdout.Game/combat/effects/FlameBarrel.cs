@@ -1,12 +1,11 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Combat.Effects;
 
@@ -40,7 +39,7 @@ public sealed class FlameBarrel : Component
     {
         if (exploded || data is not HitInfo hit || barrelCollider == null || hit.rayCastInfo.Collider != barrelCollider) return;
         var at = Transform.Position;
-        var res = ResourceLoader.HasInstance ? ResourceLoader.Ins.Load<Prefab>(EXPLOSION, true) : EngineResources.Load<Prefab>(EXPLOSION);
+        var res = ResourceLoader.HasInstance ? ResourceLoader.Ins.Load<Prefab>(EXPLOSION, true) : Resources.Load<Prefab>(EXPLOSION);
         var fx = res?.Instantiate(at, Quaternion.Identity);
         CameraShake.OfMainCamera()?.ShakeCamera(Grenade.SHAKE_AMOUNT, Grenade.SHAKE_DURATION);
         BaseZombie.ApplyExplosionToAll(at, Grenade.BLAST_FORCE);

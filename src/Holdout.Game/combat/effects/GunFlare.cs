@@ -1,10 +1,9 @@
 using System.Numerics;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Combat.Effects;
 
@@ -27,7 +26,7 @@ public sealed class GunFlare : Component, IGunFlare
         container ??= Transform.FindDeep(GunNodes.Barrel) ?? Transform;
         var res = ResourceLoader.HasInstance
             ? ResourceLoader.Ins.GetMiscResource<Prefab>(YLResName.GunFlare)
-            : YLResPaths.GetPath(YLResName.GunFlare) is { } path ? EngineResources.Load<Prefab>(path) : null;
+            : YLResPaths.GetPath(YLResName.GunFlare) is { } path ? Resources.Load<Prefab>(path) : null;
         if (res == null) return;
         flareGO = res.Instantiate(container);
         flareGO.Transform.LocalPosition = Vector3.Zero;

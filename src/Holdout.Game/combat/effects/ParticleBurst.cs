@@ -1,5 +1,5 @@
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Game.Combat.Effects;
 

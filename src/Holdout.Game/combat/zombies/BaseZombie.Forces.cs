@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 
 namespace Holdout.Game.Combat.Zombies;
 

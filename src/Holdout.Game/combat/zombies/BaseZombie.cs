@@ -1,8 +1,8 @@
 using Holdout.Engine;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Game.Content.Art;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 
 namespace Holdout.Game.Content.Art;
 

@@ -1,7 +1,7 @@
+using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Data;
 using static Holdout.Game.Content.Art.Painter;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.Art;
 
@@ -31,9 +31,9 @@ public static class GunSilhouettes
         foreach (var (gun, _) in Shapes)
         {
             var path = ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun);
-            if (EngineResources.Contains(path)) continue;
+            if (Resources.Contains(path)) continue;
             var g = gun;
-            EngineResources.RegisterLazy(path, () => new Sprite(path, Paint(g)));
+            Resources.RegisterLazy(path, () => new Sprite(path, Paint(g)));
         }
     }
 

@@ -1,6 +1,6 @@
-using Holdout.Engine.Audio;
-using Holdout.Engine.Audio.Synthesis;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Sound;
+using Holdout.Engine.Sound.Synthesis;
+using Holdout.Engine.Assets;
 using Holdout.Game.Data;
 
 namespace Holdout.Game.Content.Audio;

@@ -1,5 +1,5 @@
-using Holdout.Engine.Audio;
-using Holdout.Engine.Audio.Synthesis;
+using Holdout.Engine.Sound;
+using Holdout.Engine.Sound.Synthesis;
 using Holdout.Game.Data;
 using static Holdout.Game.Content.Audio.Instruments;
 

@@ -1,5 +1,5 @@
-using Holdout.Engine.Audio;
-using Holdout.Engine.Audio.Synthesis;
+using Holdout.Engine.Sound;
+using Holdout.Engine.Sound.Synthesis;
 
 namespace Holdout.Game.Content.Audio;
 
@@ -27,11 +27,11 @@ sealed class LoopBuffer
     /// <summary>An empty layer of the same length, to be shaped on its own and mixed in.</summary>
     public LoopBuffer NewLayer() => new(Frames, Bpm);
 
-    public void Mix(LoopBuffer layer, float gain) => Holdout.Engine.Audio.Synthesis.Mix.Add(Samples, layer.Samples, gain);
+    public void Mix(LoopBuffer layer, float gain) => Holdout.Engine.Sound.Synthesis.Mix.Add(Samples, layer.Samples, gain);
 
     /// <summary>Noise over the whole loop (white: it has no end to meet its start).</summary>
     public void Noise(int seed, float gain) =>
-        Holdout.Engine.Audio.Synthesis.Mix.Add(Samples, Holdout.Engine.Audio.Synthesis.Noise.Generate(NoiseColor.White, Frames, seed), gain);
+        Holdout.Engine.Sound.Synthesis.Mix.Add(Samples, Holdout.Engine.Sound.Synthesis.Noise.Generate(NoiseColor.White, Frames, seed), gain);
 
     public float[] Samples { get; }
     public float Bpm { get; }
@@ -59,7 +59,7 @@ sealed class LoopBuffer
 
     /// <summary>A tone held over the whole loop, its pitch snapped so the end meets the start.</summary>
     public void Drone(Waveform wave, float hz, float gain, float phase = 0f) =>
-        Holdout.Engine.Audio.Synthesis.Mix.Add(Samples, Oscillator.Generate(wave, Frames, Rate, Snap(hz), 1f, 0.5f, phase), gain);
+        Holdout.Engine.Sound.Synthesis.Mix.Add(Samples, Oscillator.Generate(wave, Frames, Rate, Snap(hz), 1f, 0.5f, phase), gain);
 
     /// <summary>Multiplies by a slow swell of <paramref name="cycles"/> whole cycles per loop between <paramref name="low"/> and 1.</summary>
     public static void Swell(Span<float> buf, int cycles, float low, float phase = 0f)
@@ -104,7 +104,7 @@ sealed class LoopBuffer
     public AudioClip ToClip(string name, float peak = 0.8f)
     {
         FilterRound(Samples, FilterKind.HighPass, 28f);
-        Holdout.Engine.Audio.Synthesis.Mix.Normalize(Samples, peak);
-        return Holdout.Engine.Audio.Synthesis.Mix.ToClip(name, Samples, Rate);
+        Holdout.Engine.Sound.Synthesis.Mix.Normalize(Samples, peak);
+        return Holdout.Engine.Sound.Synthesis.Mix.ToClip(name, Samples, Rate);
     }
 }

@@ -1,4 +1,4 @@
-using Holdout.Engine.Audio.Synthesis;
+using Holdout.Engine.Sound.Synthesis;
 
 namespace Holdout.Game.Content.Audio;
 

@@ -1,8 +1,8 @@
-using Holdout.Engine.Audio;
-using Holdout.Engine.Audio.Synthesis;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Sound;
+using Holdout.Engine.Sound.Synthesis;
 using Holdout.Game.Data;
 using Holdout.Game.Shell;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.Audio;
 
@@ -17,12 +17,12 @@ public static class ShellSounds
         Lazy(KitMusic.Win, Win);
         Lazy(KitMusic.Lost, Lost);
         var theme = YLSoundPaths.GetPath(YLSound.MainTheme);
-        if (theme != null) Lazy(KitMusic.MainTheme, () => EngineResources.Load<AudioClip>(theme)!);
+        if (theme != null) Lazy(KitMusic.MainTheme, () => Resources.Load<AudioClip>(theme)!);
     }
 
     static void Lazy(string path, Func<AudioClip> make)
     {
-        if (!EngineResources.Contains(path)) EngineResources.RegisterLazy(path, make);
+        if (!Resources.Contains(path)) Resources.RegisterLazy(path, make);
     }
 
     /// <summary>A short dry tick with a little body under it.</summary>

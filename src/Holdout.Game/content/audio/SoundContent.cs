@@ -1,5 +1,5 @@
-using Holdout.Engine.Audio;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Sound;
+using Holdout.Engine.Assets;
 using Holdout.Game.Data;
 
 namespace Holdout.Game.Content.Audio;

@@ -1,4 +1,4 @@
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
 

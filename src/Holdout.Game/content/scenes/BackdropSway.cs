@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 
 namespace Holdout.Game.Content.Scenes;

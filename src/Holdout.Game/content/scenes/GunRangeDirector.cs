@@ -1,14 +1,13 @@
 using System.Numerics;
-using Holdout.Engine.Input;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Devices;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Content.Prefabs.Guns;
 using Holdout.Game.Data;
 using Holdout.Game.Profile;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.Scenes;
 
@@ -55,7 +54,7 @@ public sealed class GunRangeDirector : Component
             player.CreateGun(kind, YLGun.None);
             gun = player.GetUsingGun();
         }
-        else if (EngineResources.Load<Prefab>(next.Path) is { } prefab && eye != null)
+        else if (Resources.Load<Prefab>(next.Path) is { } prefab && eye != null)
         {
             var go = prefab.Instantiate(eye);
             gun = go.GetComponent<BaseGun>();

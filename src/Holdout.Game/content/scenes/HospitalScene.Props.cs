@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using P = Holdout.Game.Content.Scenes.HospitalPalette;
 
 namespace Holdout.Game.Content.Scenes;

@@ -1,5 +1,5 @@
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Mission;
 using Holdout.Game.Shell;
 

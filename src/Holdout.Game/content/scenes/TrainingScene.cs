@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Mission;
 
 namespace Holdout.Game.Content.Scenes;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Animation;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Content.Prefabs.Zombies;

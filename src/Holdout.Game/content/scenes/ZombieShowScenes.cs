@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Animation;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Data;

@@ -1,9 +1,9 @@
+using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.UI;
 
@@ -44,11 +44,11 @@ public static class DialogContent
     public static void Register()
     {
         foreach (var (path, build) in Dialogs)
-            if (!EngineResources.Contains(path)) EngineResources.RegisterPrefab(path, build);
+            if (!Resources.Contains(path)) Resources.RegisterPrefab(path, build);
         foreach (var (name, sprite) in Pictures)
         {
             var path = ResourceFolders.ITEM_SPRITES + name;
-            if (!EngineResources.Contains(path)) EngineResources.RegisterLazy(path, () => sprite());
+            if (!Resources.Contains(path)) Resources.RegisterLazy(path, () => sprite());
         }
     }
 }

@@ -74,5 +74,5 @@ static class DialogKit
     }
 
     public static Sprite? ItemSprite(string spriteName) =>
-        Holdout.Engine.Resources.Resources.Load<Sprite>(Data.ResourceFolders.ITEM_SPRITES + spriteName);
+        Holdout.Engine.Assets.Resources.Load<Sprite>(Data.ResourceFolders.ITEM_SPRITES + spriteName);
 }

@@ -1,5 +1,5 @@
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Menu;
@@ -118,7 +118,7 @@ public static partial class DialogLayouts
         var stand = area3D.Child("Stand").Anchor(UiNode.Center).At(0, -14).Size(360, 130);
         stand.Image(HudArt.Panel(360, 130, 60), Color.White);
         var gun = stand.Child("Prize").Anchor(UiNode.Center).Size(300, 110);
-        gun.Image(Holdout.Engine.Resources.Resources.Load<Sprite>(Data.ResourceFolders.GUN_SPRITES + Data.Mapping.GetGunSprite(Data.YLGun.M4A1VIP)), Gold);
+        gun.Image(Holdout.Engine.Assets.Resources.Load<Sprite>(Data.ResourceFolders.GUN_SPRITES + Data.Mapping.GetGunSprite(Data.YLGun.M4A1VIP)), Gold);
         var d = new DialogFirstTimeCharge
         {
             canvas2D = area2D.Rect,

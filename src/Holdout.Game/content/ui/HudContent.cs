@@ -1,9 +1,9 @@
+using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
 using Holdout.Game.Shell;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.UI;
 
@@ -22,13 +22,13 @@ public static class HudContent
         GunSilhouettes.Register();
     }
 
-    static void Prefab(string path, Func<Holdout.Engine.Scene.GameObject> build)
+    static void Prefab(string path, Func<Holdout.Engine.SceneGraph.GameObject> build)
     {
-        if (!EngineResources.Contains(path)) EngineResources.RegisterPrefab(path, build);
+        if (!Resources.Contains(path)) Resources.RegisterPrefab(path, build);
     }
 
     /// <summary>The cost of bought rounds: a dollar sign and the amount, on a part that rises.</summary>
-    static Holdout.Engine.Scene.GameObject PriceCost()
+    static Holdout.Engine.SceneGraph.GameObject PriceCost()
     {
         var root = UiNode.Make("PriceCostLabel", null).Anchor(UiNode.Center).Size(0, 0);
         var rising = root.Child("PriceCost").Anchor(UiNode.Center).Size(160, 40);
@@ -42,7 +42,7 @@ public static class HudContent
     }
 
     /// <summary>One splash of blood on the lens, placed by the HUD under its effects.</summary>
-    static Holdout.Engine.Scene.GameObject CameraBlood()
+    static Holdout.Engine.SceneGraph.GameObject CameraBlood()
     {
         var node = UiNode.Make("Fx_CameraBlood", null).Anchor(UiNode.Center).Size(230, 230);
         node.Image(HudArt.BloodSplat, Color.White);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;

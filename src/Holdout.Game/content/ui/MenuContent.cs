@@ -1,8 +1,8 @@
+using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.UI;
 
@@ -33,15 +33,15 @@ public static class MenuContent
 
     /// <summary>Puts a picture of the real scene in place of the painted one.</summary>
     public static void UseThumbnail(string scene, ImageData picture) =>
-        EngineResources.Register(ThumbnailPath(scene), new Sprite(ThumbnailPath(scene), picture));
+        Resources.Register(ThumbnailPath(scene), new Sprite(ThumbnailPath(scene), picture));
 
-    static void Prefab(string path, Func<Holdout.Engine.Scene.GameObject> build)
+    static void Prefab(string path, Func<Holdout.Engine.SceneGraph.GameObject> build)
     {
-        if (!EngineResources.Contains(path)) EngineResources.RegisterPrefab(path, build);
+        if (!Resources.Contains(path)) Resources.RegisterPrefab(path, build);
     }
 
     static void Sprite(string path, Func<Sprite> make)
     {
-        if (!EngineResources.Contains(path)) EngineResources.RegisterLazy(path, make);
+        if (!Resources.Contains(path)) Resources.RegisterLazy(path, make);
     }
 }

@@ -1,5 +1,5 @@
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Menu;

@@ -1,5 +1,5 @@
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Menu;
@@ -21,7 +21,7 @@ public static partial class MenuLayouts
 
     public static SceneHandler Build()
     {
-        var canvas = new GameObject(ROOT) { Layer = Holdout.Engine.Scene.LayerMask.UI }.AddComponent<Canvas>();
+        var canvas = new GameObject(ROOT) { Layer = Holdout.Engine.SceneGraph.LayerMask.UI }.AddComponent<Canvas>();
         canvas.SortingOrder = SORTING;
         canvas.RectTransform.Stretch();
         var root = UiNode.Wrap(canvas.GameObject);

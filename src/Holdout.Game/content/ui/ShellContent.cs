@@ -1,6 +1,6 @@
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Shell;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.UI;
 
@@ -27,11 +27,11 @@ public static class ShellContent
 
     public static void Register()
     {
-        if (!EngineResources.Contains(PanelRegistry.ROOT_LAYER)) EngineResources.RegisterPrefab(PanelRegistry.ROOT_LAYER, PanelRegistry.BuildRootLayer);
+        if (!Resources.Contains(PanelRegistry.ROOT_LAYER)) Resources.RegisterPrefab(PanelRegistry.ROOT_LAYER, PanelRegistry.BuildRootLayer);
         foreach (var (name, build) in Panels)
         {
             var path = PanelRegistry.PANEL_FOLDER + name;
-            if (!EngineResources.Contains(path)) EngineResources.RegisterPrefab(path, build);
+            if (!Resources.Contains(path)) Resources.RegisterPrefab(path, build);
         }
     }
 }

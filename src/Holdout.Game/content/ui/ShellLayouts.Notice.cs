@@ -1,6 +1,6 @@
 using Holdout.Engine.Preferences;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Shell;

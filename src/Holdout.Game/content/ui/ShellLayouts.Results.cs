@@ -1,4 +1,4 @@
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Menu;
 using Holdout.Game.Mission;

@@ -1,8 +1,8 @@
+using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Menu;
 
@@ -59,7 +59,7 @@ public sealed class DialogConfirmBuy : DialogBase
     void SetPicture(string spriteName)
     {
         if (img == null) return;
-        var sprite = EngineResources.Load<Sprite>(ResourceFolders.ITEM_SPRITES + spriteName);
+        var sprite = Resources.Load<Sprite>(ResourceFolders.ITEM_SPRITES + spriteName);
         if (sprite != null) img.Sprite = sprite;
     }
 

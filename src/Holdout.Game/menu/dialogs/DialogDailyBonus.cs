@@ -1,3 +1,4 @@
+using Holdout.Engine.Assets;
 using System.Globalization;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
@@ -5,7 +6,6 @@ using Holdout.Engine.UI;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Profile;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Menu;
 
@@ -20,7 +20,7 @@ public sealed class DialogDailyBonus : DialogBase
     public const string COUNT = "Count";
     public const string SELECTED = "Selected";
 
-    public Holdout.Engine.Scene.Transform? rewardContainer;
+    public Holdout.Engine.SceneGraph.Transform? rewardContainer;
     public Button? btnOK;
     public Button? btnCancel;
 
@@ -39,7 +39,7 @@ public sealed class DialogDailyBonus : DialogBase
                 var day = days[i];
                 var card = kids[i];
                 if (Utils.FindDeepChild(card, ICON)?.GameObject.GetComponent<Image>() is { } icon)
-                    icon.Sprite = EngineResources.Load<Sprite>(ResourceFolders.ITEM_SPRITES + Mapping.GetItemSpriteName(day.itemType, day.subEnum)) ?? icon.Sprite;
+                    icon.Sprite = Resources.Load<Sprite>(ResourceFolders.ITEM_SPRITES + Mapping.GetItemSpriteName(day.itemType, day.subEnum)) ?? icon.Sprite;
                 Utils.FindDeepChild(card, DAY)?.GameObject.GetComponent<CText>()?.SetText(Pick("Day {0}", "第{0}天"), new[] { day.dayNum.ToString(CultureInfo.InvariantCulture) });
                 Utils.FindDeepChild(card, COUNT)?.GameObject.GetComponent<CText>()?.SetText("x" + day.count.ToString(CultureInfo.InvariantCulture), false);
                 bool selected = day.dayNum == save.loginStreak;

@@ -1,12 +1,12 @@
+using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Bridges;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Menu;
 
@@ -79,7 +79,7 @@ public sealed class DialogEquipWeapon : BasePanel
             name.SetText(Mapping.GetGunName(gun), false);
         if (Utils.FindDeepChild(slot.Transform, ICON_GUN)?.GameObject.GetComponent<Image>() is { } icon)
         {
-            var sprite = EngineResources.Load<Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun));
+            var sprite = Resources.Load<Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun));
             icon.Sprite = sprite;
             icon.Enabled = sprite != null;
         }

@@ -1,8 +1,7 @@
 using Holdout.Engine;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Menu;
 
@@ -47,7 +46,7 @@ public sealed partial class DialogMan
     {
         var prefab = cached && ResourceLoader.HasInstance
             ? ResourceLoader.Ins.Load<Prefab>(path, true)
-            : EngineResources.Load<Prefab>(path);
+            : Resources.Load<Prefab>(path);
         if (prefab == null)
         {
             Log.Error("Can not load dialog " + path);

@@ -1,5 +1,5 @@
 using System.Collections;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;
 using Holdout.Game.Mission;

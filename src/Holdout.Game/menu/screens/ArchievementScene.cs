@@ -1,6 +1,6 @@
 using System.Numerics;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Bridges;
 using Holdout.Game.Core;
@@ -8,7 +8,6 @@ using Holdout.Game.Data;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Menu;
 
@@ -62,7 +61,7 @@ public class ArchievementScene : BasePanel
             GameObject.Destroy(child.GameObject);
         }
         claimable.Clear();
-        var prefab = EngineResources.Load<Prefab>(ITEM);
+        var prefab = Resources.Load<Prefab>(ITEM);
         if (prefab == null) return;
         foreach (var cfg in Order(Configurator.Ins.GetListArchievementCfg()))
         {

@@ -74,7 +74,7 @@ public class InventoryScene : MenuScreen
             if (slotImages[i] is { } img)
             {
                 img.Sprite = gun == YLGun.None ? null
-                    : Holdout.Engine.Resources.Resources.Load<Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun));
+                    : Holdout.Engine.Assets.Resources.Load<Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun));
                 img.Enabled = img.Sprite != null;
             }
             if (slotNames[i] is { } t) t.Value = gun == YLGun.None ? Pick("Empty", "空") : Mapping.GetGunName(gun);

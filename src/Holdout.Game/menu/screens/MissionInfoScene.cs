@@ -33,7 +33,7 @@ public class MissionInfoScene : MenuScreen
         if (gun == YLGun.None) Log.Error("error");
         if (recommendWeapon != null)
         {
-            recommendWeapon.Sprite = Holdout.Engine.Resources.Resources.Load<Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun));
+            recommendWeapon.Sprite = Holdout.Engine.Assets.Resources.Load<Sprite>(ResourceFolders.GUN_SPRITES + Mapping.GetGunSprite(gun));
             recommendWeapon.Enabled = recommendWeapon.Sprite != null;
         }
         if (recommendWeaponName != null) recommendWeaponName.Value = gun == YLGun.None ? "" : Mapping.GetGunName(gun);
@@ -43,6 +43,6 @@ public class MissionInfoScene : MenuScreen
         if (missionThumnail != null)
             missionThumnail.Sprite = ResourceLoader.HasInstance
                 ? ResourceLoader.Ins.Load<Sprite>(ResourceFolders.MAP_PICTURES + map.mapName, caching: false)
-                : Holdout.Engine.Resources.Resources.Load<Sprite>(ResourceFolders.MAP_PICTURES + map.mapName);
+                : Holdout.Engine.Assets.Resources.Load<Sprite>(ResourceFolders.MAP_PICTURES + map.mapName);
     }
 }

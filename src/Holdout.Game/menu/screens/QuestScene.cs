@@ -1,13 +1,12 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
 using Holdout.Game.Profile;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Menu;
 
@@ -53,7 +52,7 @@ public class QuestScene : MenuScreen
         }
         claimable.Clear();
         if (completeDailyQuestReward != null) completeDailyQuestReward.Value = "+" + Configurator.Ins.GetClaimAllDailyQuestRewardGold();
-        var prefab = EngineResources.Load<Prefab>(ITEM);
+        var prefab = Resources.Load<Prefab>(ITEM);
         if (prefab != null)
             foreach (var q in Order(MissionHandler.Ins.GetPlayerQuest()))
             {
@@ -113,7 +112,7 @@ public class QuestScene : MenuScreen
     static void Reward(Text? amount, Image? icon, int value, MoneyType money)
     {
         if (amount != null) amount.Value = Utils.ToCommaSeperate(value);
-        if (icon != null) icon.Sprite = EngineResources.Load<Sprite>(ResourceFolders.ITEM_SPRITES + Mapping.GetMoneySpriteName(money));
+        if (icon != null) icon.Sprite = Resources.Load<Sprite>(ResourceFolders.ITEM_SPRITES + Mapping.GetMoneySpriteName(money));
     }
 
     public void OnClickClaim(QuestModel q)

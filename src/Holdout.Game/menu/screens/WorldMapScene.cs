@@ -1,8 +1,8 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Preferences;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
@@ -64,7 +64,7 @@ public partial class WorldMapScene : MenuScreen
         foreach (var m in markers) if (m.IsAlive) GameObject.Destroy(m.GameObject);
         markers.Clear();
         var prefab = ResourceLoader.HasInstance ? ResourceLoader.Ins.GetMiscResource<Prefab>(YLResName.LevelChoose) : null;
-        prefab ??= Holdout.Engine.Resources.Resources.Load<Prefab>(YLResPaths.GetPath(YLResName.LevelChoose)!);
+        prefab ??= Holdout.Engine.Assets.Resources.Load<Prefab>(YLResPaths.GetPath(YLResName.LevelChoose)!);
         if (prefab == null) return;
         foreach (int i in GameUtils.Ins.GetListMissionIdxToShow())
         {

@@ -1,5 +1,5 @@
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.UI;
 using Holdout.Game.Menu;
 using Holdout.Game.Shell;

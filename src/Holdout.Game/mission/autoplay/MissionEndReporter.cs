@@ -1,4 +1,4 @@
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Core;
 
 namespace Holdout.Game.Mission.Autoplay;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Engine.UI;
 using Holdout.Game.Combat;
 using Holdout.Game.Profile;

@@ -1,6 +1,6 @@
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Game.Core;
 using Holdout.Game.Profile;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Timing;
 using Holdout.Game.Combat.Zombies;
 

@@ -1,7 +1,7 @@
 using Holdout.Game.Menu;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Scenes;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Game.Core;
 using Holdout.Game.Data;

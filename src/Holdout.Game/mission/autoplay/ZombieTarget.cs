@@ -1,4 +1,4 @@
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Game.Combat.Zombies;
 
 namespace Holdout.Game.Mission.Autoplay;

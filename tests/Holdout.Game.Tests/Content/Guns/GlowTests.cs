@@ -1,6 +1,6 @@
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Effects;
 
 namespace Holdout.Game.Tests.Content.Guns;

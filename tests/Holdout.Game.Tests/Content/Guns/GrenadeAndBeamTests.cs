@@ -1,14 +1,13 @@
 using System.Numerics;
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Prefabs.Guns;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Tests.Content.Guns;
 
@@ -46,7 +45,7 @@ public class GrenadeAndBeamTests
     {
         using var host = new HeadlessHost();
         GameContent.RegisterAll();
-        var gun = EngineResources.Load<Prefab>(GunRigs.TESLA_PATH)!.Instantiate();
+        var gun = Resources.Load<Prefab>(GunRigs.TESLA_PATH)!.Instantiate();
         var fx = gun.GetComponentInChildren<TeslaBeamFx>(true)!;
         var beam = fx.beam!;
         var eye = new GameObject("Eye") { Tag = Camera.MainCameraTag };

@@ -2,14 +2,13 @@ using System.Reflection;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Prefabs.Guns;
 using Holdout.Game.Core;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Tests.Content.Guns;
 
@@ -32,7 +31,7 @@ public class GunModelContractTests
     {
         GameContent.RegisterAll();
         GameLayers.Define();
-        var prefab = EngineResources.Load<Prefab>(path);
+        var prefab = Resources.Load<Prefab>(path);
         Assert.NotNull(prefab);
         return prefab!.Instantiate();
     }

@@ -86,12 +86,12 @@ public class GunModelPlayTests
         w.Host.RunFrames(3);
         Assert.Equal(GunAnim.Ability, w.State);
         Assert.Contains(nameof(YLSound.M4A1_GreLaunch), GunModelWorld.Played());
-        var grenade = Holdout.Engine.Scene.GameObject.Find("Grenade");
+        var grenade = Holdout.Engine.SceneGraph.GameObject.Find("Grenade");
         Assert.NotNull(grenade);
         w.Host.RunSeconds(2.2f);
         Assert.Equal(GunAnim.Idle, w.State);
         Assert.Contains(nameof(YLSound.GrenadeBoom), GunModelWorld.Played());
-        Assert.NotNull(Holdout.Engine.Scene.GameObject.Find("GrenadeExplo"));
+        Assert.NotNull(Holdout.Engine.SceneGraph.GameObject.Find("GrenadeExplo"));
         _ = GunSoundContent.Sounds;
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Holdout.Engine.Audio;
+using Holdout.Engine.Sound;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Content;
 using Holdout.Game.Core;

@@ -1,9 +1,9 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Sound;
 using Holdout.Game.Combat;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Audio.Guns;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Tests.Content.Guns;
 
@@ -21,7 +21,7 @@ public class GunSoundTests
     static AudioClip Load(string path)
     {
         GameContent.RegisterAll();
-        var clip = EngineResources.Load<AudioClip>(path);
+        var clip = Resources.Load<AudioClip>(path);
         Assert.NotNull(clip);
         return clip!;
     }

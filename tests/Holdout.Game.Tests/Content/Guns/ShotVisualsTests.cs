@@ -1,16 +1,15 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Content;
 using Holdout.Game.Content.Prefabs.Guns;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Tests.Content.Guns;
 
@@ -34,7 +33,7 @@ public class ShotVisualsTests
             var eye = new GameObject("Eye") { Tag = Camera.MainCameraTag };
             eye.Transform.Position = new Vector3(0f, 1.6f, 0f);
             eye.AddComponent<Camera>();
-            var gun = EngineResources.Load<Prefab>(GunRigs.AK47.Path)!.Instantiate(eye.Transform);
+            var gun = Resources.Load<Prefab>(GunRigs.AK47.Path)!.Instantiate(eye.Transform);
             Renderer = gun.GetComponent<BulletRenderer>()!;
             Flare = gun.GetComponent<GunFlare>()!;
             Wall = Box("Wall", new Vector3(0f, 1.6f, 10f), GameLayers.Default);
@@ -42,7 +41,7 @@ public class ShotVisualsTests
             Host.RunFrames(2);
         }
 
-        static Prefab Load(YLResName name) => EngineResources.Load<Prefab>(YLResPaths.GetPath(name)!)!;
+        static Prefab Load(YLResName name) => Resources.Load<Prefab>(YLResPaths.GetPath(name)!)!;
 
         static Collider Box(string name, Vector3 at, int layer)
         {

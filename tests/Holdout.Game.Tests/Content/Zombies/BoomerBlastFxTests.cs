@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs.Zombies;
 

@@ -67,6 +67,6 @@ public class ZombieClipEventTests
     }
 
     /// <summary>The finger tips: the far end of the forearm bone's segment.</summary>
-    internal static Vector3 HandTip(Holdout.Engine.Scene.Transform forearm) =>
+    internal static Vector3 HandTip(Holdout.Engine.SceneGraph.Transform forearm) =>
         forearm.TransformPoint(new Vector3(0, -0.3f, 0));
 }

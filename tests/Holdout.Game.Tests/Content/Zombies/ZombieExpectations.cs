@@ -29,7 +29,7 @@ internal static class ZombieExpectations
         kind == YLZombie.Boomer ? FigureBones.All.Append(FigureBones.VulnerableSpot).ToArray() : FigureBones.All;
 
     /// <summary>The limb root a hit on a collider counts for: up from the collider's bone to the first named limb bone.</summary>
-    public static string? LimbRoot(Holdout.Engine.Scene.Transform hit)
+    public static string? LimbRoot(Holdout.Engine.SceneGraph.Transform hit)
     {
         for (var t = hit; t != null; t = t.Parent)
         {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.Assets;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Content.Prefabs.Zombies;

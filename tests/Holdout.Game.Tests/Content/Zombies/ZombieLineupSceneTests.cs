@@ -1,6 +1,6 @@
 using Holdout.Engine;
 using Holdout.Engine.Animation;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Content.Prefabs.Zombies;

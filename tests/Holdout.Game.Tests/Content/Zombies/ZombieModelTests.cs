@@ -1,5 +1,5 @@
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Physics;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Data;

@@ -1,5 +1,5 @@
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Resources;
+using Holdout.Engine.Assets;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;

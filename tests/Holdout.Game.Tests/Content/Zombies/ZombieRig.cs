@@ -1,8 +1,8 @@
 using System.Numerics;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Hosting;
-using Holdout.Engine.Physics;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Simulation;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs.Zombies;
 using Holdout.Game.Data;

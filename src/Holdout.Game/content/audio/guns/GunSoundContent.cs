@@ -1,7 +1,7 @@
-using Holdout.Engine.Audio;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Sound;
 using Holdout.Game.Combat;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.Audio.Guns;
 
@@ -39,13 +39,13 @@ public static class GunSoundContent
 
     public static void Register()
     {
-        foreach (var (sound, clip) in made) EngineResources.RegisterLazy(YLSoundPaths.GetPath(sound)!, () => clip.Value);
+        foreach (var (sound, clip) in made) Resources.RegisterLazy(YLSoundPaths.GetPath(sound)!, () => clip.Value);
         foreach (var (path, sameAs) in ByPath)
         {
             var clip = made[sameAs];
-            EngineResources.RegisterLazy(path, () => clip.Value);
+            Resources.RegisterLazy(path, () => clip.Value);
         }
-        EngineResources.RegisterLazy(TESLA_HUM, () => hum.Value);
+        Resources.RegisterLazy(TESLA_HUM, () => hum.Value);
     }
 
     /// <summary>Starts making every gun sound on worker threads, once per process; each is seeded, so where it is made changes nothing.</summary>

@@ -1,5 +1,5 @@
-using Holdout.Engine.Audio;
-using Holdout.Engine.Audio.Synthesis;
+using Holdout.Engine.Sound;
+using Holdout.Engine.Sound.Synthesis;
 
 namespace Holdout.Game.Content.Audio.Guns;
 

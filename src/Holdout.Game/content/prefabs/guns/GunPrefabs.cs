@@ -1,7 +1,7 @@
+using Holdout.Engine.Assets;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.Prefabs.Guns;
 
@@ -15,15 +15,15 @@ public static class GunPrefabs
         foreach (var rig in GunRigs.All)
         {
             var r = rig;
-            EngineResources.RegisterPrefab(r.Path, () => GunModelBuilder.Build(r));
+            Resources.RegisterPrefab(r.Path, () => GunModelBuilder.Build(r));
         }
-        EngineResources.RegisterPrefab(PathOf(YLResName.BulletLine), ShotFxPrefabs.Tracer);
-        EngineResources.RegisterPrefab(PathOf(YLResName.BulletHole), ShotFxPrefabs.Hole);
-        EngineResources.RegisterPrefab(PathOf(YLResName.GunFlare), ShotFxPrefabs.Flare);
-        EngineResources.RegisterPrefab(PathOf(YLResName.Fx_BulletHitBlood), ShotFxPrefabs.Blood);
-        EngineResources.RegisterPrefab(GunPaths.Grenade, ShotFxPrefabs.Grenade);
-        EngineResources.RegisterPrefab(GunPaths.GrenadeExplo, BlastFxPrefabs.Grenade);
-        EngineResources.RegisterPrefab(GAS_EXPLOSION, BlastFxPrefabs.GasBarrel);
+        Resources.RegisterPrefab(PathOf(YLResName.BulletLine), ShotFxPrefabs.Tracer);
+        Resources.RegisterPrefab(PathOf(YLResName.BulletHole), ShotFxPrefabs.Hole);
+        Resources.RegisterPrefab(PathOf(YLResName.GunFlare), ShotFxPrefabs.Flare);
+        Resources.RegisterPrefab(PathOf(YLResName.Fx_BulletHitBlood), ShotFxPrefabs.Blood);
+        Resources.RegisterPrefab(GunPaths.Grenade, ShotFxPrefabs.Grenade);
+        Resources.RegisterPrefab(GunPaths.GrenadeExplo, BlastFxPrefabs.Grenade);
+        Resources.RegisterPrefab(GAS_EXPLOSION, BlastFxPrefabs.GasBarrel);
     }
 
     static string PathOf(YLResName name) => YLResPaths.GetPath(name)!;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Content.Art.Guns;
 
 namespace Holdout.Game.Content.Prefabs.Guns;

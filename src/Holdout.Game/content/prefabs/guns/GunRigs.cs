@@ -1,13 +1,13 @@
+using Holdout.Engine.Assets;
 using System.Numerics;
 using Holdout.Engine.Rendering;
-using Holdout.Engine.Scene;
-using Holdout.Engine.Audio;
+using Holdout.Engine.SceneGraph;
+using Holdout.Engine.Sound;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Effects;
 using Holdout.Game.Content.Audio.Guns;
 using Holdout.Game.Content.Art.Guns;
 using Holdout.Game.Data;
-using EngineResources = Holdout.Engine.Resources.Resources;
 
 namespace Holdout.Game.Content.Prefabs.Guns;
 
@@ -158,7 +158,7 @@ public static class GunRigs
         var fx = beam.AddComponent<TeslaBeamFx>();
         fx.beam = lr;
         fx.arc = arc;
-        fx.hum = EngineResources.Load<AudioClip>(GunSoundContent.TESLA_HUM);
+        fx.hum = Resources.Load<AudioClip>(GunSoundContent.TESLA_HUM);
         beam.SetActive(false);
     }
 }

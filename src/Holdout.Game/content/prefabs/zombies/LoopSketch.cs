@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Animation;
-using Holdout.Engine.Scene;
+using Holdout.Engine.SceneGraph;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;
 

@@ -1,5 +1,5 @@
-using Holdout.Engine.Resources;
-using Holdout.Engine.Scene;
+using Holdout.Engine.Assets;
+using Holdout.Engine.SceneGraph;
 using Holdout.Game.Data;
 
 namespace Holdout.Game.Content.Prefabs.Zombies;

@@ -1,4 +1,0 @@
-namespace Holdout.Engine.Audio;
-
-/// <summary>The two mixes the game balances separately: short effects and music.</summary>
-public enum AudioChannel { Effects, Music }

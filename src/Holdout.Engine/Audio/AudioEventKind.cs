@@ -1,3 +1,0 @@
-namespace Holdout.Engine.Audio;
-
-public enum AudioEventKind { OneShot, Play, Stop, Pause, Resume }

@@ -1,3 +1,0 @@
-namespace Holdout.Engine.Audio.Synthesis;
-
-public enum FilterKind { LowPass, HighPass, BandPass }

@@ -1,3 +1,0 @@
-namespace Holdout.Engine.Audio;
-
-public enum VoiceState { Stopped, Playing, Paused }

@@ -1,0 +1,10 @@
+namespace Holdout.Engine.Devices;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

@@ -1,0 +1,8 @@
+namespace Holdout.Engine.Devices;
+
+public enum TouchType
+{
+    Direct,
+    Indirect,
+    Stylus,
+}

@@ -1,8 +1,0 @@
-namespace Holdout.Engine.Input;
-
-public enum TouchType
-{
-    Direct,
-    Indirect,
-    Stylus,
-}

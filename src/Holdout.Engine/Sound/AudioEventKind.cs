@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Sound;
+
+public enum AudioEventKind { OneShot, Play, Stop, Pause, Resume }

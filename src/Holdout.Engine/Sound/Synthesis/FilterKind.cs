@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Sound.Synthesis;
+
+public enum FilterKind { LowPass, HighPass, BandPass }

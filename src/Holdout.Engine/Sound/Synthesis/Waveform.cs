@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Sound.Synthesis;
+
+public enum Waveform { Sine, Saw, Square, Triangle }

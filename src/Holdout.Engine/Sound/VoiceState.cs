@@ -1,0 +1,3 @@
+namespace Holdout.Engine.Sound;
+
+public enum VoiceState { Stopped, Playing, Paused }

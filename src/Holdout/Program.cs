@@ -68,7 +68,7 @@ if (options.Headless)
     if (options.Autoplay)
     {
         // One JSON line per mission on stdout; the profile is written after each.
-        var runner = new Holdout.Game.Mission.Autoplay.MissionRunner(host);
+        var runner = new Holdout.Game.Mission.Autoplay.MissionRunner(host) { ReportClaim = Console.WriteLine };
         var stopped = runner.PlayFromProfile(options.Missions ?? 1, r => Console.WriteLine(r.ToJson()));
         GameBoot.FlushPending();
         if (stopped == null) return 0;

@@ -31,6 +31,9 @@ COINS_KEY = "TestCoins"
 with open(os.path.join(ROOT, "assets", "Misc", "YLMapData.json"), encoding="utf-8") as _f:
     LEVELS = len(json.load(_f)["maps"])
 
+# What one achievement tier pays into the coin purse (the catalogue's tiers).
+CLAIM_COINS = {50, 100, 500000, 20000, 50000, 100000, 10000}
+
 
 def read_state(data):
     """The folder as the game reads it at start-up: (coins, gold, exp, won levels), or None when it does not read."""
@@ -67,6 +70,11 @@ class Run:
             if line.startswith('{"level"'):
                 with self.lock:
                     self.lines.append(json.loads(line))
+            elif line.startswith('{"claim"'):
+                # A claim in the menu between missions: paid like a mission line, with no level and no win.
+                c = json.loads(line)
+                with self.lock:
+                    self.lines.append({"level": 0, "win": False, "dollar": c["coins"], "gold": c["gold"], "exp": c["exp"]})
 
     def _err(self):
         for line in self.proc.stderr:
@@ -120,6 +128,9 @@ def check(before, after, lines, rewards):
         level = next(iter(extra_levels)) + 1
         whole = rewards.get(level)
         ok = excess == list(whole) if whole else all(x > 0 for x in excess)
+    elif not extra_levels and excess[2] == 0:
+        # One claim whose line the kill cut off: an achievement tier's coins, or a quest's or the claim-all gold.
+        ok = (excess[1] == 0 and excess[0] in CLAIM_COINS) or (excess[0] == 0 and excess[1] > 0)
     else:
         ok = not extra_levels and excess[0] > 0 and excess[1] == 0 and excess[2] > 0   # a lost mission pays no gold
     return lost, not ok, "" if ok else f"unexplained payment {excess} with levels {sorted(extra_levels)}"

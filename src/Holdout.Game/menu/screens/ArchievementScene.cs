@@ -1,3 +1,4 @@
+using Holdout.Engine.Preferences;
 using System.Numerics;
 using Holdout.Engine.Assets;
 using Holdout.Engine.SceneGraph;
@@ -5,7 +6,6 @@ using Holdout.Engine.UI;
 using Holdout.Game.Bridges;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
-using Holdout.Game.Mission;
 using Holdout.Game.Profile;
 using Holdout.Game.Shell;
 
@@ -121,10 +121,14 @@ public class ArchievementScene : BasePanel
     {
         var ar = GameUtils.Ins.GetPlayerArchievement(cfg);
         if (ar == null || !GameUtils.Ins.IsArchievementCompleteAndNotClaimed(cfg)) return;
-        BrawnManager.Ins.AddCoins(cfg.rewardDollar[ar.claimedCount]);
-        ar.claimedCount++;
-        if (Controller.ins is { } c) c.saveData = true;
-        else PlayerSave.Ins.Save();
+        // The coins and the claimed tier reach the disk in one write, so a crash cannot pay a tier twice.
+        using (PlayerPrefs.Store.BeginBatch())
+        {
+            BrawnManager.Ins.AddCoins(cfg.rewardDollar[ar.claimedCount]);
+            ar.claimedCount++;
+            PlayerSave.Ins.Save();
+            PlayerPrefs.Save();
+        }
         SetArchievementInfo(item, ar, cfg);
     }
 }

@@ -28,6 +28,12 @@ public sealed class MissionRunner
     /// <summary>Game seconds after which a mission is given up.</summary>
     public float MaxSeconds { get; set; } = DEFAULT_MAX_SECONDS;
 
+    /// <summary>
+    /// Told of every press in the menu that paid something (a quest or achievement claimed, a bonus), as one JSON
+    /// line: <c>{"claim":true,"coins":50,"gold":0,"exp":0}</c>, so a reader of the mission lines can account for it.
+    /// </summary>
+    public Action<string>? ReportClaim { get; set; }
+
     /// <summary>The pilot of the mission being played, once its scene is up.</summary>
     public MissionPilot? Pilot { get; private set; }
 
@@ -164,12 +170,24 @@ public sealed class MissionRunner
         var hit = host.World.GetSystem<Holdout.Engine.UI.EventSystem>().Raycast(at);
         if (hit.GameObject == null || !hit.GameObject.Transform.IsChildOf(target.Transform))
             throw new InvalidOperationException($"'{target.Transform.GetPath()}' is covered by '{hit.GameObject?.Transform.GetPath()}'.");
+        var before = Balances();
         host.Input.MoveMouse(at);
         host.Input.PressMouse();
         host.Step();
         host.Input.ReleaseMouse();
         host.Step();
+        var after = Balances();
+        if (after != before && ReportClaim != null)
+            ReportClaim(JsonLine.Write((after.coins - before.coins, after.gold - before.gold, after.exp - before.exp), static (w, d) =>
+            {
+                w.WriteBoolean("claim", true);
+                w.WriteNumber("coins", d.Item1);
+                w.WriteNumber("gold", d.Item2);
+                w.WriteNumber("exp", d.Item3);
+            }));
     }
+
+    static (long coins, long gold, long exp) Balances() => (BrawnManager.Ins.Coins, PlayerSave.Ins.gold, PlayerSave.Ins.exp);
 
     /// <summary>The start overlay's button, tapped through the UI; the spawner's own start when the HUD has none.</summary>
     void TapToStart()

@@ -87,7 +87,7 @@ public static partial class IngameHudLayout
         hud.trainingLife = panel.Go;
     }
 
-    /// <summary>"Gun": the clip and reserve counters with the buy button beside them; the price label rises from here.</summary>
+    /// <summary>HudNames.Gun: the clip and reserve counters with the buy button beside them; the price label rises from here.</summary>
     static void BuildAmmo(UiNode root, IngameHUD hud)
     {
         var top = UiNode.Make("topGunIcon", root.Transform).Anchor(UiNode.Top).At(0, -16).Size(220, 70);

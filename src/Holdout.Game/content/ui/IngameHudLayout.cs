@@ -48,7 +48,7 @@ public static partial class IngameHudLayout
         return hud;
     }
 
-    /// <summary>"Form": the screen effects and the cross-hair, found by path when the HUD is created.</summary>
+    /// <summary>HudNames.Form: the screen effects and the cross-hair, found by path when the HUD is created.</summary>
     static void BuildForm(UiNode root)
     {
         var form = UiNode.Make(HudNames.Form, root.Transform).Stretch();

@@ -63,12 +63,10 @@ public class StaticStateTests
         ["Holdout.Game.Content.Prefabs.Guns.GunAnimators.made"] = Kind.Process,
         ["Holdout.Game.Content.Prefabs.Guns.GunModelBuilder.bodies"] = Kind.Process,
         ["Holdout.Game.Content.Art.GunSilhouettes.Shapes"] = Kind.Process,
-        ["Holdout.Game.Content.Art.HudArt.cache"] = Kind.Process,
-        ["Holdout.Game.Content.Art.ShellArt.cache"] = Kind.Process,
+        ["Holdout.Game.Content.Art.SpriteCache.cache"] = Kind.Process,
         ["Holdout.Game.Bridges.ScreenPlacement.CommonNames"] = Kind.Process,   // placement names, never written
         ["Holdout.Game.Content.Art.CityMapArt.cached"] = Kind.Process,
         ["Holdout.Game.Content.Art.CityMapArt.ZoneTint"] = Kind.Process,      // a table, never written
-        ["Holdout.Game.Content.Art.MenuArt.cache"] = Kind.Process,
         ["Holdout.Game.Content.UI.MenuLayouts.Districts"] = Kind.Process,     // a table, never written
         ["Holdout.Game.Menu.MenuLayer.onWorldMap"] = Kind.Reset,
         ["Holdout.Game.Menu.MenuLayer.openOn"] = Kind.Reset,

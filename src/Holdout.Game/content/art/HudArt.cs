@@ -11,19 +11,8 @@ namespace Holdout.Game.Content.Art;
 public static partial class HudArt
 {
     const int IconSize = 96;
-    static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
 
-    static Sprite Cached(string name, Func<ImageData> paint)
-    {
-        lock (cache)
-        {
-            if (cache.TryGetValue(name, out var s)) return s;
-            var img = paint();
-            s = new Sprite(name, img);
-            cache[name] = s;
-            return s;
-        }
-    }
+    static Sprite Cached(string name, Func<ImageData> paint) => SpriteCache.Get(name, paint);
 
     static readonly Color White = Color.White;
 

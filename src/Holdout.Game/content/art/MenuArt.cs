@@ -7,17 +7,9 @@ namespace Holdout.Game.Content.Art;
 /// <summary>The menu's small pictures: map pin, guide ring, exclamation mark, skull tier mark, money and a star.</summary>
 public static class MenuArt
 {
-    static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
     static readonly Color White = Color.White;
 
-    static Sprite Cached(string name, Func<ImageData> paint)
-    {
-        lock (cache)
-        {
-            if (!cache.TryGetValue(name, out var s)) cache[name] = s = new Sprite(name, paint());
-            return s;
-        }
-    }
+    static Sprite Cached(string name, Func<ImageData> paint) => SpriteCache.Get(name, paint);
 
     static Vector2 V(float x, float y) => new(x, y);
 

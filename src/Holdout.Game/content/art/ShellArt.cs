@@ -7,17 +7,9 @@ namespace Holdout.Game.Content.Art;
 /// <summary>The shell's own pictures: stamina bolt, padlock, page arrows and the dark frame over the menus.</summary>
 public static class ShellArt
 {
-    static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
     static readonly Color White = Color.White;
 
-    static Sprite Cached(string name, Func<ImageData> paint)
-    {
-        lock (cache)
-        {
-            if (!cache.TryGetValue(name, out var s)) cache[name] = s = new Sprite(name, paint());
-            return s;
-        }
-    }
+    static Sprite Cached(string name, Func<ImageData> paint) => SpriteCache.Get(name, paint);
 
     static Vector2 V(float x, float y) => new(x, y);
 

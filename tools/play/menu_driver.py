@@ -87,7 +87,8 @@ def main():
     signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
     signal.signal(signal.SIGHUP, lambda *_: sys.exit(1))
     data = tempfile.mkdtemp(prefix="holdout-menu-input-")
-    game = Game(["dotnet", args.game, "--data-dir", data, "--exit-after-missions", "2"])
+    # --verbose: the driver follows the detail lines (scene loads, channel calls) to know where the game is.
+    game = Game(["dotnet", args.game, "--data-dir", data, "--exit-after-missions", "2", "--verbose"])
     screen = None
 
     def keep(name):
@@ -100,7 +101,7 @@ def main():
                        stdout=subprocess.DEVNULL)
         screen = Screen()
         # A first start renders the mission scenes for the briefing before the start panel comes up.
-        if not wait_for(lambda: any("onReqOperate" in l or "Ad placement" in l for l in game.lines) or scene_loads(game) >= 4, 60):
+        if not wait_for(lambda: any("onReqOperate" in l or "Placement" in l for l in game.lines) or scene_loads(game) >= 4, 60):
             log("the start panel never came up")
             return 1
         wait_for_scene(screen, game, 20)

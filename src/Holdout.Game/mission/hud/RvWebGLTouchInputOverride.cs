@@ -57,7 +57,7 @@ public sealed partial class RvWebGLTouchInputOverride : Component
             return;
         }
         GameObject.Name = OBJECT_NAME;
-        Log.Info("WebGL touch input component initialized");
+        Log.Detail("WebGL touch input component initialized");
     }
 
     protected override void OnEnable()
@@ -65,7 +65,7 @@ public sealed partial class RvWebGLTouchInputOverride : Component
         if (_instance != this || _standaloneInputModule == null) return;
         if (!_isWebGLPlatform)
         {
-            Log.Info("Not in WebGL platform, using default input system");
+            Log.Detail("Not in WebGL platform, using default input system");
             return;
         }
         _touchStartCount = _touchMoveCount = _touchEndCount = _touchCancelCount = 0;

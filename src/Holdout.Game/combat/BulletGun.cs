@@ -157,7 +157,10 @@ public abstract class BulletGun : BaseGun
         firingComp.Reload(clipSize);
     }
 
-    protected static int AvailableBullets() => Controller.ins?.GetUsingGunAvailableBullets() ?? 0;
+    Player? holder;
+
+    /// <summary>This gun's reserve, as the player holding it keeps it; none on a bench with no player.</summary>
+    public int AvailableBullets() => (holder ??= GetComponentInParent<Player>())?.ReserveOf(this) ?? 0;
 
     public virtual void OnAnimReloadClipOut() => SoundPlayer.Play(soundClipOut);
     public virtual void OnAnimReloadClipIn() => SoundPlayer.Play(soundClipIn);

@@ -93,6 +93,8 @@ public sealed class FiringComp : Component
         EventManager.fire(YLEvent.OnGunReloaded, new[] { remainBulletCount, loaded });
     }
 
-    // Without a controller (a gun on a test bench) there is no profile reserve to draw on.
-    static int AvailableBullets() => Controller.ins?.GetUsingGunAvailableBullets() ?? 0;
+    BulletGun? gun;
+
+    // The reserve of the gun this trigger belongs to, never the gun in hand at the moment.
+    int AvailableBullets() => (gun ??= GetComponent<BulletGun>())?.AvailableBullets() ?? 0;
 }

@@ -1,3 +1,4 @@
+using Holdout.Game.Profile;
 using Holdout.Engine;
 using Holdout.Engine.Assets;
 using Holdout.Engine.SceneGraph;
@@ -156,6 +157,17 @@ public partial class Player : Component
         usingGun != null && gunMapping.TryGetValue(usingGun, out var kind) ? kind : YLGun.None;
 
     public BaseGun? GetOtherGun() => usingGun == firstGun ? secondGun : firstGun;
+
+    /// <summary>
+    /// The reserve rounds of one of the player's guns: its saved count in the profile, or 1 while bullets are
+    /// endless (the count stays as it is); 0 for a gun the player does not hold.
+    /// </summary>
+    public int ReserveOf(BaseGun gun)
+    {
+        if (!gunMapping.TryGetValue(gun, out var kind)) return 0;
+        if (Boosts.Ins.isInfinitedBullet) return 1;
+        return PlayerSave.Ins.GetGunSave(kind)?.currentBullet ?? 0;
+    }
 
     public System.Numerics.Vector3 GetBarrelPosition() =>
         usingGun?.GetBarrel()?.Position ?? usingGun?.Transform.Position ?? Transform.Position;

@@ -29,4 +29,16 @@ public class ReloadSwitchTests
         rig.Hud.changeWeapon!();
         Assert.Equal(YLGun.AK47, rig.Player.GetUsingGunName());
     }
+
+    [Fact]
+    public void Each_gun_reads_its_own_reserve_whichever_is_in_hand()
+    {
+        using var rig = new GunRig(YLGun.M4A1, second: YLGun.AK47, reserve: 90);
+        var carbine = (BulletGun)rig.Gun;
+        var rifle = (BulletGun)rig.Player.GetOtherGun()!;
+        Holdout.Game.Profile.PlayerSave.Ins.GetGunSave(YLGun.AK47)!.currentBullet = 7;
+        Assert.Equal(90, carbine.AvailableBullets());
+        Assert.Equal(7, rifle.AvailableBullets());
+        Assert.Equal(90, Holdout.Game.Mission.Controller.Ins.GetUsingGunAvailableBullets());
+    }
 }

@@ -20,8 +20,8 @@ public partial class Controller
     public int GetUsingGunAvailableBullets()
     {
         if (Boosts.Ins.isInfinitedBullet) return 1;
-        if (player == null || player.IsDestroyed) return 0;
-        return PlayerSave.Ins.GetGunSave(player.GetUsingGunName())?.currentBullet ?? 0;
+        if (player == null || player.IsDestroyed || player.GetUsingGun() is not { } gun) return 0;
+        return player.ReserveOf(gun);
     }
 
     /// <summary>

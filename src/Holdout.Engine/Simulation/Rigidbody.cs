@@ -121,6 +121,14 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>An impulse at a world point: a push that also turns the body about its centre of mass.</summary>
+    public void AddImpulseAtPosition(Vector3 impulse, Vector3 position)
+    {
+        if (Body == null || isKinematic || !IsFinite(impulse) || !IsFinite(position)) return;
+        Body.ApplyImpulse(impulse, position);
+        Body.SetActivationState(true);
+    }
+
     /// <summary>
     /// A blast at <paramref name="position"/>: pushes the body away from it with <paramref name="force"/> falling
     /// linearly to nothing at <paramref name="radius"/> (no fall-off when the radius is 0). A positive

@@ -59,6 +59,7 @@ public static class GameContent
         MissionSceneBuilders.Register();
         SceneManager.Register(ZombieLineupScene.Name, ZombieLineupScene.Build);
         SceneManager.Register(TrainingScene.Name, _ => TrainingScene.Build());
+        TrainingShowScene.Register();
         ZombieShowScenes.Register();
         GunRangeScene.Register();
         ShellScenes.Register();

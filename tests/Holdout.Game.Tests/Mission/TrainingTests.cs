@@ -186,6 +186,22 @@ public class TrainingTests
     }
 }
 
+public class TrainingShowTests
+{
+    [Fact]
+    public void The_show_scene_knocks_one_board_flying()
+    {
+        using var host = new HeadlessHost();
+        GameBoot.StartWorld();
+        host.RunFrames(2);
+        SceneManager.LoadScene(Holdout.Game.Content.Scenes.TrainingShowScene.Name);
+        host.RunSeconds(2f);
+        var boards = Engine.World.Current.FindObjectsOfType<Bia>();
+        Assert.Equal(4, boards.Count);
+        Assert.Single(boards, b => b.IsHitted() && b.objRid is { IsKinematic: false });
+    }
+}
+
 public class TrainingRunnerTests
 {
     [Fact]

@@ -66,10 +66,10 @@ public sealed class Bia : Component
         if (ownCollider == null || hit.rayCastInfo.Collider != ownCollider) return;
         isHited = true;
         EventManager.fire(YLEvent.OnBiaGetHit, this);
-        FlyOff(hit.rayCastInfo.Normal);
+        FlyOff(hit.rayCastInfo.Normal, hit.rayCastInfo.Point);
     }
 
-    void FlyOff(Vector3 normal)
+    void FlyOff(Vector3 normal, Vector3 at)
     {
         if (_isDestroyed) return;
         CancelInvoke(nameof(ShowDown));
@@ -78,7 +78,8 @@ public sealed class Bia : Component
         {
             objRid.IsKinematic = false;
             objRid.UseGravity = true;
-            objRid.AddForce(-normal * HIT_IMPULSE, ForceMode.Impulse);
+            // At the hit point, so a board hit high topples backwards as it goes.
+            objRid.AddImpulseAtPosition(-normal * HIT_IMPULSE, at);
         }
         Invoke(nameof(ReportDown), FLY_SECONDS);
     }

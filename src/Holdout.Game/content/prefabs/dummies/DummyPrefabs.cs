@@ -42,7 +42,7 @@ public static class DummyPrefabs
         box.Size = ColliderSize;
         box.Center = new Vector3(0f, ColliderSize.Y * 0.5f + 0.05f, 0f);
         var body = go.AddComponent<Rigidbody>();
-        body.Mass = 6f;
+        body.Mass = 0.35f;   // plywood: one unit of impulse knocks it well back
         body.IsKinematic = true;
         body.UseGravity = false;
         go.AddComponent<Bia>();

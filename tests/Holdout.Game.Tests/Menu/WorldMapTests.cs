@@ -90,6 +90,22 @@ sealed class RecordingPrompts : IPromptPresenter
     public void ShowOK(string text) => Shown.Add(text);
 }
 
+public class WorldMapPurchaseTests
+{
+    [Fact]
+    public void A_pack_bought_on_the_map_through_the_local_checkout_is_paid_once()
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        long gold = Holdout.Game.Profile.PlayerSave.Ins.gold;
+        Holdout.Game.Bridges.IAP.ins!.BuyProduct("gold1");
+        rig.Host.RunFrames(20);
+        rig.Host.Click("btnConfirm");
+        rig.Host.RunFrames(5);
+        Assert.Equal(gold + 220, Holdout.Game.Profile.PlayerSave.Ins.gold);
+    }
+}
+
 public class MenuRouteTests
 {
     [Fact]

@@ -39,6 +39,12 @@ public partial class WorldMapScene : MenuScreen
     protected override void Start()
     {
         ShowMission();
+        // The map's currency packs are paid through the payment bridge, which answers here.
+        if (Holdout.Game.Bridges.IAP.ins is { } iap)
+        {
+            iap.setOnPurchasedSuccess(OnPurchaseSuccess);
+            iap.setOnPurchasedFailed(_ => OnPurchaseFailed());
+        }
         Wire(ButtonAt("btnWeaponShop"), () => EventManager.fire(YLEvent.UI_Click_WeaponShop));
         Wire(ButtonAt("btnStore"), () => EventManager.fire(YLEvent.UI_ToStoreScene, GameUtils.STORE_GOLD));
         Wire(ButtonAt("btnQuest"), () => EventManager.fire(YLEvent.UI_ToQuestScene));

@@ -90,6 +90,28 @@ sealed class RecordingPrompts : IPromptPresenter
     public void ShowOK(string text) => Shown.Add(text);
 }
 
+public class TrainingCountTests
+{
+    [Fact]
+    public void The_map_counts_free_training_plays_down_when_one_is_taken_and_up_when_it_expires()
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        string Count() => rig.Host.FindUI(Holdout.Game.Menu.WorldMapScene.TRAINING_COUNT)!.GetComponent<Holdout.Engine.UI.Text>()!.Value;
+        rig.Host.RunSeconds(1.2f);
+        Assert.Equal("3", Count());
+
+        long now = Holdout.Game.Core.Utils.GetSecondSineEpoch();
+        Holdout.Game.Profile.PlayerSave.Ins.listTrainingMileStone.Add(now + 300);
+        rig.Host.RunSeconds(1.2f);
+        Assert.Equal("2", Count());
+
+        rig.Clock.Advance(TimeSpan.FromSeconds(301));
+        rig.Host.RunSeconds(2.2f);
+        Assert.Equal("3", Count());
+    }
+}
+
 public class WorldMapPurchaseTests
 {
     [Fact]

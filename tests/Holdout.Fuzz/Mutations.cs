@@ -176,9 +176,17 @@ static class Mutations
     }
 
     /// <summary>A valid document's text after some tree mutations and, now and then, raw edits.</summary>
+    /// <summary>
+    /// The longest text a mutation may leave: repeats nested in repeats grow a document past a hundred megabytes,
+    /// beyond any file the game reads (the preferences store refuses files over 64 MB unread).
+    /// </summary>
+    public const int MAX_TEXT = 1 << 20;
+
     public static Gen<string> Of(Gen<string> validDocuments) =>
         CsCheck.Gen.Select(validDocuments, Gen.Array[0, 6], CsCheck.Gen.Frequency((4, CsCheck.Gen.Const(Array.Empty<RawEdit>())), (1, RawGen.Array[1, 3])),
-            (doc, ms, raw) => Apply(Apply(JNode.From(doc), ms).ToString(), raw));
+            (doc, ms, raw) => Capped(Apply(Capped(Apply(JNode.From(doc), ms).ToString()), raw)));
+
+    static string Capped(string text) => text.Length > MAX_TEXT ? text[..MAX_TEXT] : text;
 
     /// <summary>Text that owes nothing to the format: JSON-ish characters, and any UTF-8 decoded from random bytes.</summary>
     public static readonly Gen<string> RawText = CsCheck.Gen.OneOf(

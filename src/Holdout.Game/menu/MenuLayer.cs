@@ -100,11 +100,13 @@ public static class MenuLayer
         if (returning) return true;
         returning = true;
         float waited = 0f;
+        // A training run pays its boards a few seconds after it ends: the result screen waits for the pay.
+        float least = SceneManager.ActiveSceneName == SceneNames.Training ? Trainer.PAY_DELAY + 0.5f : MIN_END_SECONDS;
         void Poll()
         {
             waited += POLL_SECONDS;
             bool closed = Controller.ins is not { missionFinished: true };
-            if (waited < MIN_END_SECONDS || (!closed && waited < MAX_END_SECONDS))
+            if (waited < least || (!closed && waited < MAX_END_SECONDS))
             {
                 Invoker.invoke(Poll, POLL_SECONDS);
                 return;

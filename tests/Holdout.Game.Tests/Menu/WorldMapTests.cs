@@ -1,3 +1,5 @@
+using Holdout.Game.Mission;
+using Holdout.Engine.SceneLoading;
 using Holdout.Game.Core;
 using Holdout.Game.Menu;
 using Holdout.Game.Profile;
@@ -109,6 +111,47 @@ public class TrainingCountTests
         rig.Clock.Advance(TimeSpan.FromSeconds(301));
         rig.Host.RunSeconds(2.2f);
         Assert.Equal("3", Count());
+    }
+}
+
+public class TrainingFromTheMapTests
+{
+    [Fact]
+    public void A_run_started_on_the_map_ends_on_the_result_screen_with_its_boards_and_coins()
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        rig.Host.RunFrames(20);
+        rig.Host.Click("btnTraining");
+        Assert.True(rig.Host.Until(() => SceneManager.ActiveSceneName == SceneNames.Training && Holdout.Game.Mission.IngameHUD.ins != null, 5f));
+        rig.Host.RunFrames(2);
+        Holdout.Game.Mission.IngameHUD.ins!.OnTapToStart();
+        var trainer = Holdout.Engine.World.Current.FindObjectOfType<Holdout.Game.Mission.Trainer>()!;
+        int coins = Holdout.Game.Shell.BrawnManager.Ins.Coins;
+        // Two boards hit, then the civilian: the run ends.
+        int hits = 0;
+        Assert.True(rig.Host.Until(() =>
+        {
+            foreach (var b in Holdout.Engine.World.Current.FindObjectsOfType<Holdout.Game.Combat.Zombies.Bia>())
+            {
+                if (b.IsHitted() || b.Transform.Position.Y < -0.5f) continue;
+                if (b.IsCivilian() ? hits >= 2 : hits < 2) { Shoot(b); if (!b.IsCivilian()) hits++; }
+            }
+            return trainer.Failures > 0;
+        }, 120f));
+        Assert.True(rig.Host.Until(() => SceneManager.ActiveSceneName == SceneNames.Menu && rig.Handler.missionResultScene is { } r && r.GameObject.ActiveInHierarchy, 10f));
+        var s = rig.Handler.missionResultScene!;
+        Assert.Equal("Mission Training", s.txtMission!.GetText());
+        Assert.Equal("2", s.txtZombieKilled!.Value);
+        Assert.Equal("20", s.missionDollar!.Value);
+        Assert.Equal(coins + 20, Holdout.Game.Shell.BrawnManager.Ins.Coins);
+    }
+
+    static void Shoot(Holdout.Game.Combat.Zombies.Bia bia)
+    {
+        var c = bia.GetComponent<Holdout.Engine.Simulation.Collider>()!;
+        var hit = new Holdout.Engine.Simulation.RaycastHit { Collider = c, Point = bia.Transform.Position + System.Numerics.Vector3.UnitY, Normal = -System.Numerics.Vector3.UnitZ, Distance = 10f };
+        Holdout.Game.Core.EventManager.fire(Holdout.Game.Core.YLEvent.GunHit, new Holdout.Game.Combat.HitInfo(30f, hit));
     }
 }
 

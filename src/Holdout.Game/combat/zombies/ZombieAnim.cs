@@ -35,9 +35,9 @@ public static class ZombieAnim
     // Boomer: "Move", "Idle" and "Attack" (the explosion).
 
     /// <summary>Event of the attack clips at the moment the blow lands.</summary>
-    public const string OnHit = "OnHit";
+    public const string OnHit = nameof(Walker.OnHit);
     /// <summary>Event at the end of the boomer's explosion clip.</summary>
-    public const string OnAnimExploseEnd = "OnAnimExploseEnd";
+    public const string OnAnimExploseEnd = nameof(Boomer.OnAnimExploseEnd);
 
     /// <summary>Every state the standard zombie's controller must have.</summary>
     public static readonly string[] WalkerStates =

@@ -127,12 +127,18 @@ public class TrainingTests
     {
         using var rig = new RangeRig(seed: 3);
         var civilian = rig.NextUp(civilian: true, within: 60f);
+        int coins = BrawnManager.Ins.Coins;
         RangeRig.Shoot(civilian);
         Assert.True(rig.Trainer.stopSpawn);
         Assert.Equal(1, rig.Trainer.Failures);
         Assert.Equal(0, rig.Trainer.dummyShoted);
+        // A board still up then takes the last life: the run does not end, or pay, a second time.
+        rig.Trainer.dummyShoted = 4;
+        rig.Trainer.MissionFailed("");
         rig.Host.RunSeconds(8f);
         Assert.Empty(rig.Standing());
+        Assert.Equal(1, rig.Trainer.Failures);
+        Assert.Equal(coins + 40, BrawnManager.Ins.Coins);
     }
 
     [Fact]

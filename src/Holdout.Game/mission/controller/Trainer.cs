@@ -37,7 +37,7 @@ public sealed class Trainer : Component
     bool listening;
     bool savedInfinite, savedNoReload;   // the mission's own settings, put back when the run ends
 
-    /// <summary>The run's failures so far (the result is paid after each).</summary>
+    /// <summary>1 once the run has ended (it ends and pays once).</summary>
     public int Failures { get; private set; }
 
     // Before any Start of the scene, so the guns and the HUD set up with endless bullets.
@@ -154,6 +154,8 @@ public sealed class Trainer : Component
     /// <summary>Shows the loss and, 3 s later, pays the boards hit into the coin purse and writes the profile.</summary>
     public void MissionFailed(string addText)
     {
+        // One end per run: a civilian shot and then the last life lost must not end it, or pay it, twice.
+        if (Failures > 0) return;
         Failures++;
         IngameHUD.ins?.ShowMissionFailed(addText);
         Invoker.invoke(PayRun, PAY_DELAY);

@@ -3,51 +3,5 @@
 # real X input events (xdotool), and checks that the game reports a win with every zombie killed.
 #   tools/play/level1_real_input.sh [--screenshot FILE] [--debug-dir DIR] [--seed N]
 # Needs: xvfb-run, xdotool, Debian's python3 with numpy (apt-get install -y xvfb xauth xdotool python3-numpy).
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-
-py=/usr/bin/python3
-missing=()
-command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb xauth)
-command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
-"$py" -c 'import numpy' >/dev/null 2>&1 || missing+=(python3-numpy)
-if [ ${#missing[@]} -gt 0 ]; then
-  echo "level1_real_input: missing packages: ${missing[*]} (apt-get install -y ${missing[*]})" >&2
-  exit 2
-fi
-
-dotnet build src/Holdout -c Release -v q -nologo >/dev/null
-dll=src/Holdout/bin/Release/net10.0/Holdout.dll
-
-# A display number nobody holds, so the driver and the game share a known display.
-display=120
-while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
-
-# xvfb-run, the driver and the game keep their temporary files here, out of reach of anyone tidying /tmp.
-work="$(mktemp -d)"
-verdict="$work/verdict"
-clean_up() {
-  # xvfb-run leaves its server running when its own clean-up fails.
-  local lock="/tmp/.X$display-lock" pid
-  if [ -f "$lock" ]; then
-    pid="$(tr -d ' \n' < "$lock")"
-    if [ -n "$pid" ] && grep -qa "Xvfb" "/proc/$pid/cmdline" 2>/dev/null && grep -qa ":$display" "/proc/$pid/cmdline"; then
-      kill "$pid" 2>/dev/null || true
-    fi
-  fi
-  rm -rf "$work"
-}
-trap clean_up EXIT
-start=$(date +%s)
-set +e
-# The driver's own limit is 170 s; the outer one is for a wedged X server.
-TMPDIR="$work" timeout -k 10 200 xvfb-run -n "$display" -s "-screen 0 1280x720x24" \
-  "$py" tools/play/level1_driver.py --game "$dll" --map-data assets/Misc/YLMapData.json --verdict "$verdict" "$@"
-wrapper=$?
-set -e
-# xvfb-run can fail its own clean-up after a good run; the driver's verdict is what counts.
-status=1
-outcome="$(cat "$verdict" 2>/dev/null || echo 'no verdict')"
-if [ "$outcome" = pass ]; then status=0; fi
-echo "level1_real_input: $outcome (exit $wrapper) after $(( $(date +%s) - start )) s"
-exit "$status"
+# The driver's own limit is 170 s.
+exec "$(dirname "$0")/real_input.sh" level1_real_input 200 tools/play/level1_driver.py --map-data assets/Misc/YLMapData.json "$@"

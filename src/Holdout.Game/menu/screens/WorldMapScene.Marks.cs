@@ -93,21 +93,7 @@ public partial class WorldMapScene
     /// </summary>
     public static void OnPurchaseSuccess(string productId)
     {
-        var pack = Configurator.Ins.GetProductCfg(productId);
-        if (pack != null && pack.storeAbstractID.Contains("cash", StringComparison.Ordinal))
-        {
-            MissionHandler.Ins.OnCompleteIAPPurchase();
-            EventManager.fire(YLEvent.OnChargedSuccess);
-            PlayerSave.Ins.AddDollar(pack.amount);
-            PlayerSave.Ins.Save();
-        }
-        else if (pack != null && pack.storeAbstractID.Contains("gold", StringComparison.Ordinal))
-        {
-            EventManager.fire(YLEvent.OnChargedSuccess);
-            MissionHandler.Ins.OnCompleteIAPPurchase();
-            PlayerSave.Ins.AddGold(pack.amount);
-            PlayerSave.Ins.Save();
-        }
+        PackPurchase.Credit(productId);
         TopMenu.Refresh();
     }
 

@@ -34,7 +34,7 @@ public static partial class MenuLayouts
         Result(root);
         Quests(root);
         Achievements(root);
-        Framed<WeaponShopScene>(root, Pick("Gun shop", "枪械商店"));
+        WeaponShop(root);
         Store(root);
         Framed<OpenChestScene>(root, Pick("Chests", "宝箱"));
         Framed<InviteFriendScene>(root, Pick("Invite friends", "邀请好友"));

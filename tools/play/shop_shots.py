@@ -53,16 +53,24 @@ def main():
                 click(item_at(i), wait=2.2)
                 save_png(os.path.join(a.out, f"weapon-shop-{a.lang}-{gun}.png"), screen.grab())
                 log(f"{gun} shown")
-            # A drag turns the stand by hand; the picture a moment later is at the same angle.
+            # A drag turns the stand by hand and stops it: half a second apart the pictures match; a second
+            # after the last drag step it turns by itself again.
             xdo("mousemove", str(STAND[0]), str(STAND[1]))
             xdo("mousedown", "1")
             for _ in range(12):
                 xdo("mousemove_relative", "--", "12", "0")
                 time.sleep(0.03)
             xdo("mouseup", "1")
-            save_png(os.path.join(a.out, "weapon-shop-drag-a.png"), screen.grab())
-            time.sleep(0.5)
-            save_png(os.path.join(a.out, "weapon-shop-drag-b.png"), screen.grab())
+            time.sleep(0.3)
+            held = screen.grab(24, 92, 720, 470)
+            time.sleep(0.4)
+            later = screen.grab(24, 92, 720, 470)
+            time.sleep(1.5)
+            turning = screen.grab(24, 92, 720, 470)
+            save_png(os.path.join(a.out, "weapon-shop-drag-held.png"), held)
+            save_png(os.path.join(a.out, "weapon-shop-drag-turning.png"), turning)
+            log(f"stand pixels changed while held: {int((held != later).any(axis=2).sum())}, "
+                f"after the resume: {int((later != turning).any(axis=2).sum())}")
         with open(a.verdict, "w") as f:
             f.write("pass" if game.running else "the game ended")
     finally:

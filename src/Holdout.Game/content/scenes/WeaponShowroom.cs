@@ -65,7 +65,7 @@ public static class WeaponShowroom
         mount.Transform.LocalScale = new Vector3(0.7f);
         Resources.Load<Prefab>(ShopGunPrefabs.TESLA_PATH)?.Instantiate(mount.Transform);
 
-        Lamp(root, "KeyLight", LightType.Directional, new Color(1f, 0.92f, 0.82f), 1.5f, 0f, new Vector3(-0.5f, 0.9f, -1f), new Vector3(40f, 30f, 0f));
+        Lamp(root, "KeyLight", LightType.Directional, new Color(1f, 0.92f, 0.82f), 1.8f, 0f, new Vector3(-0.5f, 0.9f, -1f), new Vector3(40f, 30f, 0f));
         Lamp(root, "RimLight", LightType.Point, Cold, 2.2f, 3.2f, new Vector3(0.9f, 0.7f, 0.8f), Vector3.Zero);
         Lamp(root, "FillLight", LightType.Point, new Color(1f, 0.6f, 0.3f), 1.2f, 2.6f, new Vector3(-1f, -0.1f, -0.6f), Vector3.Zero);
 
@@ -79,7 +79,7 @@ public static class WeaponShowroom
         cam.FarClipPlane = 10f;
         cam.CullingMask = 1 << GameLayers.Showroom;
         cam.TargetTexture = picture;
-        cam.Environment = new RenderSettings { AmbientLight = new Color(0.34f, 0.34f, 0.38f), Fog = false, ClearColor = new Color(0.05f, 0.05f, 0.065f) };
+        cam.Environment = new RenderSettings { AmbientLight = new Color(0.4f, 0.4f, 0.44f), Fog = false, ClearColor = new Color(0.05f, 0.05f, 0.065f) };
         cam.Enabled = false;
         return new Built(turntable.Transform, cam, picture);
     }

@@ -216,4 +216,23 @@ public class WeaponShopTests
         Assert.Equal(nameof(InventoryScene), rig.Active);
         Assert.Equal("KSG", rig.Handler.inventoryScene!.slotNames[0]!.Value);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void The_showroom_picture_is_drawn_a_little_finer_than_its_place_on_screen(int w, int h)
+    {
+        using var rig = new WeaponShopRig();
+        Holdout.Engine.Rendering.Screen.Width = w;
+        Holdout.Engine.Rendering.Screen.Height = h;
+        rig.Host.RunFrames(2);
+        var shown = rig.Shop.showroomPicture!.ScreenRect;
+        var picture = rig.Shop.showroomCamera!.TargetTexture!;
+        Assert.Equal((int)MathF.Round(shown.Width * WeaponShopScene.PICTURE_SUPERSAMPLE), picture.Width);
+        Assert.Equal((int)MathF.Round(shown.Height * WeaponShopScene.PICTURE_SUPERSAMPLE), picture.Height);
+        Assert.InRange(picture.Width, 0.5f * w, 0.75f * w);
+        Assert.True(rig.Shop.showroomCamera.Enabled);
+        rig.Menu.Back();
+        Assert.False(rig.Shop.showroomCamera.Enabled);   // no drawing while the shop is not shown
+    }
 }

@@ -28,6 +28,7 @@ public static partial class MenuLayouts
         pic.Rect.OffsetMin = new Vector2(4, 4);
         pic.Rect.OffsetMax = new Vector2(-4, -4);
         pic.Image(room.Picture.Sprite, Color.White);
+        shop.showroomPicture = pic.Rect;
         pic.Add<RectMask>();
         var scan = pic.Child("ScanningLight").Anchor(new(0f, 0.5f), UiNode.Center).At(ViewW + 80, 0).Size(90, ViewH);
         scan.Image(ShopArt.ScanBar, new Color(1f, 0.7f, 0.35f, 0.14f));

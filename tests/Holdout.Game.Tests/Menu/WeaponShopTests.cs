@@ -235,4 +235,15 @@ public class WeaponShopTests
         rig.Menu.Back();
         Assert.False(rig.Shop.showroomCamera.Enabled);   // no drawing while the shop is not shown
     }
+
+    [Fact]
+    public void The_showroom_is_drawn_and_lit_only_by_its_own_camera()
+    {
+        using var rig = new WeaponShopRig();
+        int room = 1 << Holdout.Game.Core.GameLayers.Showroom;
+        Assert.Equal(room, rig.Shop.showroomCamera!.CullingMask);
+        var main = Holdout.Engine.Rendering.Camera.Main!;
+        Assert.NotSame(rig.Shop.showroomCamera, main);
+        Assert.Equal(0, main.CullingMask & room);
+    }
 }

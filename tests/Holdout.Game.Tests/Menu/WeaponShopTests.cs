@@ -31,6 +31,8 @@ public class WeaponShopTests
     public void Buying_pays_the_dollar_price_or_prompts_and_changes_nothing(long dollars, bool bought, long left)
     {
         using var rig = new WeaponShopRig(dollars, gold: 5000);
+        // Any rank buys any gun: a new player is below the rank the table gives the shotgun.
+        Assert.True(rig.Save.GetRank() < Configurator.Ins.GetGunConfig(YLGun.KSG)!.rankRequire);
         int owned = rig.Save.listOwnedGun.Count;
         rig.Select(YLGun.KSG);
         rig.Click("btnEquip");

@@ -224,4 +224,25 @@ public class TrainingRunnerTests
         Assert.True(record.misses == Trainer.LIVES || record.civilianHit, record.ToJson());
         Assert.StartsWith("{\"mode\":\"training\",\"dummies\":", record.ToJson());
     }
+
+    [Fact]
+    public void A_run_played_in_the_window_is_reported_once_with_the_runners_line()
+    {
+        using var host = new HeadlessHost();
+        GameRandom.SetSeed(4);
+        GameBoot.StartWorld();
+        host.RunFrames(2);
+        var reported = new List<Holdout.Game.Mission.Autoplay.TrainingRecord>();
+        var missions = new List<Holdout.Game.Mission.Autoplay.MissionRecord>();
+        var reporter = Holdout.Game.Mission.Autoplay.MissionEndReporter.Create(2, missions.Add, reported.Add);
+
+        var played = new Holdout.Game.Mission.Autoplay.TrainingRunner(host).Play();
+
+        Assert.NotNull(played);
+        var got = Assert.Single(reported);
+        Assert.Empty(missions);
+        Assert.Equal(played! with { seconds = 0 }, got with { seconds = 0 });
+        Assert.InRange(got.seconds, played.seconds - 3.5, played.seconds);
+        Assert.Equal(1, reporter.Reported);
+    }
 }

@@ -14,7 +14,8 @@ from xscreen import xdo
 W, H = 1280, 720
 CX, CY = W // 2, H // 2
 # HUD areas with red of their own: the lives, the fire button, the crosshair's centre.
-HUD_BOXES = ((0, 0, 320, 120), (1040, 470, 1280, 720), (CX - 6, CY - 6, CX + 7, CY + 7), (0, 460, 260, 720))
+HUD_BOXES = ((0, 0, 320, 120), (1040, 470, 1280, 720), (CX - 6, CY - 6, CX + 7, CY + 7), (0, 460, 260, 720),
+             (460, 600, 900, 720))
 ON_TARGET_PX = 7
 
 
@@ -58,8 +59,9 @@ class RangePilot:
     def __init__(self, screen, log):
         self.s = screen
         self.log = log
-        self.gain = 0.65         # mouse counts per screen pixel, learnt from each correction
+        self.gain = 0.62         # mouse counts per screen pixel, learnt from each correction
         self.shots = 0
+        self.lost = 0            # aims given up: the ring was not where the move should have put it
         self.offset = [0, 0]     # mouse counts away from straight ahead
 
     def move(self, dx, dy):
@@ -70,7 +72,7 @@ class RangePilot:
             self.offset[1] += dy
 
     def look(self):
-        time.sleep(0.06)
+        time.sleep(0.25)   # a turn reaches the screen one to three drawn frames later under software GL
         return rings(self.s.grab())
 
     def aim_and_fire(self, target):
@@ -91,12 +93,13 @@ class RangePilot:
             # The same ring where the move should have put it, not whichever ring is nearest the centre.
             px, py = tx - mx / self.gain, ty - my / self.gain
             nx, ny, _ = min(found, key=lambda r: (r[0] - px) ** 2 + (r[1] - py) ** 2)
-            if (nx - px) ** 2 + (ny - py) ** 2 > 80 ** 2:
+            if (nx - px) ** 2 + (ny - py) ** 2 > 120 ** 2:
+                self.lost += 1
                 return False
             moved = ((tx - nx) ** 2 + (ty - ny) ** 2) ** 0.5
             asked = (mx ** 2 + my ** 2) ** 0.5
-            if moved > 6 and asked > 6:
-                self.gain = max(0.3, min(2.0, 0.7 * self.gain + 0.3 * asked / moved))
+            if moved > 20 and asked > 20:
+                self.gain = max(0.3, min(2.0, 0.8 * self.gain + 0.2 * asked / moved))
             tx, ty = nx, ny
         return False
 
@@ -115,6 +118,6 @@ class RangePilot:
                 self.recentre()
             if time.monotonic() - last_report > 5:
                 last_report = time.monotonic()
-                self.log(f"range: {self.shots} shots, gain {self.gain:.2f}, offset {self.offset}")
+                self.log(f"range: {self.shots} shots, {self.lost} aims lost, gain {self.gain:.2f}, offset {self.offset}")
         self.recentre()
         return self.shots

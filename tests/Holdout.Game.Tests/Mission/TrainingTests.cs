@@ -120,6 +120,12 @@ public class TrainingTests
         Assert.Equal(coins + 10 * hits, BrawnManager.Ins.Coins);
         Assert.Equal(MissionType.ShootDummy, MissionResultData.Ins.missionType);
         Assert.Equal(hits, MissionResultData.Ins.dummyShoted);
+        // A board that rises after the end and sinks unhit costs no life the run no longer has.
+        var late = rig.NextUp(civilian: false, within: 60f);
+        rig.Host.Until(() => !late.IsAlive, 60f);
+        Assert.False(late.IsAlive);
+        Assert.Equal(0, rig.Trainer.remainTraingLife);
+        Assert.Equal(Trainer.LIVES, rig.Trainer.Misses);
     }
 
     [Fact]

@@ -141,7 +141,8 @@ public sealed class Trainer : Component
     public void OnBiaShowedDown(object? data)
     {
         if (data is not Bia bia) return;
-        if (!bia.IsHitted() && !bia.IsCivilian())
+        // Boards still up when the run ended sink without costing a life the run no longer has.
+        if (!bia.IsHitted() && !bia.IsCivilian() && Failures == 0)
         {
             remainTraingLife--;
             var hud = IngameHUD.ins;

@@ -63,5 +63,6 @@ public static class GameContent
         ZombieShowScenes.Register();
         GunRangeScene.Register();
         ShellScenes.Register();
+        ShopIconsScene.Register();
     }
 }

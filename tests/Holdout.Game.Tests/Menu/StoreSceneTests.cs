@@ -58,6 +58,7 @@ public class StoreSceneTests
         var save = PlayerSave.Ins;
         Assert.Equal((true, 200L), (save.noReload, save.gold));
         Assert.NotNull(rig.Host.FindUI(Card + "boostTop/playerBoostContainer/OwnNoReload/IconInf"));
+        Assert.Equal("Owned", TextAt(rig, Card + "boostContent/boostContainer/NoReload/btnBuyNoReload/Caption"));
 
         Buy(rig, "btnBuyNoReload");
         var ok = DialogMan.Ins.TopDialog?.GetComponent<DialogOK>();

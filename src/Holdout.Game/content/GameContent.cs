@@ -45,6 +45,7 @@ public static class GameContent
         RegisterAll();
         SoundContent.WarmUp();
         GunSoundContent.WarmUp();
+        UI.ShopPictures.WarmUp();
     }
 
     /// <summary>
@@ -63,5 +64,6 @@ public static class GameContent
         ZombieShowScenes.Register();
         GunRangeScene.Register();
         ShellScenes.Register();
+        ShopIconsScene.Register();
     }
 }

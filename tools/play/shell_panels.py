@@ -58,7 +58,7 @@ def main():
         shot("wheel")
         click(890, 350, wait=1.2)             # spin
         shot("wheel-spinning")
-        time.sleep(3)
+        time.sleep(4)                         # the spin takes 3.5 s
         shot("wheel-won")
         click(890, 580)                       # close
         click(1090, 600)                      # settings

@@ -46,6 +46,7 @@ public static class GameContent
         RegisterAll();
         SoundContent.WarmUp();
         GunSoundContent.WarmUp();
+        UI.ShopPictures.WarmUp();
     }
 
     /// <summary>
@@ -64,5 +65,6 @@ public static class GameContent
         ZombieShowScenes.Register();
         GunRangeScene.Register();
         ShellScenes.Register();
+        ShopIconsScene.Register();
     }
 }

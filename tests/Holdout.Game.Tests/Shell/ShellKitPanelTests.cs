@@ -19,6 +19,10 @@ public class ShellKitPanelTests
         ("signBtn", nameof(SignPanel), "closeBtn"),
         ("turnBtn", nameof(TurnPanel), "closeBtn"),
         ("messageBtn", nameof(MessagePanel), "closeBtn"),
+        ("coinsBtn", nameof(GetCoinsPanel), "noBtn"),
+        ("weaponBtn", nameof(GunShopPanel), "closeBtn"),
+        ("shopBtn", nameof(ShopPanel), "CloseBtn"),
+        ("biggiftBtn", nameof(SummaGiftPanel), "closeBtn"),
     };
 
     // Buttons that lead out of the game (channel pages), not to a panel.
@@ -34,6 +38,8 @@ public class ShellKitPanelTests
         var t = p.Transform.FindDeep(close) ?? throw new InvalidOperationException($"{panel} has no {close}");
         return t.GetPath()[(t.GetPath().IndexOf(panel, StringComparison.Ordinal))..];
     }
+
+    const string DailyBonusCancel = "DialogCanvas/DialogLayer/DialogDailyBonus(Clone)/btnCancel";
 
     [Fact]
     public void Every_main_panel_button_opens_its_panel_and_the_panel_can_be_left()
@@ -51,12 +57,22 @@ public class ShellKitPanelTests
             rig.Host.Click(button);
             Assert.True(rig.Host.Until(() => rig.IsShown(panel), 1f), button + " opened nothing");
             rig.Host.RunFrames(15);
+            // A panel may open a dialog over itself (the sign-in's daily bonus): it is declined first.
+            if (rig.Host.FindUI(DailyBonusCancel) != null)
+            {
+                rig.Host.Click(DailyBonusCancel);
+                rig.Host.RunFrames(20);
+            }
             rig.Host.Click(CloseOf(panel, close));
             Assert.True(rig.Host.Until(() => !PanelRegistry.Ins.panels.ContainsKey(panel), 2f), panel + " stayed open");
             Assert.True(rig.IsShown(nameof(MainPanel)));
         }
         Assert.Contains("settingBtn", shown);
         Assert.Contains("messageBtn", shown);
+        Assert.Contains("weaponBtn", shown);
+        Assert.Contains("shopBtn", shown);
+        Assert.Contains("biggiftBtn", shown);
+        Assert.Contains("coinsBtn", shown);
     }
 
     [Fact]

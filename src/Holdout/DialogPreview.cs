@@ -28,6 +28,8 @@ static class DialogPreview
         ["privacy"] = () => PrivacyPage.Open(),
         ["waiting"] = () => DialogMan.Ins.ShowWaiting(true, 10f),
         ["toast"] = () => ChannelBridge.Current.Alert("观看完整视频才能获得奖励!", "Watch the full video to get rewarded!"),
+        ["controls"] = () => ControlsPanel.Open(),
+        ["quit"] = () => Holdout.Game.Shell.QuitPrompt.Ask(),
     };
 
     /// <summary>Opens it a few frames from now, once the first scene is up.</summary>

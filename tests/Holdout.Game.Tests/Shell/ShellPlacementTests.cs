@@ -21,7 +21,7 @@ public class ShellPlacementTests
         rig.Load(ShellRig.Bare);
         var pause = rig.Show<PausePanel>()!;
         var card = ScreenRects.Of(pause.Transform.Find("Card")!.GameObject);
-        var column = new[] { pause.resumeBtn!, pause.restartBtn!, pause.settingsBtn!, pause.menuBtn!, pause.quitBtn! };
+        var column = new[] { pause.resumeBtn!, pause.restartBtn!, pause.settingsBtn!, pause.controlsBtn!, pause.menuBtn!, pause.quitBtn! };
 
         Assert.True(pause.menuBtn!.GameObject.ActiveInHierarchy);
         for (int i = 0; i < column.Length; i++)

@@ -133,7 +133,17 @@ public sealed partial class FocusNavigator : IFrameSystem
     {
         int d = LastWhere(static c => c.IsDefault);
         if (d >= 0) return d;
-        return ReadingOrder()[0];
+        // Else the biggest button that is not a way back (a screen's main action is its biggest), first in reading order.
+        var order = ReadingOrder();
+        int best = order[0];
+        float bestArea = -1f;
+        foreach (int i in order)
+        {
+            if (candidates[i].IsBack) continue;
+            float area = candidates[i].Bounds.Width * candidates[i].Bounds.Height;
+            if (area > bestArea + 1f) { bestArea = area; best = i; }
+        }
+        return best;
     }
 
     int LastWhere(Func<FocusCandidate, bool> test)

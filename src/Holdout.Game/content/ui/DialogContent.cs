@@ -24,6 +24,7 @@ public static class DialogContent
         [Bridges.SponsorScreen.RESOURCE] = BridgeLayouts.Sponsor,
         [Bridges.PrivacyPage.RESOURCE] = BridgeLayouts.Privacy,
         [Bridges.CheckoutDialog.RESOURCE] = BridgeLayouts.Checkout,
+        [ControlsPanel.RESOURCE] = DialogLayouts.Controls,
     };
 
     /// <summary>Stand-in pictures, white and tinted by the image that shows them; real art registered first wins.</summary>

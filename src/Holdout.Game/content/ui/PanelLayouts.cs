@@ -30,8 +30,8 @@ public static class PanelLayouts
 
     public static GameObject Pause()
     {
-        // One column of five 320-wide buttons, the way on first: the focus moves down it with the arrows or the pad.
-        const int w = 440, h = 520;
+        // One column of six 320-wide buttons, the way on first: the focus moves down it with the arrows or the pad.
+        const int w = 440, h = 590;
         var (root, card) = Card(nameof(PausePanel), w, h);
         card.Child("Title").Anchor(UiNode.Top).At(0, -24).Size(400, 50).Text(Pick("PAUSED", "暂停"), 38, HudPalette.Text, bold: true);
         card.Child("Hint").Anchor(UiNode.Top).At(0, -80).Size(400, 30).Text(Pick("Esc or Start to resume", "按 Esc 或 Start 继续"), 18, HudPalette.TextDim);
@@ -40,10 +40,11 @@ public static class PanelLayouts
             resumeBtn = ColumnButton(card, "resumeBtn", 0, Pick("Resume", "继续"), accent: true),
             restartBtn = ColumnButton(card, "restartBtn", 1, Pick("Restart level", "重新开始"), accent: false),
             settingsBtn = ColumnButton(card, "settingsBtn", 2, Pick("Settings", "设置"), accent: false),
-            menuBtn = ColumnButton(card, "menuBtn", 3, Pick("Main menu", "主菜单"), accent: false),
-            quitBtn = ColumnButton(card, "quitBtn", 4, Pick("Quit to desktop", "退出到桌面"), accent: false),
+            controlsBtn = ColumnButton(card, "controlsBtn", 3, Pick("Controls", "操作设置"), accent: false),
+            menuBtn = ColumnButton(card, "menuBtn", 4, Pick("Main menu", "主菜单"), accent: false),
+            quitBtn = ColumnButton(card, "quitBtn", 5, Pick("Quit to desktop", "退出到桌面"), accent: false),
         };
-        FocusHint.Mark(panel.resumeBtn.GameObject, FocusRole.Back);
+        FocusHint.Mark(panel.resumeBtn.GameObject, FocusRole.Default);
         root.Go.AddComponent(panel);
         return root.Go;
     }

@@ -95,6 +95,17 @@ public sealed class ControlBindings
         return label;
     }
 
+    /// <summary>The one input a button's small badge names: the bound one, else the one that always works it.</summary>
+    public string BadgeLabel(HudAction a, bool pad)
+    {
+        var def = DesktopBindings.For(a);
+        var code = pad ? map[a].pad : map[a].desktop;
+        if (code.IsNone && pad && def.FixedPad.Length > 0) code = InputCode.Of(def.FixedPad[0]);
+        if (code.IsNone && !pad && def.FixedKeys.Length > 0) code = InputCode.Of(def.FixedKeys[0]);
+        var label = InputLabels.Of(code, chinese: false);
+        return label.StartsWith("D-pad ", StringComparison.Ordinal) ? "D-" + label[6..7] : label;
+    }
+
     static ControlBindings Load()
     {
         var b = new ControlBindings();

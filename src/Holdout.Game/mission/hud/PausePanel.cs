@@ -18,6 +18,7 @@ public class PausePanel : BasePanel
     public Button? resumeBtn;
     public Button? restartBtn;
     public Button? settingsBtn;
+    public Button? controlsBtn;
     public Button? menuBtn;
     public Button? quitBtn;
 
@@ -28,6 +29,7 @@ public class PausePanel : BasePanel
         menuBtn?.OnClick.AddListener(ToMenu);
         settingsBtn?.OnClick.AddListener(OpenSettings);
         quitBtn?.OnClick.AddListener(AskQuit);
+        controlsBtn?.OnClick.AddListener(() => { PlayButtonSound(); Menu.ControlsPanel.Open(); });
         bool menu = SceneManager.IsRegistered(SceneNames.Menu);
         menuBtn?.GameObject.SetActive(menu);
         restartBtn?.GameObject.SetActive(SceneManager.IsRegistered(SceneNames.LoadScene));

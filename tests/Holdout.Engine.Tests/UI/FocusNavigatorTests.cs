@@ -158,4 +158,21 @@ public class FocusNavigatorTests
     [InlineData("btnNotice", false)]
     [InlineData("playBtn", false)]
     public void A_way_back_is_known_by_its_name(string name, bool back) => Assert.Equal(back, FocusNames.LooksLikeBack(name));
+
+    [Fact]
+    public void Esc_on_a_lone_ok_acknowledges_it_but_not_a_lone_other_button()
+    {
+        using var host = new HeadlessHost();
+        host.World.AddSystem(new FocusNavigator());
+        var canvas = Canvas();
+        var ok = Button(canvas, "btnOK", 0, 0);
+        int oks = 0;
+        ok.OnClick.AddListener(() => oks++);
+        host.RunFrames(2);
+        host.Tap(Key.Escape);
+        Assert.Equal(1, oks);
+        ok.GameObject.Name = "startBtn";
+        host.Tap(Key.Escape);
+        Assert.Equal(1, oks);
+    }
 }

@@ -14,8 +14,14 @@ public readonly record struct FocusCandidate(GameObject Target, Vector2 Center, 
 public static class FocusNames
 {
     static readonly string[] BackWords = { "close", "back", "cancel", "no", "return", "exit" };
+    static readonly string[] OkWords = { "ok", "okay" };
 
-    public static bool LooksLikeBack(string name)
+    public static bool LooksLikeBack(string name) => Is(name, BackWords);
+
+    /// <summary>A lone "OK": with nothing else to press, Esc acknowledges the message too.</summary>
+    public static bool LooksLikeOk(string name) => Is(name, OkWords);
+
+    static bool Is(string name, string[] words)
     {
         var n = name.ToLowerInvariant();
         int clone = n.IndexOf("(clone)", StringComparison.Ordinal);
@@ -27,6 +33,6 @@ public static class FocusNames
             else if (n.EndsWith(affix, StringComparison.Ordinal)) n = n[..^affix.Length];
         }
         n = n.Trim('_', '-', ' ');
-        return Array.IndexOf(BackWords, n) >= 0;
+        return Array.IndexOf(words, n) >= 0;
     }
 }

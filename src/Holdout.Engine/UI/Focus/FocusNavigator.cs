@@ -10,7 +10,7 @@ namespace Holdout.Engine.UI;
 /// centre would reach (so a dialog's blocker keeps it off the screen below with no code of the screen's),
 /// moves with the arrows, the D-pad and the left stick to the nearest widget that way and with Tab in reading
 /// order; Enter, Space or A clicks it where a mouse would; Esc or B clicks the topmost way back (a
-/// <see cref="FocusRole.Back"/> hint, else a button named close, back, cancel or no). The keys it uses are
+/// <see cref="FocusRole.Back"/> hint, else a button named close, back, cancel or no; a lone OK). The keys it uses are
 /// taken for the frame, so nothing else acts on them too. The ring shows from the first key and goes when the
 /// mouse moves; while it is hidden only a <see cref="FocusRole.Default"/> widget takes Enter at once.
 /// </summary>
@@ -91,6 +91,7 @@ public sealed partial class FocusNavigator : IFrameSystem
         {
             // Esc works whether or not the ring is up; with no way back here the key is left to the screen.
             int b = LastWhere(static c => c.IsBack);
+            if (b < 0 && candidates.Count == 1 && FocusNames.LooksLikeOk(candidates[0].Target.Name)) b = 0;
             if (b < 0) return;
             intent.Consume();
             ui.ClickAt(candidates[b].Center);

@@ -10,6 +10,8 @@ public enum FocusRole
     Back,
     /// <summary>Where the focus starts, and Enter presses it even before the ring is shown.</summary>
     Default,
+    /// <summary>Where the focus starts on its screen; Enter waits for the ring as anywhere else.</summary>
+    First,
 }
 
 /// <summary>A hint to the keyboard and pad focus about one object; without one, names and places decide.</summary>

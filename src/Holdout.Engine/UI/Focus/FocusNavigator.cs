@@ -48,7 +48,12 @@ public sealed partial class FocusNavigator : IFrameSystem
     {
         var ui = world.GetSystem<EventSystem>();
         ui.Process();
-        if (!Enabled || Cursor.Captured)
+        if (!Enabled)
+        {
+            ring.Hide();   // back where it was once the keys are ours again
+            return;
+        }
+        if (Cursor.Captured)
         {
             Hide();
             return;
@@ -133,6 +138,8 @@ public sealed partial class FocusNavigator : IFrameSystem
     int StartIndex()
     {
         int d = LastWhere(static c => c.IsDefault);
+        if (d >= 0) return d;
+        d = LastWhere(static c => c.Role == FocusRole.First);
         if (d >= 0) return d;
         // Else the biggest button that is not a way back (a screen's main action is its biggest), first in reading order.
         var order = ReadingOrder();

@@ -32,6 +32,7 @@ public static partial class DialogLayouts
             rows.Add(row);
         }
         p.rows = rows.ToArray();
+        FocusHint.Mark(p.rows[0].keyBtn!.GameObject, FocusRole.First);
 
         const float rx = 395;
         Label(card, "SensitivityName", Pick("Mouse sensitivity", "鼠标灵敏度"), 21, HudPalette.Text, rx, -104, 300, 32, align: TextAnchor.MiddleLeft, bold: true);

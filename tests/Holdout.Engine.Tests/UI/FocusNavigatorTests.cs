@@ -147,6 +147,44 @@ public class FocusNavigatorTests
         Assert.False(g.Focus.RingVisible);
     }
 
+    [Fact]
+    public void The_focus_walks_down_a_scroll_list_past_its_view_and_the_list_scrolls_to_show_it()
+    {
+        using var host = new HeadlessHost();
+        var focus = new FocusNavigator();
+        host.World.AddSystem(focus);
+        var canvas = Canvas();
+        var view = Box(canvas, "view", 0, 0, 300, 200);
+        view.RaycastTarget = true;
+        view.GameObject.AddComponent<RectMask>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        var content = Box(view, "content", 0, 0, 300, 10).RectTransform;
+        content.AnchorMin = new System.Numerics.Vector2(0, 1);
+        content.AnchorMax = new System.Numerics.Vector2(1, 1);
+        content.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        content.SizeDelta = System.Numerics.Vector2.Zero;
+        content.GameObject.AddComponent<VerticalLayoutGroup>().FitContent = true;
+        var clicks = new List<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            var n = "row" + i;
+            Button(content, n, 0, 0, 300, 50).OnClick.AddListener(() => clicks.Add(n));   // 400 tall in a 200 window
+        }
+        scroll.Content = content;
+        scroll.Inertia = false;
+        host.RunFrames(2);
+
+        host.Tap(Key.DownArrow);   // the ring shows on the first row
+        for (int i = 0; i < 6; i++) host.Tap(Key.DownArrow);
+        host.Step();
+        Assert.Equal("row6", focus.Focused?.Name);
+        var row = host.FindUI("row6")!.GetComponent<RectTransform>()!.ScreenRect;
+        var shown = view.RectTransform.ScreenRect;
+        Assert.True(row.YMin >= shown.YMin - 0.5f && row.YMax <= shown.YMax + 0.5f, $"row6 {row} is outside the view {shown}");
+        host.Tap(Key.Enter);
+        Assert.Equal(new[] { "row6" }, clicks);
+    }
+
     [Theory]
     [InlineData("btnClose", true)]
     [InlineData("closeBtn", true)]

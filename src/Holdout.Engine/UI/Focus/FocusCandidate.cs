@@ -8,6 +8,8 @@ public readonly record struct FocusCandidate(GameObject Target, Vector2 Center, 
 {
     public bool IsBack => Role == FocusRole.Back || (Role == null && FocusNames.LooksLikeBack(Target.Name));
     public bool IsDefault => Role == FocusRole.Default;
+    /// <summary>The list that must scroll before this shows (it lies outside the list's view now).</summary>
+    public ScrollRect? Scroll { get; init; }
 }
 
 /// <summary>Names of buttons that lead back or out, however a screen spells them ("btnClose", "closeBtn", "Back" …).</summary>

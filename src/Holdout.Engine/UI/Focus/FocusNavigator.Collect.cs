@@ -27,8 +27,13 @@ public sealed partial class FocusNavigator
             var centre = Vector2.Transform(r.Center, m);
             if (bounds.Width < 2f || bounds.Height < 2f) continue;
             var hit = ui.RaycastLaidOut(centre).GameObject;
-            if (hit == null || !hit.Transform.IsChildOf(target.Transform)) continue;
-            candidates.Add(new FocusCandidate(target, centre, bounds, i, role));
+            ScrollRect? scroll = null;
+            if (hit == null || !hit.Transform.IsChildOf(target.Transform))
+            {
+                // Scrolled out of a list's view: still there for the keys, which scroll the list to it.
+                if (!e.HasClip || e.Clip.Contains(centre) || (scroll = ScrolledList(ui, target)) == null) continue;
+            }
+            candidates.Add(new FocusCandidate(target, centre, bounds, i, role) { Scroll = scroll });
         }
     }
 
@@ -42,6 +47,16 @@ public sealed partial class FocusNavigator
                 if ((comps[i] is Selectable || comps[i] is IPointerClickHandler) && comps[i].IsActiveAndEnabled) return t.GameObject;
         }
         return null;
+    }
+
+    /// <summary>The list the widget sits in, when a click on the list's own view would reach the list.</summary>
+    static ScrollRect? ScrolledList(EventSystem ui, GameObject target)
+    {
+        var scroll = target.GetComponentInParent<ScrollRect>();
+        if (scroll == null || !scroll.IsActiveAndEnabled) return null;
+        var view = (scroll.Viewport ?? RectTransform.GetOrAdd(scroll.GameObject)).ScreenRect;
+        var hit = ui.RaycastLaidOut(view.Center).GameObject;
+        return hit != null && hit.Transform.IsChildOf(scroll.Transform) ? scroll : null;
     }
 
     /// <summary>The object or one above it says "skip".</summary>

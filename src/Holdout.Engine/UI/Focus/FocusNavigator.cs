@@ -73,7 +73,15 @@ public sealed partial class FocusNavigator : IFrameSystem
             return;
         }
         Act(ui, intent);
-        if (RingVisible && IndexOf(focus) is int i && i >= 0) ring.Show(candidates[i].Bounds);
+        int i = IndexOf(focus);
+        if (i >= 0 && candidates[i].Scroll is { } list && intent.Kind != IntentKind.None)
+        {
+            // Onto an item out of the list's view: the list scrolls to it, and the ring follows next frame.
+            list.ScrollToShow(candidates[i].Bounds);
+            ring.Hide();
+            return;
+        }
+        if (RingVisible && i >= 0) ring.Show(candidates[i].Bounds);
         else ring.Hide();
     }
 
@@ -111,7 +119,7 @@ public sealed partial class FocusNavigator : IFrameSystem
         {
             case IntentKind.Press:
                 if (!wasVisible && !candidates[at].IsDefault) return;   // the first press shows where the focus is
-                if (focus.GetComponent<Slider>() != null) return;
+                if (focus.GetComponent<Slider>() != null || candidates[at].Scroll != null) return;
                 ui.ClickAt(candidates[at].Center);
                 break;
             case IntentKind.Next: focus = candidates[ReadingStep(at, +1)].Target; break;

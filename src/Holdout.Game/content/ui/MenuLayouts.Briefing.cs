@@ -46,7 +46,7 @@ public static partial class MenuLayouts
         var card = Card(s, "Card", 900, 500);
         var inv = new InventoryScene();
         Heading(card, "Title", Pick("LOADOUT", "装备"), 30, HudPalette.Action, 0, -30, 600, 40);
-        Label(card, "Hint", Pick("Tap a slot to change its gun", "点击栏位更换枪械"), 20, HudPalette.TextDim, 0, -72, 600, 28, UiNode.Top);
+        Label(card, "Hint", Pick(DeviceWords.Tap("Tap a slot to change its gun"), "点击栏位更换枪械"), 20, HudPalette.TextDim, 0, -72, 600, 28, UiNode.Top);
         for (int i = 0; i < InventoryScene.SLOT_COUNT; i++)
         {
             var slot = MakeButton(card, "Slot" + (i + 1), "", i == 0 ? -220 : 220, 20, 340, 220, false);

@@ -21,8 +21,12 @@ internal sealed class FocusRing
     {
         if (root == null || root.IsDestroyed) Build();
         root!.SetActive(true);
-        frame!.AnchoredPosition = screen.Min - new Vector2(Gap);
-        frame.SizeDelta = screen.Size + new Vector2(2 * Gap);
+        // Kept on the screen: a button that runs past the window's edge still shows its ring.
+        var edge = new Vector2(Dark);
+        var min = Vector2.Clamp(screen.Min - new Vector2(Gap), edge, Canvas.ScreenSize - edge);
+        var max = Vector2.Clamp(screen.Max + new Vector2(Gap), edge, Canvas.ScreenSize - edge);
+        frame!.AnchoredPosition = min;
+        frame.SizeDelta = Vector2.Max(max - min, Vector2.Zero);
     }
 
     public void Hide()

@@ -51,8 +51,10 @@ public class PausePanel : BasePanel
         if (Time.FrameCount == shownFrame) return;
         // Esc belongs to the settings while they are open over the pause.
         if (Menu.DialogMan.IsHoldingPointer) return;
+        // Esc, Start, or the pad's B (its way back everywhere else).
         if (Holdout.Engine.Devices.Input.GetKeyDown(Holdout.Engine.Devices.Key.Escape)
-            || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.Start))
+            || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.Start)
+            || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.East))
             Resume();
     }
 

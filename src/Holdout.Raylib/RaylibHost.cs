@@ -64,7 +64,7 @@ public sealed class RaylibHost : IDisposable
     public int Run()
     {
         double last = GetTime();
-        while (!closeRequested && !WindowShouldClose())
+        while (!closeRequested && !WindowShouldClose() && !Holdout.Engine.Hosting.AppWindow.QuitRequested)
         {
             if (IsKeyPressed(R.KeyboardKey.F11)) ToggleBorderlessWindowed();
             int n = 1;
@@ -90,6 +90,8 @@ public sealed class RaylibHost : IDisposable
         var world = World.Current;
         Attach(world);
         system!.Drew = false;
+        // A picture being taken has no player to step away; otherwise the game pauses and mutes in the background.
+        Holdout.Engine.Hosting.AppWindow.HasFocus = options.ScreenshotPath != null || (IsWindowFocused() && !IsWindowMinimized());
         Input.Poll();
         BeginDrawing();
         for (int i = 0; i < gameFrames; i++)

@@ -37,6 +37,8 @@ static class DialogPreview
         ["shell-getcoins"] = () => PanelRegistry.Ins.ShowPanel<GetCoinsPanel>(),
         ["shell-ppn"] = () => PanelRegistry.Ins.ShowPanel<PPNPanel>(),
         ["shell-icons"] = () => Holdout.Game.Content.UI.ShellLayouts.IconSheet().Transform.SetParent(PanelRegistry.Ins.rootLayer.Transform, false),
+        ["controls"] = () => ControlsPanel.Open(),
+        ["quit"] = () => Holdout.Game.Shell.QuitPrompt.Ask(),
     };
 
     /// <summary>Opens it a few frames from now, once the first scene is up.</summary>

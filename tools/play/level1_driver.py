@@ -34,12 +34,12 @@ from xscreen import Screen, save_png, xdo  # noqa: E402
 W, H = 1280, 720
 CX, CY = W // 2, H // 2
 FOCAL = (H / 2) / math.tan(math.radians(30))    # vertical field of view 60 degrees
-# A new profile's sensitivity (0.5) doubled at the mission's start, over the screen size: degrees per mouse pixel.
-YAW_DEG_PER_PX = 1.0 * 180 / W
-PITCH_DEG_PER_PX = 1.0 * 180 / H
+# Mouse look turns a fixed angle per count, the same on both axes: 0.022 degrees times the default sensitivity 3.
+YAW_DEG_PER_PX = 0.022 * 3.0
+PITCH_DEG_PER_PX = 0.022 * 3.0
 CAMERA_PITCH_DOWN = 3.0                        # the city's camera looks this far below the horizon
 
-STEP = 8                                       # grid step, mouse pixels
+STEP = 17                                      # grid step, mouse pixels (about 1.1 degrees)
 GRID = 34                                      # steps each side of straight ahead
 BAND_TOP, BAND_BOTTOM = CY - 50, CY + 14       # rows looked at, around the horizon
 BAND_RIGHT = 1090                              # right of this the HUD's buttons

@@ -13,6 +13,7 @@ py=/usr/bin/python3
 missing=()
 command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb xauth)
 command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
+command -v xmessage >/dev/null 2>&1 || missing+=(x11-utils)
 "$py" -c 'import numpy' >/dev/null 2>&1 || missing+=(python3-numpy)
 if [ ${#missing[@]} -gt 0 ]; then
   echo "$name: missing packages: ${missing[*]} (apt-get install -y ${missing[*]})" >&2

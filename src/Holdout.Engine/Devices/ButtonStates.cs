@@ -28,10 +28,15 @@ internal sealed class ButtonStates
 
     public bool RawDown(int i) => (uint)i < (uint)raw.Length && raw[i];
 
+    /// <summary>Some button went down in the latched frame.</summary>
+    public bool AnyPressed { get; private set; }
+
     public void Latch()
     {
+        AnyPressed = false;
         for (int i = 0; i < raw.Length; i++)
         {
+            AnyPressed |= pendingPress[i];
             down[i] = raw[i];
             pressed[i] = pendingPress[i];
             released[i] = pendingRelease[i];

@@ -31,7 +31,7 @@ public static class Input
     }
 
     public static bool GetKey(Key key) => Source.GetKey(key);
-    public static bool GetKeyDown(Key key) => Source.GetKeyDown(key);
+    public static bool GetKeyDown(Key key) => Source.GetKeyDown(key) && !System.IsConsumed(key);
     public static bool GetKeyUp(Key key) => Source.GetKeyUp(key);
 
     public static bool GetMouseButton(MouseButton button) => Source.GetMouseButton(button);
@@ -41,6 +41,9 @@ public static class Input
     public static bool GetMouseButtonDown(int button) => GetMouseButtonDown((MouseButton)button);
     public static bool GetMouseButtonUp(int button) => GetMouseButtonUp((MouseButton)button);
 
+    /// <summary>The gamepad was used last (its glyphs are the ones to show).</summary>
+    public static bool PadUsedLast => System.PadUsedLast;
+
     public static Vector2 MousePosition => Source.MousePosition;
     public static Vector2 MouseDelta => System.MouseDelta;
     public static Vector2 MouseScrollDelta => Source.MouseScrollDelta;
@@ -48,7 +51,11 @@ public static class Input
     public static bool TouchSupported => Source.TouchSupported;
 
     public static bool GetGamepadButton(GamepadButton button) => Source.GetGamepadButton(button);
-    public static bool GetGamepadButtonDown(GamepadButton button) => Source.GetGamepadButtonDown(button);
+    public static bool GetGamepadButtonDown(GamepadButton button) => Source.GetGamepadButtonDown(button) && !System.IsConsumed(button);
+
+    /// <summary>Takes this frame's press of the key away from everyone who asks after (see <see cref="InputSystem.Consume(Key)"/>).</summary>
+    public static void Consume(Key key) => System.Consume(key);
+    public static void Consume(GamepadButton button) => System.Consume(button);
     public static bool GetGamepadButtonUp(GamepadButton button) => Source.GetGamepadButtonUp(button);
     public static float GetAxis(GamepadAxis axis) => Source.GetAxis(axis);
 

@@ -31,7 +31,7 @@ public class InputState : IInputSource
     readonly float[] axes = new float[AxisCount];
     readonly List<RawTouch> rawTouches = new();
     readonly List<Touch> touches = new();
-    Vector2 rawMouse, mousePos, pendingScroll, scroll;
+    Vector2 rawMouse, mousePos, lastLatchedMouse, pendingScroll, scroll;
     bool pendingWarp, warped;
 
     public bool TouchSupported { get; set; } = true;
@@ -100,6 +100,7 @@ public class InputState : IInputSource
         mouse.Latch();
         pad.Latch();
         Array.Copy(rawAxes, axes, axes.Length);
+        lastLatchedMouse = mousePos;
         mousePos = rawMouse;
         warped = pendingWarp;
         pendingWarp = false;
@@ -152,6 +153,20 @@ public class InputState : IInputSource
     }
 
     // ---- answers ---------------------------------------------------------------------------
+
+    /// <summary>The latched frame had a key or mouse button go down, or the pointer move (not a warp).</summary>
+    public bool DesktopUsed => keys.AnyPressed || mouse.AnyPressed || (!warped && mousePos != lastLatchedMouse) || scroll != Vector2.Zero;
+    /// <summary>The latched frame had a pad button go down or a stick or trigger well over.</summary>
+    public bool PadUsed
+    {
+        get
+        {
+            if (pad.AnyPressed) return true;
+            for (int i = 0; i < axes.Length; i++)
+                if (MathF.Abs(axes[i]) > 0.5f) return true;
+            return false;
+        }
+    }
 
     public Vector2 MousePosition => mousePos;
     public bool MouseWarped => warped;

@@ -47,6 +47,8 @@ public static class GameBoot
         GameContent.RegisterScenes();
         world.AddSystem(new PreferencesSaveSystem());
         world.AddSystem(new Holdout.Engine.Hosting.ExitSaveSystem());
+        world.AddSystem(new Holdout.Engine.UI.FocusNavigator());
+        world.AddSystem(new Holdout.Engine.Hosting.BackgroundMute());
         PhysicsWarmUp.Run();
 
         GameObject root;

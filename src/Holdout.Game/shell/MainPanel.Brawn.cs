@@ -5,7 +5,11 @@ namespace Holdout.Game.Shell;
 
 public partial class MainPanel
 {
-    protected override void Update() => GetBrawn();
+    protected override void Update()
+    {
+        GetBrawn();
+        AskQuitOnEscape();
+    }
 
     /// <summary>
     /// The stamina clock: the time since the last grant, and a grant of every whole period once more than one

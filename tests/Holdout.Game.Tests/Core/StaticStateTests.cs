@@ -74,6 +74,8 @@ public class StaticStateTests
         ["Holdout.Game.Menu.SceneHandler.sceneHistory"] = Kind.Process,       // emptied by the reset (navigation tests)
         ["Holdout.Game.Menu.WorldMapScene.processDailyLogin"] = Kind.Reset,
         ["Holdout.Game.Menu.MenuLayer.storeTab"] = Kind.Reset,
+        ["Holdout.Engine.Hosting.AppWindow.HasFocus"] = Kind.Reset,
+        ["Holdout.Engine.Hosting.AppWindow.QuitRequested"] = Kind.Reset,
     };
 
     static readonly Type[] MutableCollections =

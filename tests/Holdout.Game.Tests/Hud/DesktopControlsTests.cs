@@ -129,14 +129,14 @@ public class DesktopControlsTests
         var (rig, _) = Playing();
         using var __ = rig;
         var aim = rig.Hud.GetComponentInChildren<FPSAimInput>()!;
-        aim.sensitiveConst = Vector2.One;
+        float perCount = MouseLook.DEGREES_PER_COUNT * MouseLook.Current.Sensitivity;
         var at = new Vector2(640, 360);
         for (int i = 1; i <= 4; i++)
         {
             rig.Host.MoveMouse(at + new Vector2(10 * i, 0));
             rig.Host.Step();
         }
-        Assert.Equal(40f, aim.absoluteAngle.X, 3);
+        Assert.Equal(40f * perCount, aim.absoluteAngle.X, 3);
         rig.Host.Input.SetAxis(GamepadAxis.RightY, 1f);
         rig.Host.RunSeconds(1f);
         Assert.Equal(80f, aim.absoluteAngle.Y, 3);   // the y limit holds whatever the device
@@ -150,7 +150,7 @@ public class DesktopControlsTests
     {
         using var rig = new HudRig(start: false);
         var aim = rig.Hud.GetComponentInChildren<FPSAimInput>()!;
-        aim.sensitiveConst = Vector2.One;
+        float perCount = MouseLook.DEGREES_PER_COUNT * MouseLook.Current.Sensitivity;
         rig.Host.MoveMouse(new Vector2(285, 400));   // where the level card was clicked
         rig.Host.RunFrames(2);
         rig.Host.Tap(Key.Space);
@@ -162,7 +162,7 @@ public class DesktopControlsTests
 
         rig.Host.MoveMouse(new Vector2(650, 360));
         rig.Host.Step();
-        Assert.Equal(start.X + 10f, aim.absoluteAngle.X, 3);   // real movement still looks
+        Assert.Equal(start.X + 10f * perCount, aim.absoluteAngle.X, 3);   // real movement still looks
 
         rig.Host.Tap(Key.Escape);
         rig.Host.Input.WarpMousePosition(new Vector2(285, 400));   // the release puts the pointer back
@@ -171,7 +171,7 @@ public class DesktopControlsTests
         rig.Host.RunSeconds(0.5f);
         rig.Host.Input.WarpMousePosition(new Vector2(640, 360));
         rig.Host.RunFrames(3);
-        Assert.Equal(start.X + 10f, aim.absoluteAngle.X, 3);
+        Assert.Equal(start.X + 10f * perCount, aim.absoluteAngle.X, 3);
     }
 
     [Fact]

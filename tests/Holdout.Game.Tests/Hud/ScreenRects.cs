@@ -25,6 +25,7 @@ static class ScreenRects
 
     /// <summary>The horizontal gap between two rects side by side (negative when they overlap).</summary>
     public static float GapX(Rect left, Rect right) => right.XMin - left.XMax;
+    public static float GapY(Rect upper, Rect lower) => upper.YMin - lower.YMax;
 
     /// <summary>The WCAG contrast ratio of two opaque colours (1 to 21).</summary>
     public static float Contrast(Color a, Color b)

@@ -14,21 +14,23 @@ public class ShellPlacementTests
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Chinese)]
-    public void The_pause_panel_s_two_buttons_stand_apart_inside_the_card(Language language)
+    public void The_pause_panel_s_buttons_stand_apart_inside_the_card(Language language)
     {
         LanguageManager.mLanguage = language;
         using var rig = new ShellRig();
         rig.Load(ShellRig.Bare);
         var pause = rig.Show<PausePanel>()!;
         var card = ScreenRects.Of(pause.Transform.Find("Card")!.GameObject);
-        var resume = ScreenRects.Of(pause.resumeBtn!);
-        var menu = ScreenRects.Of(pause.menuBtn!);
+        var column = new[] { pause.resumeBtn!, pause.restartBtn!, pause.settingsBtn!, pause.controlsBtn!, pause.menuBtn!, pause.quitBtn! };
 
         Assert.True(pause.menuBtn!.GameObject.ActiveInHierarchy);
-        Assert.True(ScreenRects.GapX(resume, menu) >= 16f, $"resume {resume} and menu {menu} are {ScreenRects.GapX(resume, menu)} px apart");
-        Assert.True(ScreenRects.Inside(resume, card) && ScreenRects.Inside(menu, card));
-        foreach (var b in new[] { pause.resumeBtn!, pause.menuBtn })
-            Assert.True(Label(b).PreferredSize().Width <= ScreenRects.Of(b).Width);
+        for (int i = 0; i < column.Length; i++)
+        {
+            var r = ScreenRects.Of(column[i]);
+            Assert.True(ScreenRects.Inside(r, card), $"{column[i].GameObject.Name} {r} leaves the card {card}");
+            Assert.True(Label(column[i]).PreferredSize().Width <= r.Width);
+            if (i > 0) Assert.True(ScreenRects.GapY(ScreenRects.Of(column[i - 1]), r) >= 8f, $"{column[i].GameObject.Name} crowds the one above");
+        }
     }
 
     [Fact]

@@ -67,19 +67,7 @@ public sealed partial class EventSystem : IFrameSystem
     public RaycastResult Raycast(Vector2 screen)
     {
         walker.Build(canvases);
-        var els = walker.Elements;
-        for (int i = els.Count - 1; i >= 0; i--)
-        {
-            var e = els[i];
-            var g = e.Graphic;
-            if (!g.RaycastTarget || !e.BlocksRaycasts) continue;
-            if (e.HasClip && !e.Clip.Contains(screen)) continue;
-            if (!Matrix3x2.Invert(e.ToScreen, out var inv)) continue;
-            var local = Vector2.Transform(screen, inv);
-            if (!e.Rect.Contains(local) || !g.IsRaycastHit(local, e.Rect)) continue;
-            return new RaycastResult(g, screen, e.SortingOrder);
-        }
-        return default;
+        return RaycastLaidOut(screen);
     }
 
     /// <summary>Whether a pointer (mouse by default) is over a UI element that takes pointers.</summary>

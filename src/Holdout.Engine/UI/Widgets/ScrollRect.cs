@@ -50,6 +50,26 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         }
     }
 
+    /// <summary>Scrolls just far enough that a screen rect inside the content shows in the viewport (the keyboard's focus moved there).</summary>
+    public void ScrollToShow(Rect screen)
+    {
+        if (!Extent(out var view, out _)) return;
+        var d = Vector2.Zero;
+        if (Vertical)
+        {
+            if (screen.YMax > view.YMax) d.Y = view.YMax - screen.YMax;
+            else if (screen.YMin < view.YMin) d.Y = view.YMin - screen.YMin;
+        }
+        if (Horizontal)
+        {
+            if (screen.XMin < view.XMin) d.X = view.XMin - screen.XMin;
+            else if (screen.XMax > view.XMax) d.X = view.XMax - screen.XMax;
+        }
+        if (d == Vector2.Zero) return;
+        MoveContent(d);
+        velocity = Vector2.Zero;
+    }
+
     public void OnInitializePotentialDrag(PointerEventData eventData) => velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData eventData)

@@ -21,6 +21,7 @@ public static class DialogContent
         [Bridges.SponsorScreen.RESOURCE] = BridgeLayouts.Sponsor,
         [Bridges.PrivacyPage.RESOURCE] = BridgeLayouts.Privacy,
         [Bridges.CheckoutDialog.RESOURCE] = BridgeLayouts.Checkout,
+        [ControlsPanel.RESOURCE] = DialogLayouts.Controls,
     };
 
     public static void Register()

@@ -22,6 +22,7 @@ public static partial class DialogLayouts
         var root = canvas.GameObject;
         var layer = UiNode.Make("DialogLayer", root.Transform).Stretch();
         var block = layer.Child(DialogMan.BLOCKER_NAME).Stretch();
+        Holdout.Engine.UI.FocusHint.Mark(block.Go, Holdout.Engine.UI.FocusRole.Skip);
         var shade = block.Image(null, new Color(0f, 0f, 0f, 0.7f), raycast: true);
         block.Add<Button>().TargetGraphic = shade;
         block.Go.SetActive(false);

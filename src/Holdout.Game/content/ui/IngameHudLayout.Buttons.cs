@@ -15,12 +15,12 @@ public static partial class IngameHudLayout
     static void BuildButtons(UiNode root, IngameHUD hud)
     {
         // Right thumb: fire with reload, switch, aim and launcher around it.
-        hud.btnFire = HoldButton(root, "btnFire", UiNode.BottomRight, V(-132, 146), 176, HudArt.Fire, danger: true, "LMB");
-        hud.btnReload = HoldButton(root, "btnReload", UiNode.BottomRight, V(-310, 78), 96, HudArt.Reload, danger: false, "R");
-        hud.btnChangeWeapon = HoldButton(root, "btnChangeWeapon", UiNode.BottomRight, V(-132, 330), 96, HudArt.Switch, danger: false, "Q");
-        hud.btnAim = PlainButton(root, "btnAim", UiNode.BottomRight, V(-300, 238), 96, HudArt.Aim, "RMB");
+        hud.btnFire = HoldButton(root, "btnFire", UiNode.BottomRight, V(-132, 146), 176, HudArt.Fire, danger: true, HudAction.Fire);
+        hud.btnReload = HoldButton(root, "btnReload", UiNode.BottomRight, V(-310, 78), 96, HudArt.Reload, danger: false, HudAction.Reload);
+        hud.btnChangeWeapon = HoldButton(root, "btnChangeWeapon", UiNode.BottomRight, V(-132, 330), 96, HudArt.Switch, danger: false, HudAction.Switch);
+        hud.btnAim = PlainButton(root, "btnAim", UiNode.BottomRight, V(-300, 238), 96, HudArt.Aim, HudAction.Aim);
         hud.btnAim.GameObject.SetActive(false);
-        hud.btnGrenadeLaunch = PlainButton(root, "btnGrenadeLaunch", UiNode.BottomRight, V(-448, 92), 96, HudArt.Launcher, "E");
+        hud.btnGrenadeLaunch = PlainButton(root, "btnGrenadeLaunch", UiNode.BottomRight, V(-448, 92), 96, HudArt.Launcher, HudAction.Launcher);
         var recharge = UiNode.Make("Recharge", hud.btnGrenadeLaunch.Transform).Anchor(UiNode.Center).Size(96, 96);
         recharge.Transform.SetSiblingIndex(1);
         var ring = recharge.Image(HudArt.RechargeRing, HudPalette.Action);
@@ -32,19 +32,19 @@ public static partial class IngameHudLayout
         hud.btnGrenadeLaunch.GameObject.SetActive(false);
 
         // Left of the fire cluster: buy ammunition, beside the counters.
-        hud.btnBuyAmmo = PlainButton(root, "btnBuyAmmo", UiNode.Center, V(150, -316), 64, HudArt.Ammo, "B");
+        hud.btnBuyAmmo = PlainButton(root, "btnBuyAmmo", UiNode.Center, V(150, -316), 64, HudArt.Ammo, HudAction.BuyAmmo);
         // What a pack costs, in the profile's dollars.
         var price = UiNode.Make("Price", hud.btnBuyAmmo.Transform).Anchor(UiNode.Center).At(78, 0).Size(84, 30);
         price.Image(HudArt.Panel(84, 30, 8, strong: true), Color.White);
         hud.txtAmmoPrice = price.Text("", 20, HudPalette.Dollar, bold: true);
 
         // Under the health panel: the items with their counts.
-        hud.btnMedkit = PlainButton(root, "btnMedkit", UiNode.TopLeft, V(66, -160), 84, HudArt.Medkit, "H");
+        hud.btnMedkit = PlainButton(root, "btnMedkit", UiNode.TopLeft, V(66, -160), 84, HudArt.Medkit, HudAction.Medkit);
         hud.txtMedkit = ItemCount(hud.btnMedkit);
-        hud.btnGrenade = PlainButton(root, "btnGrenade", UiNode.TopLeft, V(168, -160), 84, HudArt.Grenade, "G");
+        hud.btnGrenade = PlainButton(root, "btnGrenade", UiNode.TopLeft, V(168, -160), 84, HudArt.Grenade, HudAction.Grenade);
         hud.txtGrenade = ItemCount(hud.btnGrenade);
 
-        hud.btnPause = PlainButton(root, "btnPause", UiNode.TopRight, V(-52, -52), 72, HudArt.Pause, "Esc");
+        hud.btnPause = PlainButton(root, "btnPause", UiNode.TopRight, V(-52, -52), 72, HudArt.Pause, HudAction.Pause);
         hud.btnPause.OnClick.AddListener(() => PanelRegistry.Ins.ShowPanel<PausePanel>());
 
         var block = UiNode.Make("rightCornerBlock", root.Transform).Anchor(UiNode.BottomRight).Size(560, 430);
@@ -59,15 +59,17 @@ public static partial class IngameHudLayout
         return node;
     }
 
-    static void KeyHint(UiNode button, string key, float size)
+    /// <summary>The badge with the key (or the pad's button) that works the button, kept to the bindings.</summary>
+    static void KeyHint(UiNode button, HudAction action, float size)
     {
         var hint = button.Child(KEY_HINT).Anchor(UiNode.Center).At(size * 0.36f, -size * 0.36f).Size(46, 22);
         hint.Image(HudArt.Panel(46, 22, 8, strong: true), Color.White);
-        hint.Child("Label").Stretch().Text(key, 13, HudPalette.TextDim, bold: true);
+        var text = hint.Child("Label").Stretch().Text(ControlBindings.Current.BadgeLabel(action, pad: false), 13, HudPalette.TextDim, bold: true);
+        hint.Go.AddComponent(new KeyBadge { action = action, text = text });
     }
 
     /// <summary>A press-and-hold button with a white picture and an orange one shown while held.</summary>
-    static HoldDownableButton HoldButton(UiNode root, string name, Vector2 corner, Vector2 at, float size, Sprite icon, bool danger, string key)
+    static HoldDownableButton HoldButton(UiNode root, string name, Vector2 corner, Vector2 at, float size, Sprite icon, bool danger, HudAction key)
     {
         var node = Disc(root, name, corner, at, size, danger);
         float s = size * 0.56f;
@@ -79,7 +81,7 @@ public static partial class IngameHudLayout
         return hold;
     }
 
-    static Button PlainButton(UiNode root, string name, Vector2 corner, Vector2 at, float size, Sprite icon, string key)
+    static Button PlainButton(UiNode root, string name, Vector2 corner, Vector2 at, float size, Sprite icon, HudAction key)
     {
         var node = Disc(root, name, corner, at, size, danger: false);
         float s = size * 0.56f;

@@ -29,6 +29,7 @@ public static partial class IngameHudLayout
         tap.Add<Button>();
         var label = tap.Child("Label").Anchor(UiNode.Center).At(0, -150).Size(560, 60);
         var text = label.Text(Pick("TAP TO START", "点击开始"), 42, HudPalette.Action, bold: true);
+        label.Add<StartPrompt>().text = text;
         Tweens.Value(1f, 0.35f, 0.9f, a => text.Color = text.Color with { A = a })
             .SetLoops(-1, LoopType.PingPong).SetEase(Ease.InOutSine).SetIgnoreTimeScale().SetTarget(text);
 
@@ -44,15 +45,18 @@ public static partial class IngameHudLayout
         float h = 34 + rows.Count * 17;
         var legend = UiNode.Make(LEGEND, root.Transform).Anchor(UiNode.BottomLeft).At(16, 16).Size(236, h);
         legend.Image(HudArt.Panel(236, (int)h, 10), Color.White);
-        legend.Child("Title").Anchor(UiNode.TopLeft).At(12, -6).Size(212, 22)
+        var keyLegend = legend.Add<KeyLegend>();
+        keyLegend.title = legend.Child("Title").Anchor(UiNode.TopLeft).At(12, -6).Size(212, 22)
             .Text(Pick("CONTROLS  (F1)", "操作  (F1)"), 14, HudPalette.Action, TextAnchor.MiddleLeft, bold: true);
+        keyLegend.keys = new Text?[rows.Count];
+        keyLegend.actions = new Text?[rows.Count];
         for (int i = 0; i < rows.Count; i++)
         {
             var (keys, action) = rows[i];
             float y = -28 - i * 17;
-            legend.Child("Keys" + i).Anchor(UiNode.TopLeft).At(12, y).Size(96, 17)
+            keyLegend.keys[i] = legend.Child("Keys" + i).Anchor(UiNode.TopLeft).At(12, y).Size(96, 17)
                 .Text(keys, 13, HudPalette.Text, TextAnchor.MiddleLeft, bold: true);
-            legend.Child("Action" + i).Anchor(UiNode.TopLeft).At(106, y).Size(124, 17)
+            keyLegend.actions[i] = legend.Child("Action" + i).Anchor(UiNode.TopLeft).At(106, y).Size(124, 17)
                 .Text(action, 13, HudPalette.TextDim, TextAnchor.MiddleLeft);
         }
         return legend;

@@ -26,6 +26,8 @@ public static partial class IngameHudLayout
         var world = canvas.GameObject.World;
         using var batch = world.BeginBatch();
         var root = UiNode.Make(ROOT, canvas).Stretch();
+        // The HUD is worked by its own keys (DesktopControls); menu focus stays on panels over it.
+        Holdout.Engine.UI.FocusHint.Mark(root.Go, Holdout.Engine.UI.FocusRole.Skip);
         var hud = new IngameHUD();
 
         var aim = UiNode.Make(AIM_SURFACE, root.Transform).Stretch();

@@ -28,7 +28,7 @@ public static partial class MenuLayouts
         var layer = root.Child(TUTORIAL).Stretch();
         var ring = layer.Child(TutorialHandler.MAGNIFY).Anchor(UiNode.Center).Size(200, 200);
         ring.Image(MenuArt.Ring, HudPalette.Action);
-        Heading(ring, "Hint", Pick("Tap here", "点击这里"), 24, HudPalette.Action, 0, 34, 240, 34, UiNode.Top);
+        Heading(ring, "Hint", Pick(DeviceWords.Tap("Tap here"), "点击这里"), 24, HudPalette.Action, 0, 34, 240, 34, UiNode.Top);
         var tap = ring.Child(TutorialHandler.BUTTON).Stretch();
         tap.Image(null, new Color(1f, 1f, 1f, 0f), raycast: true);
         var guide = new TutorialHandler

@@ -50,7 +50,7 @@ public static partial class MenuLayouts
         MakeButton(bar, "btnInviteFriend", Pick("Invite", "邀请"), 450, 0, 142, 60, false, fontSize: 20).GameObject.SetActive(false);
         MakeButton(s, "btnTest", "Test", 70, -100, 110, 40, false, UiNode.TopLeft, 18).GameObject.SetActive(false);
         MakeButton(s, "btnQuickPlay", Pick("QUICK PLAY", "快速开始"), -150, 62, 260, 84, true, UiNode.BottomRight, 32);
-        Heading(s, "Hint", Pick("Tap a level marker for its briefing", "点击关卡标记查看任务简报"), 20, HudPalette.TextDim, 0, -96, 700, 30);
+        Heading(s, "Hint", Pick(DeviceWords.Tap("Tap a level marker for its briefing"), "点击关卡标记查看任务简报"), 20, HudPalette.TextDim, 0, -96, 700, 30);
         ToolBox(s);
         return s.Add<WorldMapScene>();
     }

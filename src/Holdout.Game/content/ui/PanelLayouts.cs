@@ -30,18 +30,37 @@ public static class PanelLayouts
 
     public static GameObject Pause()
     {
-        // Three 220-wide buttons with a 30 px gap and a 40 px margin each side.
-        var (root, card) = Card(nameof(PausePanel), 800, 240);
+        // One column of six 320-wide buttons, the way on first: the focus moves down it with the arrows or the pad.
+        const int w = 440, h = 590;
+        var (root, card) = Card(nameof(PausePanel), w, h);
         card.Child("Title").Anchor(UiNode.Top).At(0, -24).Size(400, 50).Text(Pick("PAUSED", "暂停"), 38, HudPalette.Text, bold: true);
-        card.Child("Hint").Anchor(UiNode.Top).At(0, -84).Size(400, 30).Text(Pick("Esc or Start to resume", "按 Esc 或 Start 继续"), 18, HudPalette.TextDim);
+        card.Child("Hint").Anchor(UiNode.Top).At(0, -80).Size(400, 30).Text(Pick("Esc or Start to resume", "按 Esc 或 Start 继续"), 18, HudPalette.TextDim);
         var panel = new PausePanel
         {
-            resumeBtn = CardButton(card, "resumeBtn", -250, Pick("Resume", "继续"), accent: true),
-            settingsBtn = CardButton(card, "settingsBtn", 0, Pick("Settings", "设置"), accent: false),
-            menuBtn = CardButton(card, "menuBtn", 250, Pick("Menu", "菜单"), accent: false),
+            resumeBtn = ColumnButton(card, "resumeBtn", 0, Pick("Resume", "继续"), accent: true),
+            restartBtn = ColumnButton(card, "restartBtn", 1, Pick("Restart level", "重新开始"), accent: false),
+            settingsBtn = ColumnButton(card, "settingsBtn", 2, Pick("Settings", "设置"), accent: false),
+            controlsBtn = ColumnButton(card, "controlsBtn", 3, Pick("Controls", "操作设置"), accent: false),
+            menuBtn = ColumnButton(card, "menuBtn", 4, Pick("Main menu", "主菜单"), accent: false),
+            quitBtn = ColumnButton(card, "quitBtn", 5, Pick("Quit to desktop", "退出到桌面"), accent: false),
         };
+        FocusHint.Mark(panel.resumeBtn.GameObject, FocusRole.Default);
         root.Go.AddComponent(panel);
         return root.Go;
+    }
+
+    static Button ColumnButton(UiNode card, string name, int row, string label, bool accent)
+    {
+        const int bw = 320, bh = 56;
+        var node = card.Child(name).Anchor(UiNode.Top).At(0, -130 - row * 72).Size(bw, bh);
+        node.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1f);
+        var bg = accent
+            ? node.Image(HudArt.Solid(bw, bh, 12), HudPalette.Action, raycast: true)
+            : node.Image(HudArt.Panel(bw, bh, 12, strong: true), Color.White, raycast: true);
+        node.Child("Label").Stretch().Text(label, 24, accent ? new Color(0.08f, 0.05f, 0.03f) : HudPalette.Text, bold: true);
+        var b = node.Add<Button>();
+        b.TargetGraphic = bg;
+        return b;
     }
 
     static (UiNode root, UiNode card) Card(string name, int w, int h)

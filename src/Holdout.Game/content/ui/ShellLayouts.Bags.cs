@@ -23,7 +23,7 @@ public static partial class ShellLayouts
         {
             bagBtn = bagBtn,
             prize = card.Child("prize").Anchor(UiNode.Bottom).At(0, 130).Size(580, 44)
-                .Text(Pick("Tap the bag to open it", "点击福袋打开"), 26, Gold, bold: true),
+                .Text(Pick(DeviceWords.Tap("Tap the bag to open it"), "点击福袋打开"), 26, Gold, bold: true),
             closeBtn = MakeButton(card, "closeBtn", Pick("Close", "关闭"), 0, 58, 220, 64, false, UiNode.Bottom, 26),
         };
         root.Go.AddComponent(p);

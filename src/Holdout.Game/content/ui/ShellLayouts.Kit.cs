@@ -21,9 +21,12 @@ public static partial class ShellLayouts
         Heading(root, "Tagline", Pick("A night. A street. No way out.", "一个夜晚，一条街道，无路可退。"), 32, HudPalette.Text, 0, -310, 1000, 48);
         var p = new StartPanel
         {
-            startBtn = MakeButton(root, "startBtn", Pick("TAP TO START", "点击开始"), 0, 140, 380, 90, true, UiNode.Bottom, 38),
+            startBtn = MakeButton(root, "startBtn", Pick("TAP TO START", "点击开始"), 0, 140, 640, 90, true, UiNode.Bottom, 34),
         };
         root.Go.AddComponent(p);
+        if (p.startBtn.Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } words)
+            p.startBtn.GameObject.AddComponent(new Holdout.Game.Mission.StartPrompt { text = words });
+        FocusHint.Mark(p.startBtn.GameObject, FocusRole.Default);
         return root.Go;
     }
 

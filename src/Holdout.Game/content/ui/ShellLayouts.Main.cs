@@ -29,6 +29,7 @@ public static partial class ShellLayouts
         p.brawnBtn = MakeButton(brawnChip, "brawnBtn", "+", 122, 0, 40, 40, true, fontSize: 28);
 
         p.playBtn = MakeButton(root, "playBtn", Pick("PLAY", "开始游戏"), 0, -150, 360, 96, true, UiNode.Center, 44);
+        FocusHint.Mark(p.playBtn.GameObject, FocusRole.Default);
         var hint = root.Child("PlayHint").Anchor(UiNode.Center).At(0, -222).Size(600, 30);
         hint.Child("Bolt").Anchor(UiNode.Center).At(Chinese ? -140 : -170, 0).Size(24, 24).Image(ShellArt.Bolt, Stamina);
         hint.Child("Text").Stretch().At(12, 0).Text(Pick("Each level costs 1 stamina, 1 back every 5 min",

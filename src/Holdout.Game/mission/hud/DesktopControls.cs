@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using System.Numerics;
 using Holdout.Engine.Devices;
 using Holdout.Engine.SceneGraph;
@@ -22,8 +23,6 @@ public class DesktopControls : Component
     public IngameHUD? hud;
     public FPSAimInput? aimInput;
     public GameObject? legend;
-    /// <summary>Pixels of look per second with the right stick fully over.</summary>
-    public float padLookSpeed = 900f;
 
     readonly HashSet<HudAction> held = new();
     bool rightTriggerDown, leftTriggerDown;
@@ -32,6 +31,7 @@ public class DesktopControls : Component
     protected override void Update()
     {
         if (hud == null || !hud.IsAlive) return;
+        if (!Holdout.Engine.Hosting.AppWindow.HasFocus) PauseInBackground();
         UpdateCapture();
         Look();
         var all = DesktopBindings.All;
@@ -62,51 +62,66 @@ public class DesktopControls : Component
     void Look()
     {
         if (aimInput == null) return;
+        var look = MouseLook.Current;
+        bool zoomed = hud != null && hud.IsZoomed;
         // The first frames of a capture carry the jump of the pointer being centred.
         if (Cursor.Captured && framesCaptured > 2)
         {
             var d = Input.MouseDelta;
-            if (d != Vector2.Zero) aimInput.Drag(d);
+            if (d != Vector2.Zero) aimInput.Turn(look.Turn(d, zoomed));
         }
         var stick = new Vector2(Input.GetAxis(GamepadAxis.RightX), Input.GetAxis(GamepadAxis.RightY));
-        if (stick != Vector2.Zero) aimInput.Drag(stick * padLookSpeed * Time.UnscaledDeltaTime);
+        if (stick != Vector2.Zero) aimInput.Turn(look.StickTurn(stick, Time.UnscaledDeltaTime, zoomed));
     }
 
     void Poll(DesktopBinding b)
     {
+        var bindings = ControlBindings.Current;
         bool down = false, up = false;
-        foreach (var k in b.Keys)
-        {
-            down |= Input.GetKeyDown(k);
-            up |= Input.GetKeyUp(k);
-        }
-        foreach (var p in b.Pad)
-        {
-            down |= Input.GetGamepadButtonDown(p);
-            up |= Input.GetGamepadButtonUp(p);
-        }
-        if (b.Mouse is MouseButton m && (Cursor.Captured || held.Contains(b.Action)))
-        {
-            down |= Cursor.Captured && Input.GetMouseButtonDown(m);
-            up |= Input.GetMouseButtonUp(m);
-        }
+        foreach (var k in b.FixedKeys) Edge(InputCode.Of(k), b.Action, ref down, ref up);
+        foreach (var p in b.FixedPad) Edge(InputCode.Of(p), b.Action, ref down, ref up);
+        Edge(bindings.Desktop(b.Action), b.Action, ref down, ref up);
+        Edge(bindings.Pad(b.Action), b.Action, ref down, ref up);
         if (down) Act(b.Action, true);
         if (up) Act(b.Action, false);
+    }
+
+    void Edge(InputCode code, HudAction action, ref bool down, ref bool up)
+    {
+        switch (code.Kind)
+        {
+            case InputKind.Key:
+                down |= Input.GetKeyDown((Key)code.Code);
+                up |= Input.GetKeyUp((Key)code.Code);
+                break;
+            case InputKind.Mouse when Cursor.Captured || held.Contains(action):
+                var m = (MouseButton)code.Code;
+                down |= Cursor.Captured && Input.GetMouseButtonDown(m);
+                up |= Input.GetMouseButtonUp(m);
+                break;
+            case InputKind.Pad:
+                var p = (GamepadButton)code.Code;
+                down |= Input.GetGamepadButtonDown(p);
+                up |= Input.GetGamepadButtonUp(p);
+                if (p is GamepadButton.LeftTrigger or GamepadButton.RightTrigger) TriggerAxis(p, ref down, ref up);
+                break;
+        }
+    }
+
+    // A trigger is an axis on most pads: past the threshold it counts as the button.
+    void TriggerAxis(GamepadButton p, ref bool down, ref bool up)
+    {
+        bool right = p == GamepadButton.RightTrigger;
+        bool now = Input.GetAxis(right ? GamepadAxis.RightTrigger : GamepadAxis.LeftTrigger) > DesktopBindings.TRIGGER_THRESHOLD;
+        ref bool was = ref right ? ref rightTriggerDown : ref leftTriggerDown;
+        if (now == was) return;
+        was = now;
+        if (now) down = true; else up = true;
     }
 
     void PollExtras()
     {
         if (Cursor.Captured && Input.MouseScrollDelta.Y != 0f) Tap(HudAction.Switch);
-        Trigger(GamepadAxis.RightTrigger, ref rightTriggerDown, HudAction.Fire);
-        Trigger(GamepadAxis.LeftTrigger, ref leftTriggerDown, HudAction.Aim);
-    }
-
-    void Trigger(GamepadAxis axis, ref bool isDown, HudAction action)
-    {
-        bool now = Input.GetAxis(axis) > DesktopBindings.TRIGGER_THRESHOLD;
-        if (now == isDown) return;
-        isDown = now;
-        Act(action, now);
     }
 
     void Tap(HudAction action)
@@ -132,10 +147,33 @@ public class DesktopControls : Component
             case HudAction.Launcher: if (down) Click(hud.btnGrenadeLaunch); break;
             case HudAction.Medkit: if (down) Click(hud.btnMedkit); break;
             case HudAction.BuyAmmo: if (down) Click(hud.btnBuyAmmo); break;
-            case HudAction.Pause: if (down) Click(hud.btnPause); break;
+            case HudAction.Pause: if (down) Pause(); break;
             case HudAction.Start: if (down && !hud.IsStarted) hud.OnTapToStart(); break;
             case HudAction.Legend: if (down && legend != null) legend.SetActive(!legend.ActiveSelf); break;
         }
+    }
+
+    /// <summary>
+    /// The pause button's click where a finger could press it; while the scope hides it, the same panel
+    /// straight away, unless the mission is over or something is open already.
+    /// </summary>
+    void Pause()
+    {
+        if (hud?.btnPause == null) return;
+        if (Reachable(hud.btnPause.GameObject)) { Click(hud.btnPause); return; }
+        if (hud.lockHUD?.ActiveInHierarchy ?? false) return;
+        if (PanelRegistry.instance?.AnyPanelShown ?? false) return;
+        PanelRegistry.Ins.ShowPanel<PausePanel>();
+    }
+
+    /// <summary>The window went to the background mid-fight: the pause panel, which only the player takes away.</summary>
+    void PauseInBackground()
+    {
+        if (hud == null || !hud.IsStarted || (hud.lockHUD?.ActiveInHierarchy ?? false)) return;
+        if ((PanelRegistry.instance?.AnyPanelShown ?? false) || Menu.DialogMan.IsHoldingPointer) return;
+        if (!Holdout.Engine.Assets.Resources.Contains(PanelRegistry.PANEL_FOLDER + nameof(PausePanel))) return;
+        Log.Info("The window lost focus: paused.");
+        PanelRegistry.Ins.ShowPanel<PausePanel>();
     }
 
     void Hold(HoldDownableButton? button, HudAction action, bool down)

@@ -7,8 +7,8 @@ namespace Holdout.Game.Mission;
 
 /// <summary>
 /// The aim surface: every drag adds the finger's movement, in degrees, to an absolute aim angle that wraps
-/// within a full turn and is clamped per axis. The mouse and the gamepad stick feed the same path through
-/// <see cref="Drag"/>, so their aim obeys the same limits.
+/// within a full turn and is clamped per axis. The mouse and the gamepad stick add their own angles through
+/// <see cref="Turn"/>, so their aim obeys the same limits.
 /// </summary>
 public class FPSAimInput : Component, IDragHandler, IInitializePotentialDragHandler
 {
@@ -38,10 +38,13 @@ public class FPSAimInput : Component, IDragHandler, IInitializePotentialDragHand
 
     public void OnDrag(PointerEventData eventData) => Drag(eventData.Delta);
 
-    /// <summary>Adds a movement in screen pixels to the aim angle and reports the new angle.</summary>
-    public void Drag(Vector2 movement)
+    /// <summary>Adds a movement in screen pixels (a finger's drag) to the aim angle and reports the new angle.</summary>
+    public void Drag(Vector2 movement) => Turn(movement * sensitiveConst);
+
+    /// <summary>Adds an angle in degrees (the mouse's and the stick's look, which know their own scale) within the same limits.</summary>
+    public void Turn(Vector2 degrees)
     {
-        var a = absoluteAngle + movement * sensitiveConst;
+        var a = absoluteAngle + degrees;
         a.X = Clamp(Wrap(a.X), limitAngle.X);
         a.Y = Clamp(Wrap(a.Y), limitAngle.Y);
         absoluteAngle = a;

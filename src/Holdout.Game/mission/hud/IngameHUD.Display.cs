@@ -120,9 +120,13 @@ public partial class IngameHUD
         if (crBottom != null) crBottom.AnchoredPosition = new Vector2(0f, -d);
     }
 
+    /// <summary>The scope is up (the mouse turns at the zoomed sensitivity).</summary>
+    public bool IsZoomed { get; private set; }
+
     /// <summary>The zoomed view hides the side controls; the aim button steps away for a second either way.</summary>
     public void ShowAimHUD(bool show)
     {
+        IsZoomed = show;
         bool visible = !show;
         btnReload?.GameObject.SetActive(visible);
         btnChangeWeapon?.GameObject.SetActive(visible);

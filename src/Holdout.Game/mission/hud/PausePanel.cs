@@ -1,3 +1,4 @@
+using Holdout.Engine.Preferences;
 using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
@@ -6,30 +7,32 @@ using Holdout.Game.Shell;
 namespace Holdout.Game.Mission;
 
 /// <summary>
-/// What the HUD's pause button opens: the game all but stops and the HUD takes no input until the player
-/// resumes (the button or Esc again) or leaves for the menu.
+/// What the HUD's pause button, Esc, Start and a window left in the background open: the game all but stops
+/// and the HUD takes no input until the player resumes (the button, Esc or Start again) or leaves: the same
+/// level again for one unit of stamina, the main menu, or the desktop after a question.
 /// </summary>
 public class PausePanel : BasePanel
 {
     public const float PAUSE_TIME_SCALE = 0.0001f;
 
     public Button? resumeBtn;
+    public Button? restartBtn;
     public Button? settingsBtn;
+    public Button? controlsBtn;
     public Button? menuBtn;
+    public Button? quitBtn;
 
     public override void Init()
     {
         resumeBtn?.OnClick.AddListener(Resume);
+        restartBtn?.OnClick.AddListener(Restart);
         menuBtn?.OnClick.AddListener(ToMenu);
         settingsBtn?.OnClick.AddListener(OpenSettings);
+        quitBtn?.OnClick.AddListener(AskQuit);
+        controlsBtn?.OnClick.AddListener(() => { PlayButtonSound(); Menu.ControlsPanel.Open(); });
         bool menu = SceneManager.IsRegistered(SceneNames.Menu);
         menuBtn?.GameObject.SetActive(menu);
-        // Without the menu, the other two share the middle.
-        if (!menu)
-        {
-            if (resumeBtn?.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = rt.AnchoredPosition with { X = -120f };
-            if (settingsBtn?.GetComponent<RectTransform>() is { } st) st.AnchoredPosition = st.AnchoredPosition with { X = 120f };
-        }
+        restartBtn?.GameObject.SetActive(SceneManager.IsRegistered(SceneNames.LoadScene));
     }
 
     int shownFrame = -1;
@@ -48,8 +51,10 @@ public class PausePanel : BasePanel
         if (Time.FrameCount == shownFrame) return;
         // Esc belongs to the settings while they are open over the pause.
         if (Menu.DialogMan.IsHoldingPointer) return;
+        // Esc, Start, or the pad's B (its way back everywhere else).
         if (Holdout.Engine.Devices.Input.GetKeyDown(Holdout.Engine.Devices.Key.Escape)
-            || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.Start))
+            || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.Start)
+            || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.East))
             Resume();
     }
 
@@ -68,11 +73,29 @@ public class PausePanel : BasePanel
         Menu.DialogMan.Ins.CreateDialogSeting();
     }
 
+    /// <summary>This level from its start, as the result panels' restart: one unit of stamina, or the stamina panel.</summary>
+    void Restart()
+    {
+        PlayButtonSound();
+        if (!ResultPanels.SpendStamina()) return;
+        Time.TimeScale = 1f;
+        PanelRegistry.Ins.HidePanel<PausePanel>();
+        PlayerPrefs.SetString(ShellPrefs.Levelname, SceneManager.ActiveSceneName);
+        PlayerPrefs.Save();
+        SceneManager.LoadScene(SceneNames.LoadScene);
+    }
+
     void ToMenu()
     {
         PlayButtonSound();
         Time.TimeScale = 1f;
         PanelRegistry.Ins.HidePanel<PausePanel>();
         SceneManager.LoadScene(SceneNames.Menu);
+    }
+
+    void AskQuit()
+    {
+        PlayButtonSound();
+        QuitPrompt.Ask();
     }
 }

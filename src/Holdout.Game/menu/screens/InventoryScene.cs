@@ -31,7 +31,7 @@ public class InventoryScene : MenuScreen
         // Not through Wire: the guide replaces nothing here, it presses Fight through its own ring.
         btnFight?.OnClick.AddListener(() =>
         {
-            SoundPlayer.PlayAtPath(Shell.BasePanel.BUTTON_SOUND);
+            SoundPlayer.PlayInterface(Shell.BasePanel.BUTTON_SOUND);
             PlayerSave.Ins.Save();
             EventManager.fire(YLEvent.UI_Click_Fight);
         });

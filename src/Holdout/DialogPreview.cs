@@ -28,7 +28,16 @@ static class DialogPreview
         ["privacy"] = () => PrivacyPage.Open(),
         ["waiting"] = () => DialogMan.Ins.ShowWaiting(true, 10f),
         ["toast"] = () => ChannelBridge.Current.Alert("观看完整视频才能获得奖励!", "Watch the full video to get rewarded!"),
+        ["settings"] = () => ShowSettings(0),
+        ["settings-graphics"] = () => ShowSettings(1),
+        ["settings-sound"] = () => ShowSettings(2),
+        ["settings-interface"] = () => ShowSettings(3),
+        ["settings-accessibility"] = () => ShowSettings(4),
     };
+
+    // The settings screen is a shell panel, opened on one of its tabs.
+    static void ShowSettings(int section) =>
+        Holdout.Game.Shell.PanelRegistry.Ins.ShowPanel<Holdout.Game.Shell.SettingPanel>()?.ShowSection(section);
 
     /// <summary>Opens it a few frames from now, once the first scene is up.</summary>
     public static void OpenSoon(string name)

@@ -14,6 +14,7 @@ public class SettingPanel : BasePanel
 {
     public const string TAB = "tab";
     public const string SECTION = "section";
+    public const string TAB_MARK = "Mark";
 
     public Button[] tabs = [];
     public GameObject[] sections = [];
@@ -77,7 +78,11 @@ public class SettingPanel : BasePanel
         ShownSection = Math.Clamp(index, 0, sections.Length - 1);
         for (int i = 0; i < sections.Length; i++) sections[i].SetActive(i == ShownSection);
         for (int i = 0; i < tabs.Length; i++)
-            if (tabs[i].TargetGraphic is { } g) g.Color = i == ShownSection ? HudPalette.Action with { A = 0.55f } : Holdout.Engine.Rendering.Color.White;
+        {
+            tabs[i].Transform.Find(TAB_MARK)?.GameObject.SetActive(i == ShownSection);
+            if (tabs[i].Transform.Find("Label")?.GameObject.GetComponent<Text>() is { } label)
+                label.Color = i == ShownSection ? HudPalette.Action : HudPalette.Text;
+        }
         Refresh();
     }
 

@@ -13,7 +13,7 @@ public static partial class ShellLayouts
     /// <summary>The settings screen: the sections as tabs on the left, the chosen one's rows on the right, notes under them.</summary>
     public static GameObject Settings()
     {
-        var root = Root(nameof(SettingPanel), new Color(0.03f, 0.03f, 0.045f, 0.97f));
+        var root = Root(nameof(SettingPanel), new Color(0.03f, 0.03f, 0.045f, 1f));
         Heading(root, "Heading", Pick("SETTINGS", "设置"), 46, HudPalette.Text, 60, -30, 600, 60, UiNode.TopLeft, TextAnchor.MiddleLeft);
         root.Child("Accent").Anchor(UiNode.TopLeft).At(60, -96).Size(250, 4).Image(null, HudPalette.Action);
         var p = new SettingPanel();
@@ -25,6 +25,9 @@ public static partial class ShellLayouts
         {
             var s = sections[i];
             p.tabs[i] = MakeButton(root, SettingPanel.TAB + s.Name, Pick(s.En, s.Zh), 185, -150 - i * 66, 250, 56, false, UiNode.TopLeft, 24);
+            // The open tab's mark: an orange bar along its left edge.
+            UiNode.Wrap(p.tabs[i].GameObject).Child(SettingPanel.TAB_MARK).Anchor(new System.Numerics.Vector2(0f, 0.5f)).At(4, 0).Size(6, 36)
+                .Image(HudArt.Solid(6, 36, 3), HudPalette.Action);
             var section = root.Child(SettingPanel.SECTION + s.Name).Anchor(UiNode.TopLeft, UiNode.TopLeft).At(360, -122).Size(ContentWidth, 560);
             for (int r = 0; r < s.Rows.Count; r++) p.rows.Add(Row(section, s.Rows[r], -r * RowGap));
             p.notes[i] = section.Child("Notes").Anchor(UiNode.Top, UiNode.Top).At(0, -s.Rows.Count * RowGap - 8).Size(ContentWidth, 80)
@@ -62,7 +65,7 @@ public static partial class ShellLayouts
             bar.TargetGraphic = handle.Go.GetComponent<Image>();
             bar.MinValue = 0f;
             bar.MaxValue = 1f;
-            value = node.Child("Value").Anchor(UiNode.Center).At(382, 0).Size(84, 44).Text("", 22, HudPalette.Text, TextAnchor.MiddleRight, bold: true);
+            value = node.Child("Value").Anchor(UiNode.Center).At(368, 0).Size(84, 44).Text("", 22, HudPalette.Text, TextAnchor.MiddleRight, bold: true);
         }
         else value = node.Child("Value").Anchor(UiNode.Center).At(200, 0).Size(270, 44).Text("", 24, HudPalette.Action, bold: true);
         return new SettingRowView { Row = row, Root = node.Go, Down = down, Up = up, Value = value, Bar = bar };

@@ -20,13 +20,13 @@ public sealed class HudSettings : Component
     public static readonly (string name, Vector2 at, float scale)[] Compact =
     [
         ("btnFire", new(-74, 74), 0.62f),
-        ("btnReload", new(-172, 40), 0.6f),
-        ("btnChangeWeapon", new(-236, 40), 0.6f),
-        ("btnAim", new(-300, 40), 0.6f),
-        ("btnGrenadeLaunch", new(-364, 40), 0.6f),
+        ("btnReload", new(-172, 46), 0.6f),
+        ("btnChangeWeapon", new(-238, 46), 0.6f),
+        ("btnAim", new(-304, 46), 0.6f),
+        ("btnGrenadeLaunch", new(-370, 46), 0.6f),
         ("btnMedkit", new(48, -150), 0.7f),
         ("btnGrenade", new(116, -150), 0.7f),
-        ("btnBuyAmmo", new(150, -322), 0.8f),
+        ("btnBuyAmmo", new(150, 40), 0.8f),
         ("btnPause", new(-34, -34), 0.62f),
     ];
 

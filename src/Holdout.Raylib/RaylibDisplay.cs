@@ -52,13 +52,17 @@ sealed class RaylibDisplay : IDisplay
         }
         SetTargetFPS(Math.Max(0, r.FrameCap));
         var now = ModeNow;
-        bool sizeChanged = applied == null || applied.Width != r.Width || applied.Height != r.Height;
+        // The first request finds the window already opened where it was (fitted to today's monitors).
+        bool sizeChanged = applied != null && (applied.Width != r.Width || applied.Height != r.Height);
         if (now != r.Mode || (sizeChanged && r.Mode != WindowMode.Borderless))
         {
             if (now == WindowMode.FullScreen) ToggleFullscreen();
             else if (now == WindowMode.Borderless) ToggleBorderlessWindowed();
             int m = GetCurrentMonitor();
-            int w = Math.Min(r.Width, GetMonitorWidth(m)), h = Math.Min(r.Height, GetMonitorHeight(m));
+            var area = new MonitorArea(0, 0, GetMonitorWidth(m), GetMonitorHeight(m));
+            var fit = new WindowPlacement(0, 0, r.Width, r.Height, r.Mode, 0).FitTo([area]);
+            int w = r.Mode == WindowMode.FullScreen ? Math.Min(r.Width, area.Width) : fit.Width;
+            int h = r.Mode == WindowMode.FullScreen ? Math.Min(r.Height, area.Height) : fit.Height;
             if (w >= WindowPlacement.MinWidth && h >= WindowPlacement.MinHeight && (GetScreenWidth() != w || GetScreenHeight() != h))
             {
                 SetWindowSize(w, h);

@@ -86,8 +86,24 @@ public class SettingPanel : BasePanel
         Refresh();
     }
 
+    int shownFrame = -1;
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        shownFrame = Holdout.Engine.Timing.Time.FrameCount;
+    }
+
     protected override void Update()
     {
+        // Esc (or the pad's B) leaves the screen, but not in the frame whose key opened it.
+        if (Holdout.Engine.Timing.Time.FrameCount != shownFrame
+            && (Holdout.Engine.Devices.Input.GetKeyDown(Holdout.Engine.Devices.Key.Escape)
+                || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.East)))
+        {
+            PanelRegistry.Ins.HidePanel<SettingPanel>();
+            return;
+        }
         // The window's own key (F11) or another screen may change a value while this one is open.
         if (seenVersion != GameSettings.Version) Refresh();
         controlsBtn?.GameObject.SetActive(OpenControls != null);

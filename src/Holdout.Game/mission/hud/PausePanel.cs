@@ -46,8 +46,8 @@ public class PausePanel : BasePanel
     {
         // The key that opened the panel must not close it in the same frame.
         if (Time.FrameCount == shownFrame) return;
-        // Esc belongs to the settings while they are open over the pause.
-        if (Menu.DialogMan.IsHoldingPointer) return;
+        // Esc belongs to the settings (the dialog or the screen) while they are open over the pause.
+        if (Menu.DialogMan.IsHoldingPointer || PanelRegistry.Ins.panels.ContainsKey(nameof(SettingPanel))) return;
         if (Holdout.Engine.Devices.Input.GetKeyDown(Holdout.Engine.Devices.Key.Escape)
             || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.Start))
             Resume();

@@ -21,6 +21,7 @@ public sealed class SoundCaptions : Component
 {
     public const float SECONDS = 3f;
     public const int LINES = 3;
+    public const float LINE_HEIGHT = 30f;
 
     static readonly StaticSlot<SoundCaptions> slot = new("SoundCaptions");
 
@@ -95,7 +96,9 @@ public sealed class SoundCaptions : Component
     {
         if (text == null) return;
         text.Value = string.Join("\n", shown.Select(s => s.line));
-        text.Transform.Parent?.GameObject.SetActive(shown.Count > 0);
+        var plate = text.Transform.Parent;
+        plate?.GameObject.SetActive(shown.Count > 0);
+        if (plate?.GameObject.GetComponent<RectTransform>() is { } rt) rt.SizeDelta = rt.SizeDelta with { Y = shown.Count * LINE_HEIGHT + 12f };
     }
 
     /// <summary>What is on screen now, newest last.</summary>

@@ -13,12 +13,11 @@ public static partial class SettingRows
         {
             var sizes = Display.Current.Resolutions;
             int w = GameSettings.WindowWidth.ReadInt(), h = GameSettings.WindowHeight.ReadInt();
+            // The last listed size not larger than the window's; between two, a step goes to the one above or to this one.
             int at = -1;
             for (int i = 0; i < sizes.Count; i++) if (sizes[i].Width * sizes[i].Height <= w * h) at = i;
-            // Between two listed sizes a step up goes to the next one above.
             bool exact = at >= 0 && sizes[at].Width == w && sizes[at].Height == h;
-            int next = dir > 0 ? (exact ? at + 1 : at + 1) : (exact ? at - 1 : at);
-            next = Math.Clamp(next, 0, sizes.Count - 1);
+            int next = Math.Clamp(dir > 0 ? at + 1 : exact ? at - 1 : at, 0, sizes.Count - 1);
             GameSettings.WindowWidth.Write(sizes[next].Width);
             GameSettings.WindowHeight.Write(sizes[next].Height);
         })

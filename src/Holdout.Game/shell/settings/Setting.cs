@@ -26,7 +26,7 @@ public sealed record Setting(string Key, float Min, float Max, float Default, bo
         if (Step > 0f) value = Math.Clamp(MathF.Round((value - Min) / Step) * Step + Min, Min, Max);
         if (Whole) PlayerPrefs.SetInt(Key, (int)MathF.Round(value));
         else PlayerPrefs.SetFloat(Key, MathF.Round(value * 1000f) / 1000f);
-        PlayerPrefs.Save();
+        // Written by the end-of-frame save: a dragged bar costs one write, not one per frame.
         GameSettings.Touch(this);
         return Read();
     }

@@ -13,6 +13,10 @@ public sealed record HostOptions
     /// <summary>Escape closes the window (the game turns this off to use Escape itself).</summary>
     public bool ExitOnEscape { get; init; } = true;
     public bool ShowFps { get; init; }
+    /// <summary>Where the window was last time (size, place, mode, monitor); null opens it at Width×Height in the middle.</summary>
+    public Holdout.Engine.Hosting.WindowPlacement? Placement { get; init; }
+    /// <summary>Four samples per pixel; fixed once the window is open.</summary>
+    public bool Msaa { get; init; }
     /// <summary>Opens the sound device (silent without one).</summary>
     public bool Sound { get; init; } = true;
 }

@@ -28,10 +28,16 @@ public sealed class RaylibHost : IDisposable
         this.options = options;
         var flags = R.ConfigFlags.ResizableWindow;
         if (options.VSync && options.ScreenshotPath == null) flags |= R.ConfigFlags.VSyncHint;
+        if (options.Msaa) flags |= R.ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
         SetTraceLogLevel(R.TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, options.Title);
         SetWindowMinSize(640, 360);
+        // Screenshots keep the first size, so the picture is the same on every machine.
+        bool remember = options.Placement != null && options.ScreenshotPath == null;
+        if (remember) placement = WindowMemory.Restore(options.Placement!);
+        display = new RaylibDisplay(options.Msaa, fixedFrames: options.ScreenshotPath != null);
+        Holdout.Engine.Hosting.Display.Install(display);
         if (!options.ExitOnEscape) SetExitKey(R.KeyboardKey.Null);
         Renderer = new RaylibRenderer();
         Input = new RaylibInput();
@@ -39,6 +45,8 @@ public sealed class RaylibHost : IDisposable
     }
 
     IAudioBackend? sound;
+    readonly RaylibDisplay display;
+    Holdout.Engine.Hosting.WindowPlacement? placement;
 
     public RaylibRenderer Renderer { get; }
     public RaylibInput Input { get; }
@@ -66,7 +74,8 @@ public sealed class RaylibHost : IDisposable
         double last = GetTime();
         while (!closeRequested && !WindowShouldClose() && !Holdout.Engine.Hosting.AppWindow.QuitRequested)
         {
-            if (IsKeyPressed(R.KeyboardKey.F11)) ToggleBorderlessWindowed();
+            if (IsKeyPressed(R.KeyboardKey.F11)) ToggleFullScreenKey();
+            if (FramesDrawn % 60 == 0) NotePlacement();
             int n = 1;
             if (options.ScreenshotPath == null)
             {
@@ -78,7 +87,26 @@ public sealed class RaylibHost : IDisposable
             if (options.ScreenshotPath != null && FramesDrawn >= options.ScreenshotFrames)
                 return SaveScreenshot(options.ScreenshotPath) ? 0 : 1;
         }
+        NotePlacement();
         return 0;
+    }
+
+    // F11: borderless over the monitor and back, kept as the settings' window mode.
+    void ToggleFullScreenKey()
+    {
+        if (IsWindowFullscreen()) ToggleFullscreen();
+        else ToggleBorderlessWindowed();
+        Holdout.Engine.Preferences.PlayerPrefs.SetInt(Holdout.Engine.Hosting.WindowPlacement.MODE_KEY, (int)RaylibDisplay.ModeNow);
+    }
+
+    // The preferences keep where the window is; they reach the disk with the next lazy save or the exit flush.
+    void NotePlacement()
+    {
+        if (placement == null) return;
+        var now = WindowMemory.Now(placement);
+        if (now == placement) return;
+        placement = now;
+        now.Store();
     }
 
     /// <summary>
@@ -126,6 +154,7 @@ public sealed class RaylibHost : IDisposable
         system = new RenderSystem(Renderer);
         world.AddSystem(system);
         world.GetSystem<InputSystem>().Device = Input;
+        Holdout.Engine.Hosting.Display.Install(display);
         Holdout.Engine.UI.TextMeasurer.Current = Renderer.TextMeasurer;
         // The engine reset puts a silent backend back; the device stays ours.
         if (sound != null && !ReferenceEquals(Holdout.Engine.Sound.Audio.Backend, sound)) Holdout.Engine.Sound.Audio.Backend = sound;

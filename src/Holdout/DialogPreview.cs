@@ -39,7 +39,16 @@ static class DialogPreview
         ["shell-icons"] = () => Holdout.Game.Content.UI.ShellLayouts.IconSheet().Transform.SetParent(PanelRegistry.Ins.rootLayer.Transform, false),
         ["controls"] = () => ControlsPanel.Open(),
         ["quit"] = () => Holdout.Game.Shell.QuitPrompt.Ask(),
+        ["settings"] = () => ShowSettings(0),
+        ["settings-graphics"] = () => ShowSettings(1),
+        ["settings-sound"] = () => ShowSettings(2),
+        ["settings-interface"] = () => ShowSettings(3),
+        ["settings-accessibility"] = () => ShowSettings(4),
     };
+
+    // The settings screen is a shell panel, opened on one of its tabs.
+    static void ShowSettings(int section) =>
+        Holdout.Game.Shell.PanelRegistry.Ins.ShowPanel<Holdout.Game.Shell.SettingPanel>()?.ShowSection(section);
 
     /// <summary>Opens it a few frames from now, once the first scene is up.</summary>
     public static void OpenSoon(string name)

@@ -88,11 +88,16 @@ if (options.Headless)
     return 0;
 }
 
+// The window opens where it was and with the samples the settings asked for: both are read before anything else.
+var stored = Holdout.Engine.Preferences.PreferencesPeek.Read(Path.Combine(options.DataDir ?? Holdout.Engine.Preferences.DataPaths.DataDirectory,
+    Holdout.Engine.Preferences.DataPaths.PreferencesFileName));
 using var window = new RaylibHost(new HostOptions
 {
     ScreenshotPath = options.Screenshot,
     ScreenshotFrames = options.Frames ?? 60,
     ExitOnEscape = false,   // Esc pauses the mission
+    Placement = Holdout.Engine.Hosting.WindowPlacement.Read(stored),
+    Msaa = Holdout.Engine.Hosting.WindowPlacement.ReadMsaa(stored),
 });
 World.Reset();
 Action<float> loading = ShowLoading(window, options);

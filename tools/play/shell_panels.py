@@ -62,10 +62,11 @@ def main():
         shot("wheel-won")
         click(890, 580)                       # close
         click(1090, 600)                      # settings
-        click(470, 318, wait=0.3)             # music down twice
-        click(470, 318)
+        click(185, 282)                       # the sound tab
+        click(820, 225, wait=0.3)             # music down twice
+        click(820, 225)
         shot("settings")
-        click(640, 496)                       # close
+        click(185, 650)                       # back
         click(1166, 46)                       # messages
         shot("messages")
         click(640, 610)

@@ -43,7 +43,8 @@ public sealed class CameraShake : Component
 
     public void ShakeCamera(float amount, float duration)
     {
-        shakeAmount += amount;
+        // "Reduce screen shake" keeps a fifth of it: enough to feel the blast.
+        shakeAmount += amount * Shell.GameSettings.ShakeScale;
         shakeDuration += duration;
         ShakeCamera();
     }

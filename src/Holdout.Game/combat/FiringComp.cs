@@ -72,6 +72,7 @@ public sealed class FiringComp : Component
                 {
                     EventManager.fire(YLEvent.OutOfAmmo);
                     SoundPlayer.Play(YLSound.OutOfAmmo);
+                    Mission.SoundCaptions.Say(Mission.Caption.OutOfAmmo);
                 }
             }
         }

@@ -7,6 +7,11 @@ public partial class Player
 {
     public const float FOV_NORMAL = 60f;
     public const float FOV_ZOOMED = 30f;
+
+    /// <summary>The view's angle out of the scope: the player's field of view setting.</summary>
+    public static float NormalFieldOfView => Shell.GameSettings.FieldOfView.Read(FOV_NORMAL);
+    /// <summary>The scope halves the angle, whatever the player's field of view.</summary>
+    public static float ZoomedFieldOfView => NormalFieldOfView * (FOV_ZOOMED / FOV_NORMAL);
     public const float ZOOM_IN_SECONDS = 0.5f;
     public const float ZOOM_OUT_SECONDS = 0.25f;
 
@@ -26,7 +31,7 @@ public partial class Player
         if (isZoomedIn) return;
         isZoomedIn = true;
         HUD?.ShowAimHUD(true);
-        TweenFieldOfView(FOV_NORMAL, FOV_ZOOMED, ZOOM_IN_SECONDS);
+        TweenFieldOfView(NormalFieldOfView, ZoomedFieldOfView, ZOOM_IN_SECONDS);
     }
 
     public void ZoomOut()
@@ -34,7 +39,7 @@ public partial class Player
         if (!isZoomedIn) return;
         isZoomedIn = false;
         HUD?.ShowAimHUD(false);
-        TweenFieldOfView(FOV_ZOOMED, FOV_NORMAL, ZOOM_OUT_SECONDS);
+        TweenFieldOfView(ZoomedFieldOfView, NormalFieldOfView, ZOOM_OUT_SECONDS);
     }
 
     /// <summary>The scoped rifle's clip ran dry: out of the zoom.</summary>

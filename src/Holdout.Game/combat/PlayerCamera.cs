@@ -17,7 +17,7 @@ public static class PlayerCamera
     {
         var go = new GameObject(NODE, player) { Layer = player.GameObject.Layer, Tag = Camera.MainCameraTag };
         var cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 60f;
+        cam.FieldOfView = Player.NormalFieldOfView;
         cam.NearClipPlane = 0.05f;
         cam.FarClipPlane = farClip;
         var glow = go.AddComponent<AlphaGlowScreenFx>();

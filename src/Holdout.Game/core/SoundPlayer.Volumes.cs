@@ -9,12 +9,13 @@ public sealed partial class SoundPlayer
     public const string SOUND_VOLUME_KEY = "GameSoundValue";
 
     /// <summary>
-    /// Sets the music and effects channels to the stored volumes. The channels carry them, so the music
+    /// Sets the master volume and the music and effects channels to the stored volumes. The channels carry them, so the music
     /// source's own volume stays free for cross-fades.
     /// </summary>
     public void ApplyKitVolumes()
     {
         var backend = Audio.Backend;
+        backend.MasterVolume = Shell.GameSettings.MasterVolume.Read();
         backend.SetChannelVolume(AudioChannel.Music, PrefValues.ReadFloat(MUSIC_VOLUME_KEY, 1f, 0f, 1f));
         backend.SetChannelVolume(AudioChannel.Effects, PrefValues.ReadFloat(SOUND_VOLUME_KEY, 1f, 0f, 1f));
     }

@@ -54,7 +54,7 @@ public class TopMenu : Component
 
     static void Wire(Button? b, Action a) => b?.OnClick.AddListener(() =>
     {
-        SoundPlayer.PlayAtPath(Shell.BasePanel.BUTTON_SOUND);
+        SoundPlayer.PlayInterface(Shell.BasePanel.BUTTON_SOUND);
         a();
     });
 

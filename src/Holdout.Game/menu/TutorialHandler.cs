@@ -98,7 +98,7 @@ public class TutorialHandler : Component
         btn.OnClick.RemoveAllListeners();
         btn.OnClick.AddListener(() =>
         {
-            SoundPlayer.PlayAtPath(Shell.BasePanel.BUTTON_SOUND);
+            SoundPlayer.PlayInterface(Shell.BasePanel.BUTTON_SOUND);
             next();
         });
     }

@@ -40,5 +40,5 @@ public abstract class BasePanel : Component
         Tweens.Fade(g, 0f, FADE_SECONDS).SetIgnoreTimeScale().SetTarget(g).OnComplete(() => done?.Invoke());
     }
 
-    protected static void PlayButtonSound() => SoundPlayer.PlayAtPath(BUTTON_SOUND);
+    protected static void PlayButtonSound() => SoundPlayer.PlayInterface(BUTTON_SOUND);
 }

@@ -33,7 +33,7 @@ public static class GameBoot
         PlayerPrefs.Store = store;
         YLAnalytics.Sink = store.NotSaving == null ? JsonLinesAnalyticsSink.OpenDefault() : NullAnalyticsSink.Instance;
         Holdout.Engine.Hosting.ExitSaves.Pending = FlushPending;
-        LanguageSelection.Choose(LanguageSelection.Resolve(lang, CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable));
+        LanguageSelection.Choose(LanguageSelection.Resolve(lang ?? StoredLanguage(), CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable));
     }
 
     /// <summary>
@@ -67,8 +67,12 @@ public static class GameBoot
         }
         // After the language manager has woken: the layer's own texts are in the display language.
         Menu.DialogMan.Install();
+        SettingsApplier.ApplyAll();
         return root;
     }
+
+    /// <summary>The language chosen in the settings ("en" or "zh"), or null to follow the device.</summary>
+    static string? StoredLanguage() => GameSettings.Language.ReadInt() switch { 1 => "en", 2 => "zh", _ => null };
 
     /// <summary>Why nothing is saved this session (an unusable data folder, a file that must not be replaced), or null.</summary>
     public static string? SavingProblem => (PlayerPrefs.Store as FilePreferencesStore)?.NotSaving;

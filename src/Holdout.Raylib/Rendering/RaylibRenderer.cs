@@ -107,6 +107,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
             DrawCamera(world, cam, settings, overlay: i > 0 && cam.ClearFlags == CameraClearFlags.DepthOnly, ref stats);
         }
         if (post) glow.EndSceneAndComposite(glowFx!, w, h, glowSources.Count > 0 ? drawGlowSources : null);
+        if (cameras.Count > 0) BrightnessPass.Draw(w, h, ScreenAdjust.Current.Brightness);
         canvas.Draw(world);
 
         for (int i = 0; i < Overlays.Count; i++)

@@ -94,6 +94,8 @@ public class ShellKitPanelTests
         Assert.Equal(2, rig.Brawn.Brawns);
     }
 
+    const string SoundRow = nameof(SettingPanel) + "/" + SettingPanel.SECTION + "Sound/";
+
     [Fact]
     public void The_kits_volumes_are_stored_heard_at_once_and_read_again_at_the_next_start()
     {
@@ -108,14 +110,15 @@ public class ShellKitPanelTests
                 rig.Load(SceneNames.Menu);
                 rig.Host.Click("settingBtn");
                 rig.Host.RunFrames(15);
-                for (int i = 0; i < 3; i++) rig.Host.Click("MusicDownBtn");
-                for (int i = 0; i < 6; i++) rig.Host.Click("SoundDownBtn");
-                rig.Host.Click("SoundUpBtn");
+                rig.Host.Click("tabSound");
+                for (int i = 0; i < 3; i++) rig.Host.Click(SoundRow + "Music/Down");
+                for (int i = 0; i < 6; i++) rig.Host.Click(SoundRow + "Sound/Down");
+                rig.Host.Click(SoundRow + "Sound/Up");
                 Assert.Equal(0.7f, PlayerPrefs.GetFloat(BrawnManager.MusicPPName), 3);
                 Assert.Equal(0.5f, PlayerPrefs.GetFloat(BrawnManager.SoundPPName), 3);
                 Assert.Equal(0.7f, Audio.Backend.GetChannelVolume(AudioChannel.Music), 3);
                 Assert.Equal(0.5f, Audio.Backend.GetChannelVolume(AudioChannel.Effects), 3);
-                Assert.Equal("70%", rig.Host.RequireUI("MusicValue").GetComponent<Holdout.Engine.UI.Text>()!.Value);
+                Assert.Equal("70%", rig.Host.RequireUI(SoundRow + "Music/Value").GetComponent<Holdout.Engine.UI.Text>()!.Value);
                 PlayerPrefs.Flush();
             }
 
@@ -128,7 +131,8 @@ public class ShellKitPanelTests
             next.Load(SceneNames.Menu);
             next.Host.Click("settingBtn");
             next.Host.RunFrames(15);
-            Assert.Equal("50%", next.Host.RequireUI("SoundValue").GetComponent<Holdout.Engine.UI.Text>()!.Value);
+            next.Host.Click("tabSound");
+            Assert.Equal("50%", next.Host.RequireUI(SoundRow + "Sound/Value").GetComponent<Holdout.Engine.UI.Text>()!.Value);
             PlayerPrefs.Store = new PreferencesStore();
         }
         finally

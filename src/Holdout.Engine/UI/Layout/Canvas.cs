@@ -23,6 +23,8 @@ public sealed class Canvas : Component
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
     /// <summary>Used by <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 follows the width, 1 the height.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
+    /// <summary>The player's own scale on top of the fitted one (root canvases only), so the layout stays kept to the window's edges.</summary>
+    public float ScaleMultiplier { get; set; } = 1f;
 
     /// <summary>The window size in pixels (the backend keeps <see cref="Screen"/> current).</summary>
     public static Vector2 ScreenSize => new(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));
@@ -49,7 +51,7 @@ public sealed class Canvas : Component
         get
         {
             if (!IsRootCanvas) return Transform.Parent!.GameObject.GetComponentInParent<Canvas>()!.ScaleFactor;
-            return ComputeScale(ScreenSize, ReferenceResolution, ScaleMode, MatchWidthOrHeight);
+            return ComputeScale(ScreenSize, ReferenceResolution, ScaleMode, MatchWidthOrHeight) * ScaleMultiplier;
         }
     }
 

@@ -12,13 +12,16 @@ public sealed class FadingLight : Component
 
     Light? light;
     float age;
+    // "Reduce flashes" dims a blast's light as it does the screen's flashes.
+    float scale = 1f;
 
     protected override void Awake() => light = GetComponent<Light>();
 
     protected override void OnEnable()
     {
         age = 0f;
-        if (light != null) light.Intensity = intensity;
+        scale = Shell.GameSettings.FlashScale;
+        if (light != null) light.Intensity = intensity * scale;
     }
 
     protected override void Update()
@@ -26,6 +29,6 @@ public sealed class FadingLight : Component
         if (light == null || age >= seconds) return;
         age += Time.DeltaTime;
         float k = 1f - Math.Clamp(age / seconds, 0f, 1f);
-        light.Intensity = intensity * k * k;
+        light.Intensity = intensity * scale * k * k;
     }
 }

@@ -55,6 +55,7 @@ public class Boomer : BaseZombie
         if (!IsAlive || IsDead()) return;
         exploding = true;
         animator?.SetTrigger(ZombieAnim.Attack);
+        Mission.SoundCaptions.Say(Mission.Caption.BoomerFuse, Transform.Position);
     }
 
     /// <summary>Held by the beam, unless it is already exploding: that must run to its end.</summary>

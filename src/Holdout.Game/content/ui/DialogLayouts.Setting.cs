@@ -11,7 +11,7 @@ public static partial class DialogLayouts
 {
     public static GameObject Setting()
     {
-        var card = Card(nameof(DialogSetting), 680, 560);
+        var card = Card(nameof(DialogSetting), 680, 630);
         Title(card, Pick("SETTINGS", "设置"));
         var d = new DialogSetting();
         d.btnSound = Toggle(card, "btnSound", Pick("Sound effects", "音效"), -88);
@@ -26,6 +26,7 @@ public static partial class DialogLayouts
         d.btnGetData = Button(card, "btnGetData", Pick("Get data", "获取数据"), 150, -334, 280, 56, accent: false, UiNode.Top, 22);
         d.txtDataStatus = Label(card, "txtDataStatus", Pick("\"Get data\" downloads new levels from the data address.", "“获取数据”会从数据地址下载新的关卡。"),
             19, HudPalette.TextDim, 0, -384, 600, 54, wrap: true);
+        d.btnAllSettings = Button(card, "btnAllSettings", Pick("All settings…", "全部设置…"), 0, -472, 400, 56, accent: false, UiNode.Top, 22);
         d.btnCancel = Button(card, "btnCancel", Pick("Cancel", "取消"), -130, 56, 220, 60, accent: false);
         d.btnAccept = Button(card, "btnAccept", Pick("Accept", "确定"), 130, 56, 220, 60, accent: true);
         card.Go.AddComponent(d);

@@ -32,7 +32,8 @@ public static partial class IngameHudLayout
         hud.btnGrenadeLaunch.GameObject.SetActive(false);
 
         // Left of the fire cluster: buy ammunition, beside the counters.
-        hud.btnBuyAmmo = PlainButton(root, "btnBuyAmmo", UiNode.Center, V(150, -316), 64, HudArt.Ammo, HudAction.BuyAmmo);
+        // Kept to the bottom edge, so a larger HUD scale or a taller window does not push it off.
+        hud.btnBuyAmmo = PlainButton(root, "btnBuyAmmo", UiNode.Bottom, V(150, 44), 64, HudArt.Ammo, HudAction.BuyAmmo);
         // What a pack costs, in the profile's dollars.
         var price = UiNode.Make("Price", hud.btnBuyAmmo.Transform).Anchor(UiNode.Center).At(78, 0).Size(84, 30);
         price.Image(HudArt.Panel(84, 30, 8, strong: true), Color.White);

@@ -15,12 +15,12 @@ public static partial class IngameHudLayout
 
         // Over the ammunition counter, clear of the street the zombies come down: a bright word on a dark
         // plate (the plate stays while the word blinks).
-        var warn = UiNode.Make("outOfAmmo", root.Transform).Anchor(UiNode.Center).At(-20, -256).Size(300, 44);
+        var warn = UiNode.Make("outOfAmmo", root.Transform).Anchor(UiNode.Bottom, UiNode.Center).At(-20, 104).Size(300, 44);
         warn.Image(HudArt.Panel(300, 44, 10, strong: true), Color.White);
         hud.outOfAmmo = warn.Text(Pick("OUT OF AMMO", "弹药耗尽"), 28, HudPalette.Alert, bold: true);
         warn.Go.SetActive(false);
 
-        var shortOf = UiNode.Make("txtDollarShort", root.Transform).Anchor(UiNode.Center).At(-20, -206).Size(480, 40);
+        var shortOf = UiNode.Make("txtDollarShort", root.Transform).Anchor(UiNode.Bottom, UiNode.Center).At(-20, 154).Size(480, 40);
         shortOf.Image(HudArt.Panel(480, 40, 10, strong: true), Color.White);
         hud.txtDollarShort = shortOf.Text("", 22, HudPalette.Alert, bold: true);
         shortOf.Go.SetActive(false);
@@ -97,7 +97,7 @@ public static partial class IngameHudLayout
         hud.imgGunIcon.Enabled = false;   // until a gun comes into use
         hud.topGunIcon = top.Go;
 
-        var gun = UiNode.Make(HudNames.Gun, root.Transform).Anchor(UiNode.Center).At(-20, -316).Size(250, 64);
+        var gun = UiNode.Make(HudNames.Gun, root.Transform).Anchor(UiNode.Bottom, UiNode.Center).At(-20, 44).Size(250, 64);
         gun.Image(HudArt.Panel(250, 64), Color.White);
         var clip = gun.Child("txtAmmo1").Anchor(UiNode.Center, new(1f, 0.5f)).At(10, 0).Size(120, 56);
         clip.Text("0/", 40, HudPalette.Text, TextAnchor.MiddleRight, bold: true);

@@ -39,6 +39,7 @@ public static partial class IngameHudLayout
         BuildButtons(root, hud);
         BuildOverlays(root, hud);
         var legend = BuildLegend(root);
+        BuildSettings(root, hud);
 
         hud.lockHUD = UiNode.Make("lockHUD", root.Transform).Stretch().Hidden().Go;
         hud.lockHUD.AddComponent<Touchable>();

@@ -17,7 +17,7 @@ public abstract class DialogBase : Component
         DialogMan.ins?.OnDialogClosed();
     }
 
-    protected static void PlayButtonSound() => SoundPlayer.PlayAtPath(BUTTON_SOUND);
+    protected static void PlayButtonSound() => SoundPlayer.PlayInterface(BUTTON_SOUND);
 
     protected static bool IsChinese => LanguageManager.mLanguage == Language.Chinese;
 

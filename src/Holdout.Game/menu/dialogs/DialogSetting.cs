@@ -26,6 +26,8 @@ public sealed class DialogSetting : DialogBase
     public Action? actionOnClose;
     public Button? btnChangeMusic;
     public Button? btnGetData;
+    /// <summary>The full settings screen (window, graphics, volumes, accessibility), over whatever opened this.</summary>
+    public Button? btnAllSettings;
     /// <summary>Where "Get data" says how it went.</summary>
     public CText? txtDataStatus;
 
@@ -42,6 +44,17 @@ public sealed class DialogSetting : DialogBase
         btnCancel?.OnClick.AddListener(OnClickCancel);
         btnChangeMusic?.OnClick.AddListener(OnClickChangeMusic);
         btnGetData?.OnClick.AddListener(OnClickGetData);
+        btnAllSettings?.OnClick.AddListener(OnClickAllSettings);
+    }
+
+    /// <summary>Keeps what was changed here as Accept does, then leaves for the settings screen.</summary>
+    void OnClickAllSettings()
+    {
+        PlayButtonSound();
+        PlayerSave.Ins.Save();
+        actionOnClose?.Invoke();
+        Close();
+        Shell.PanelRegistry.Ins.ShowPanel<Shell.SettingPanel>();
     }
 
     public void SetOnCloseAction(Action action) => actionOnClose = action;

@@ -39,7 +39,7 @@ public partial class InventoryScene : MenuScreen
         // Not through Wire: the guide replaces nothing here, it presses Fight through its own ring.
         btnFight?.OnClick.AddListener(() =>
         {
-            SoundPlayer.PlayAtPath(Shell.BasePanel.BUTTON_SOUND);
+            SoundPlayer.PlayInterface(Shell.BasePanel.BUTTON_SOUND);
             OnClickFight();
         });
     }

@@ -33,7 +33,7 @@ public abstract class MenuScreen : Component
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(() =>
         {
-            Core.SoundPlayer.PlayAtPath(Shell.BasePanel.BUTTON_SOUND);
+            Core.SoundPlayer.PlayInterface(Shell.BasePanel.BUTTON_SOUND);
             action();
         });
     }

@@ -20,7 +20,7 @@ public class MissionInfoScene : MenuScreen
     protected override void Start() =>
         btnAccept?.OnClick.AddListener(() =>
         {
-            SoundPlayer.PlayAtPath(Shell.BasePanel.BUTTON_SOUND);
+            SoundPlayer.PlayInterface(Shell.BasePanel.BUTTON_SOUND);
             EventManager.fire(YLEvent.UI_Click_MissionInfo_Accept, map);
         });
 

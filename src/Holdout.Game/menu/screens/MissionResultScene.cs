@@ -36,7 +36,7 @@ public class MissionResultScene : MenuScreen
         }, 0.1f);
         btnOK?.OnClick.AddListener(() =>
         {
-            SoundPlayer.PlayAtPath(Shell.BasePanel.BUTTON_SOUND);
+            SoundPlayer.PlayInterface(Shell.BasePanel.BUTTON_SOUND);
             actionWhenPressOK?.Invoke();
         });
     }

@@ -49,8 +49,8 @@ public class PausePanel : BasePanel
     {
         // The key that opened the panel must not close it in the same frame.
         if (Time.FrameCount == shownFrame) return;
-        // Esc belongs to the settings while they are open over the pause.
-        if (Menu.DialogMan.IsHoldingPointer) return;
+        // Esc belongs to the settings (the dialog or the screen) while they are open over the pause.
+        if (Menu.DialogMan.IsHoldingPointer || PanelRegistry.Ins.panels.ContainsKey(nameof(SettingPanel))) return;
         // Esc, Start, or the pad's B (its way back everywhere else).
         if (Holdout.Engine.Devices.Input.GetKeyDown(Holdout.Engine.Devices.Key.Escape)
             || Holdout.Engine.Devices.Input.GetGamepadButtonDown(Holdout.Engine.Devices.GamepadButton.Start)
@@ -66,7 +66,7 @@ public class PausePanel : BasePanel
         PanelRegistry.Ins.HidePanel<PausePanel>();
     }
 
-    /// <summary>The settings over the pause; the game stays paused until Resume.</summary>
+    /// <summary>The settings over the pause (its "All settings…" leads to the full screen); the game stays paused until Resume.</summary>
     void OpenSettings()
     {
         PlayButtonSound();

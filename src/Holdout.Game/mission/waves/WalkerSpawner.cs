@@ -151,6 +151,7 @@ public partial class WalkerSpawner : Component
                 var at = point != null ? point.Transform.Position : Transform.Position;
                 if (kind == YLZombie.Creeper) at += new Vector3(0f, CREEPER_SPAWN_HEIGHT, 0f);
                 zombie.GameObject.Transform.Position = at;
+                SoundCaptions.Say(Caption.ZombieSpawned, at);
                 Invoker.invokeLaterFrame(() => SendOff(zombie, kind));
             }
             else

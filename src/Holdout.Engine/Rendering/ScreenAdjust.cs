@@ -1,0 +1,29 @@
+namespace Holdout.Engine.Rendering;
+
+/// <summary>What the player set for the picture as a whole: the brightness the 3D view is drawn at (the UI is not changed).</summary>
+public sealed class ScreenAdjust
+{
+    public const float MinBrightness = 0.5f, MaxBrightness = 1.5f;
+
+    static readonly StaticSlot<ScreenAdjust> current = new("ScreenAdjust");
+
+    public static ScreenAdjust Current
+    {
+        get
+        {
+            if (current.Current is { } s) return s;
+            var made = new ScreenAdjust();
+            current.Set(made);
+            return made;
+        }
+    }
+
+    float brightness = 1f;
+
+    /// <summary>1 as made; below darkens, above brightens, as a multiplier on the drawn colour.</summary>
+    public float Brightness
+    {
+        get => brightness;
+        set => brightness = Math.Clamp(float.IsFinite(value) ? value : 1f, MinBrightness, MaxBrightness);
+    }
+}

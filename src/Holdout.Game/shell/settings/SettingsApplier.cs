@@ -1,0 +1,51 @@
+using Holdout.Engine.Hosting;
+using Holdout.Engine.Rendering;
+using Holdout.Game.Combat;
+using Holdout.Game.Core;
+
+namespace Holdout.Game.Shell;
+
+/// <summary>
+/// Puts the stored settings into force where they act at once: the window, the renderer's quality and
+/// brightness, the volumes and the mission's view. The HUD looks at its own settings each frame
+/// (<see cref="GameSettings.Version"/>); the language and multisampling wait for the next start.
+/// </summary>
+public static class SettingsApplier
+{
+    /// <summary>Every setting, at start.</summary>
+    public static void ApplyAll()
+    {
+        ApplyDisplay();
+        ApplyQuality();
+        ApplyBrightness();
+        SoundPlayer.ins?.ApplyKitVolumes();
+        ApplyFieldOfView();
+    }
+
+    public static void Apply(Setting s)
+    {
+        if (s == GameSettings.WindowMode || s == GameSettings.WindowWidth || s == GameSettings.WindowHeight
+            || s == GameSettings.VSync || s == GameSettings.FrameCap) ApplyDisplay();
+        else if (s == GameSettings.Quality) ApplyQuality();
+        else if (s == GameSettings.Brightness) ApplyBrightness();
+        else if (s == GameSettings.MasterVolume || s == GameSettings.MusicVolume || s == GameSettings.EffectsVolume)
+            SoundPlayer.ins?.ApplyKitVolumes();
+        else if (s == GameSettings.FieldOfView) ApplyFieldOfView();
+    }
+
+    public static DisplayRequest DisplayNow => new(
+        (WindowMode)GameSettings.WindowMode.ReadInt(), GameSettings.WindowWidth.ReadInt(), GameSettings.WindowHeight.ReadInt(),
+        GameSettings.VSync.IsOn, GameSettings.FrameCap.ReadInt());
+
+    static void ApplyDisplay() => Display.Current.Apply(DisplayNow);
+
+    static void ApplyQuality() => RenderQuality.Current = RenderQuality.For((QualityPreset)GameSettings.Quality.ReadInt());
+
+    static void ApplyBrightness() => ScreenAdjust.Current.Brightness = GameSettings.Brightness.Read();
+
+    /// <summary>The mission's view takes the new angle at once, unless the scope is up (it returns to it).</summary>
+    static void ApplyFieldOfView()
+    {
+        if (Holdout.Game.Mission.Controller.ins?.player is { isZoomedIn: false } && Camera.Main is { } cam) cam.FieldOfView = Player.NormalFieldOfView;
+    }
+}

@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         Array.Fill(layerMasks, uint.MaxValue);
         filter = new CollisionFilter(this);
         Jitter.BroadPhaseFilter = filter;
+        Jitter.DynamicTree.Filter = CollisionFilter.TreePair;
     }
 
     public FramePhase Phase => FramePhase.Physics;
@@ -66,6 +67,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     public int StepCount { get; private set; }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>Shape pairs the broadphase keeps for the narrow phase to test (diagnostics, tests).</summary>
+    public int PotentialPairCount => Jitter.DynamicTree.HashSetInfo.Count;
     public int StaticColliderCount => staticColliders.Count;
 
     // ---- layer collision matrix ----------------------------------------------------

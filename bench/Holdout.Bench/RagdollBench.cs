@@ -7,7 +7,7 @@ using Holdout.Game.Combat.Zombies;
 namespace Holdout.Bench;
 
 /// <summary>
-/// Thirty real zombie models (six of each kind) walk for two seconds, then one blast kills them all through
+/// Thirty real zombie models (six of each kind) walk for two seconds packed close together, then one blast kills them all through
 /// the game's own path (<see cref="BaseZombie.ApplyExplosion"/>: ragdoll on, thrown away from the blast).
 /// Timed: the first frame after the switch, the mean and p99 frame of the next three seconds.
 /// </summary>
@@ -37,8 +37,11 @@ public static class RagdollBench
     {
         var world = World.Reset();
         ZombieLoad.Build(perKind);
-        for (int i = 0; i < 120; i++) world.Step();
         var all = world.FindObjectsOfType<BaseZombie>();
+        // Packed as a wave is when it reaches the player, so the bodies fall on each other.
+        for (int i = 0; i < all.Count; i++)
+            all[i].Transform.Position = new Vector3((i % 6) * 0.9f - 2.25f, 0f, 30f + (i / 6) * 0.9f);
+        for (int i = 0; i < 120; i++) world.Step();
         foreach (var z in all) z.rids = z.GetComponentsInChildren<Rigidbody>(true);
         GC.Collect();
         const int frames = 180;
@@ -51,7 +54,7 @@ public static class RagdollBench
             {
                 // The blast lands in the frame it is timed with, as a grenade's does.
                 sw.Restart();
-                var blast = new Vector3(0f, 0f, 40f);
+                var blast = new Vector3(0f, 0f, 31f);
                 foreach (var z in all) z.ApplyExplosion(blast, 12f);
             }
             else sw.Restart();

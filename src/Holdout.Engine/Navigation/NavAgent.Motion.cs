@@ -9,8 +9,10 @@ public sealed partial class NavAgent
     internal const float SnapDistance = 3f;
     const float ArriveTolerance = 1e-3f;
 
-    readonly List<Vector3> corners = new();
-    readonly List<float> after = new();   // path length from each corner to the end
+    // Room for a street's paths from the start: a replan in mid-walk (pushed off the path by the crowd) that
+    // needs more corners than the first path had would otherwise grow the lists in a steady frame.
+    readonly List<Vector3> corners = new(16);
+    readonly List<float> after = new(16);   // path length from each corner to the end
     Vector3 destination, velocity, position, written;
     bool hasPath, wroteOnce;
     int corner;                          // index of the corner being walked to

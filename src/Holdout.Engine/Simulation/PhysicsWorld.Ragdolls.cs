@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld
     public float SettleSeconds { get; set; } = 0.5f;
 
     readonly List<Ragdoll> ragdolls = new();
+    // Islands already looked at in this frame: a pile is one island, shared by every ragdoll in it.
+    readonly List<Jitter2.Collision.Island> islandsLooked = new();
 
     sealed class Ragdoll(IReadOnlyList<Rigidbody> bodies)
     {
@@ -67,6 +69,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void SettleRagdolls(float seconds)
     {
+        islandsLooked.Clear();
         int moving = 0;
         for (int i = ragdolls.Count - 1; i >= 0; i--)
         {
@@ -89,6 +92,8 @@ public sealed partial class PhysicsWorld
             var body = r.Bodies[i].Body;
             if (body == null || !body.IsActive || r.Bodies[i].IsKinematic) continue;
             var island = body.Island;
+            if (islandsLooked.Contains(island)) continue;
+            islandsLooked.Add(island);
             bool all = true;
             foreach (var other in island.Bodies)
                 if (other.MotionType == Jitter2.Dynamics.MotionType.Dynamic && other.Tag is not Rigidbody { SettleDamping: true }) { all = false; break; }

@@ -29,6 +29,12 @@ public static class MissionLoad
 
     static int kills, shots, spawned, blows;
 
+    /// <summary>Bytes per frame of the last run's frames without a shot, a spawn or a kill.</summary>
+    public static double LastQuietBytesPerFrame { get; private set; }
+
+    /// <summary>Spawns in the last run's measured frames.</summary>
+    public static int LastSpawns { get; private set; }
+
     /// <summary>Plays the mission with <paramref name="live"/> living zombies and measures <paramref name="frames"/> frames.</summary>
     /// <summary>Where the measured frames' bytes went, per part of the frame, after the last <see cref="Run"/> with a probe.</summary>
     public static readonly AllocationProbe QuietParts = new(), ShotParts = new();
@@ -104,6 +110,8 @@ public static class MissionLoad
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         World.Current.Probe = null;
+        LastQuietBytesPerFrame = quietFrames > 0 ? bytesQuiet / (double)quietFrames : 0;
+        LastSpawns = spawned;
         Array.Sort(times);
         string notes = $"{live} living zombies kept (mean {livingSum / (double)frames:0.0}, {movingSum / (double)frames:0.0} walking); in the measured frames: {kills} kills, " +
                        $"{shots} shots, {spawned} spawns, {blows} blows on the player; " +

@@ -35,7 +35,7 @@ static class ProfileBench
     }
 
     // A profile after some play: six guns, five quests with texts, nine achievements, thirty missions won.
-    static PlayerSave Played()
+    internal static PlayerSave Played()
     {
         var p = new PlayerSave { gold = 123_456, dollar = 9_876_543, exp = 54_321, sensitive = 0.35f };
         p.arrListOwnGun = Enumerable.Range(1, 6).Select(i => new GunSave((YLGun)i, i <= 2, i % 4, 120 * i, i <= 2 ? i : 1)).ToArray();

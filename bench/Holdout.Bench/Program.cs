@@ -1,6 +1,6 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --shop-draw]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --scale [--only crowd|ragdolls|saves] [--runs N] | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --shop-draw]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
@@ -20,6 +20,18 @@ if (args.Contains("--sounds"))
     return;
 }
 
+if (args.Contains("--scale"))
+{
+    // The crowd, the ragdolls and the saves: medians of several runs with their spread.
+    // [--only crowd|ragdolls|saves] [--runs N]
+    int o = Array.IndexOf(args, "--only"), r = Array.IndexOf(args, "--runs");
+    string only = o >= 0 && o + 1 < args.Length ? args[o + 1] : "";
+    int runs = r >= 0 && r + 1 < args.Length && int.TryParse(args[r + 1], out var rn) ? Math.Max(1, rn) : 3;
+    if (only is "" or "crowd") Console.WriteLine(CrowdScaleBench.Format(CrowdScaleBench.Run(runs, Math.Min(frames, 900))));
+    if (only is "" or "ragdolls") Console.WriteLine(RagdollBench.Format(RagdollBench.Run(Math.Max(runs, 5))));
+    if (only is "" or "saves") Console.WriteLine(SaveBench.Format(SaveBench.Run(Math.Max(runs, 5))));
+    return;
+}
 if (args.Contains("--profile"))
 {
     ProfileBench.Run();

@@ -19,14 +19,17 @@ public static class ZombieLoad
 {
     const int PerKind = 8;
 
-    public static string Build()
+    public static string Build() => Build(PerKind);
+
+    /// <summary><paramref name="perKind"/> zombies of each kind walking towards the camera's side.</summary>
+    public static string Build(int perKind)
     {
         var world = World.Current;
         world.GetSystem<PhysicsWorld>().CreateGroundPlane();
         world.GetSystem<NavigationSystem>().Grid = NavGrid.Covering(-20, -5, 20, 60, 0.5f);
         int n = 0, meshes = 0;
         foreach (var (kind, _) in ZombiePrefabs.Kinds)
-            for (int i = 0; i < PerKind; i++, n++)
+            for (int i = 0; i < perKind; i++, n++)
             {
                 var go = Make(kind, new Vector3(-14f + (n % 10) * 3f, 0, 50f - (n / 10) * 3f));
                 meshes += go.GetComponentsInChildren<Holdout.Engine.Rendering.MeshRenderer>().Count;

@@ -60,6 +60,7 @@ if (options.Headless)
                 Console.Error.WriteLine("holdout: --training: the training range did not open");
                 return 2;
             }
+            Holdout.Engine.Preferences.PlayerPrefs.WaitForWrites();
             Console.WriteLine(record.ToJson());
             GameBoot.FlushPending();
         }

@@ -9,8 +9,10 @@ public sealed partial class NavAgent
     internal const float SnapDistance = 3f;
     const float ArriveTolerance = 1e-3f;
 
-    readonly List<Vector3> corners = new();
-    readonly List<float> after = new();   // path length from each corner to the end
+    // Room for a street's paths from the start: a replan in mid-walk (pushed off the path by the crowd) that
+    // needs more corners than the first path had would otherwise grow the lists in a steady frame.
+    readonly List<Vector3> corners = new(16);
+    readonly List<float> after = new(16);   // path length from each corner to the end
     Vector3 destination, velocity, position, written;
     bool hasPath, wroteOnce;
     int corner;                          // index of the corner being walked to
@@ -77,7 +79,7 @@ public sealed partial class NavAgent
     }
 
     // Steering for this step: towards the current corner, braking to stop short of the end.
-    internal void Steer(NavGrid? grid, float dt, IReadOnlyList<NavAgent> others, int self)
+    internal void Steer(NavGrid? grid, float dt, IReadOnlyList<NavAgent> others, List<int> near, int self)
     {
         var desired = Vector3.Zero;
         float travel = float.PositiveInfinity;
@@ -97,7 +99,7 @@ public sealed partial class NavAgent
                 windowFrom = position;
             }
             UpdateRemaining();
-            if (StopWhenCrowded && remaining > stoppingDistance && remaining - stoppingDistance <= CrowdedWithin && BlockedByStill(others, self, dt)) EndPathHere();
+            if (StopWhenCrowded && remaining > stoppingDistance && remaining - stoppingDistance <= CrowdedWithin && BlockedByStill(others, near, self, dt)) EndPathHere();
             var to = Flat(corners[corner] - position);
             float dist = to.Length();
             float left = remaining - stoppingDistance;
@@ -106,7 +108,7 @@ public sealed partial class NavAgent
                 float want = speed;
                 if (AutoBraking && acceleration > 0f) want = MathF.Min(want, MathF.Sqrt(2f * acceleration * left));
                 desired = to / dist * want;
-                var turned = desired + Avoidance(desired, others, self);
+                var turned = desired + Avoidance(desired, others, near, self);
                 float tl = turned.Length();
                 if (tl > 1e-5f) desired = turned * (want / tl);
                 if (corner == corners.Count - 1) travel = MathF.Min(dist, left);
@@ -126,12 +128,14 @@ public sealed partial class NavAgent
         Proposed = position + step;
     }
 
-    bool BlockedByStill(IReadOnlyList<NavAgent> others, int self, float dt)
+    // The neighbours come as indices into the step's agents, ascending (see AgentGrid).
+    bool BlockedByStill(IReadOnlyList<NavAgent> others, List<int> near, int self, float dt)
     {
         var ahead = velocity.LengthSquared() > 1e-6f ? Vector3.Normalize(velocity) : Flat(corners[corner] - position);
         bool blocked = false;
-        for (int i = 0; i < others.Count && !blocked; i++)
+        for (int k = 0; k < near.Count && !blocked; k++)
         {
+            int i = near[k];
             if (i == self) continue;
             var o = others[i];
             if (!o.Still) continue;
@@ -164,15 +168,16 @@ public sealed partial class NavAgent
     }
 
     // Sidesteps to the right of agents ahead on a collision course, so two agents meeting head-on pass each other.
-    Vector3 Avoidance(Vector3 desired, IReadOnlyList<NavAgent> others, int self)
+    Vector3 Avoidance(Vector3 desired, IReadOnlyList<NavAgent> others, List<int> near, int self)
     {
         float v = desired.Length();
         if (v < 1e-4f) return Vector3.Zero;
         var dir = desired / v;
         var right = new Vector3(dir.Z, 0f, -dir.X);
         var push = Vector3.Zero;
-        for (int i = 0; i < others.Count; i++)
+        for (int k = 0; k < near.Count; k++)
         {
+            int i = near[k];
             if (i == self) continue;
             var o = others[i];
             var rel = Flat(o.position - position);

@@ -14,6 +14,9 @@ public sealed class NavigationSystem : IFrameSystem
     readonly List<NavAgent> requests = new();
     readonly List<NavAgent> active = new();
     readonly List<Vector3> before = new();
+    readonly AgentGrid near = new();
+    readonly List<int> nearby = new();
+    float maxRadius;
 
     public FramePhase Phase => FramePhase.Navigation;
 
@@ -46,10 +49,16 @@ public sealed class NavigationSystem : IFrameSystem
         if (dt <= 0f || active.Count == 0) return;
 
         before.Clear();
+        maxRadius = 0f;
+        for (int i = 0; i < active.Count; i++) maxRadius = MathF.Max(maxRadius, active[i].Radius);
+        near.Build(active, 2f * maxRadius + 1f, proposed: false);
         for (int i = 0; i < active.Count; i++)
         {
-            active[i].Steer(grid, dt, active, i);
-            before.Add(active[i].Position);
+            var a = active[i];
+            // Everyone the agent may step round or be held up by: two reaches and a second and a half of walking.
+            near.Query(a.Position, 2f * (a.Radius + maxRadius) + 1.5f * a.Speed + 0.2f, nearby);
+            a.Steer(grid, dt, active, nearby, i);
+            before.Add(a.Position);
         }
         for (int k = 0; k < SeparationIterations; k++)
         {
@@ -94,14 +103,20 @@ public sealed class NavigationSystem : IFrameSystem
     }
 
     // Pushes every overlapping pair apart along the line between them; an agent standing still gives way less.
+    // Pairs come from the grid of this pass's proposals, with room for the pushes the pass itself makes.
     bool Separate()
     {
         bool any = false;
+        float reach = 2f * maxRadius + 0.5f;
+        near.Build(active, reach, proposed: true);
         for (int i = 0; i < active.Count; i++)
         {
             var a = active[i];
-            for (int j = i + 1; j < active.Count; j++)
+            near.Query(a.Proposed, reach, nearby);
+            for (int k = 0; k < nearby.Count; k++)
             {
+                int j = nearby[k];
+                if (j <= i) continue;
                 var b = active[j];
                 float min = a.Radius + b.Radius;
                 if (min <= 0f) continue;

@@ -8,7 +8,10 @@ namespace Holdout.Engine.Preferences;
 /// renames the temporary file over <c>prefs.json</c>, so a crash at any point leaves one complete file behind.
 /// Changes mark the store dirty; <see cref="Save"/> writes at once, <see cref="SaveIfDirty"/> at most once per
 /// <see cref="MinSaveInterval"/>, <see cref="Flush"/> whenever something is pending (exit, reset, dispose).
-/// IO failures never escape: they are logged once and the values stay in memory.
+/// The calling thread only turns the values into text; a writer thread of the store's own does the file work
+/// (temporary file, flush to disk, rename), so a slow disk never holds up a frame. <see cref="Flush"/> and
+/// <see cref="TrySave"/> wait for it. IO failures never escape: they are logged once (on the caller's thread,
+/// at its next save or flush) and the values stay in memory.
 /// </summary>
 public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
 {
@@ -16,8 +19,11 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
     readonly object gate = new();
     long changeCount;
     long savedChangeCount;
+    long submittedChangeCount;   // the changes the last hand-off to the writer carried
+    long seenOutcomes;
+    readonly BackgroundWriter writer;
     double lastWriteTime = double.NegativeInfinity;
-    bool mainIsGood;        // the main file is one we read or wrote whole, so it may become the backup
+    volatile bool mainIsGood;   // the main file is one we read or wrote whole, so it may become the backup
     bool failing;           // the last write failed (and was logged)
     string? notSaving;      // why this session writes nothing (a file it must not replace)
     bool disposed;
@@ -32,7 +38,10 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
         TempPath = FilePath + ".tmp";
         BackupPath = FilePath + ".bak";
         this.clock = clock ?? RealSeconds;
+        writer = new BackgroundWriter(WriteOnWriterThread, "preferences writer");
+        WaitForOtherWriter(FilePath, writer);
         Load();
+        submittedChangeCount = savedChangeCount;
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
@@ -47,14 +56,31 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
     /// <summary>Shortest time between two lazy saves.</summary>
     public double MinSaveInterval { get; set; } = 1.0;
 
-    /// <summary>Something changed since the last successful write.</summary>
-    public bool IsDirty => changeCount != savedChangeCount;
+    /// <summary>Something changed since the last write that reached the disk whole.</summary>
+    public bool IsDirty
+    {
+        get
+        {
+            lock (gate)
+            {
+                TakeOutcome();
+                return changeCount != savedChangeCount;
+            }
+        }
+    }
 
     /// <summary>Where the values came from at start-up: the main file, the backup, an unfinished save, or nothing.</summary>
     public LoadSource LoadedFrom { get; private set; }
 
     /// <summary>True while saving fails (full disk, read-only folder); the values are still held in memory.</summary>
-    public bool SaveFailing => failing || notSaving != null;
+    public bool SaveFailing
+    {
+        get
+        {
+            lock (gate) TakeOutcome();
+            return failing || notSaving != null;
+        }
+    }
 
     /// <summary>Why nothing is written this session (a file that could not be read is left as it is), or null.</summary>
     public string? NotSaving => notSaving;
@@ -64,17 +90,47 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
 
     protected override void SaveNow() => Write();
 
-    /// <summary>Writes now (not held by a batch); false when nothing could be written.</summary>
-    public bool TrySave() => Write();
+    /// <summary>Writes now (not held by a batch) and waits for the disk; false when nothing could be written.</summary>
+    public bool TrySave()
+    {
+        if (!Write()) return false;
+        writer.WaitIdle();
+        lock (gate)
+        {
+            TakeOutcome();
+            return !failing && savedChangeCount == submittedChangeCount;
+        }
+    }
 
+    /// <summary>Blocks until every save handed over so far is on the disk (or has failed).</summary>
+    public void WaitForWrites()
+    {
+        writer.WaitIdle();
+        lock (gate) TakeOutcome();
+    }
+
+    /// <summary>Hands over whatever is pending and waits until the writer has finished with it.</summary>
     protected override void FlushNow()
     {
-        if (IsDirty) Write();
+        bool pending;
+        lock (gate)
+        {
+            TakeOutcome();
+            pending = changeCount != submittedChangeCount;
+        }
+        if (pending) Write();
+        writer.WaitIdle();
+        lock (gate) TakeOutcome();
     }
 
     protected override void SaveIfDirtyNow()
     {
-        if (IsDirty && clock() - lastWriteTime >= MinSaveInterval) Write();
+        lock (gate)
+        {
+            TakeOutcome();
+            if (changeCount == submittedChangeCount || clock() - lastWriteTime < MinSaveInterval) return;
+        }
+        Write();
     }
 
     protected override void OnChanged()
@@ -88,6 +144,9 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
         if (disposed) return;
         Flush();
         disposed = true;
+        writer.Dispose();
+        lock (writersByPath)
+            if (writersByPath.TryGetValue(FilePath, out var list) && list.Remove(writer) && list.Count == 0) writersByPath.Remove(FilePath);
         jsonWriter?.Dispose();
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
     }
@@ -95,11 +154,32 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
     // Flush, not FlushNow: a batch cut short by the exit must not reach the disk half done.
     void OnProcessExit(object? sender, EventArgs e) => Flush();
 
+    // The writers of the stores open on each file, for the process's lifetime (not game state: no reset).
+    static readonly Dictionary<string, List<BackgroundWriter>> writersByPath = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A store opened on a file that another store of this process is still writing waits for that write: it
+    /// would otherwise read the file mid-rename or take the half-written temporary file for a crash's leftover.
+    /// </summary>
+    static void WaitForOtherWriter(string path, BackgroundWriter mine)
+    {
+        BackgroundWriter[] others;
+        lock (writersByPath)
+        {
+            if (!writersByPath.TryGetValue(path, out var list)) writersByPath[path] = list = new List<BackgroundWriter>(1);
+            others = list.ToArray();
+            list.Add(mine);
+        }
+        foreach (var other in others) other.WaitIdle();
+    }
+
+    /// <summary>Turns the values into text and hands it to the writer thread; false when nothing is written.</summary>
     bool Write()
     {
-        if (notSaving != null) return false;
+        if (notSaving != null || disposed) return false;
         lock (gate)
         {
+            TakeOutcome();
             lastWriteTime = clock();
             long snapshot = changeCount;
             try
@@ -109,27 +189,59 @@ public sealed partial class FilePreferencesStore : PreferencesStore, IDisposable
                 else jsonWriter.Reset(writeBuffer);
                 PreferencesFile.Write(values, jsonWriter, keyScratch, out int skipped);
                 if (skipped > 0) Log.Warning($"Preferences: {skipped} key(s) that are not valid text were not saved.");
-                WriteAtomically(writeBuffer.WrittenSpan);
-                savedChangeCount = snapshot;
-                mainIsGood = true;
-                if (failing)
-                {
-                    failing = false;
-                    Log.Info($"Preferences saved to '{FilePath}' again.");
-                }
-                return true;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException
-                                           or InvalidOperationException or System.Security.SecurityException)
+            catch (InvalidOperationException e)
             {
-                TryDelete(TempPath);
-                if (!failing)
-                {
-                    failing = true;
-                    Log.Warning($"Preferences could not be saved to '{FilePath}' ({e.Message}); they are kept in memory.");
-                }
+                Failed(e);
                 return false;
             }
+            writer.Submit(writeBuffer.WrittenSpan, snapshot);
+            submittedChangeCount = snapshot;
+            return true;
+        }
+    }
+
+    /// <summary>What the writer finished since the last look, reported on this thread. Under <see cref="gate"/>.</summary>
+    void TakeOutcome()
+    {
+        long outcomes = writer.Outcomes;
+        if (outcomes == seenOutcomes) return;
+        seenOutcomes = outcomes;
+        var error = writer.LastError;
+        if (writer.WrittenTag != long.MinValue) savedChangeCount = Math.Max(savedChangeCount, writer.WrittenTag);
+        if (error == null)
+        {
+            if (failing)
+            {
+                failing = false;
+                Log.Info($"Preferences saved to '{FilePath}' again.");
+            }
+            return;
+        }
+        // Written again at the next lazy save or flush.
+        if (writer.Idle) submittedChangeCount = savedChangeCount;
+        Failed(error);
+    }
+
+    void Failed(Exception e)
+    {
+        if (failing) return;
+        failing = true;
+        Log.Warning($"Preferences could not be saved to '{FilePath}' ({e.Message}); they are kept in memory.");
+    }
+
+    /// <summary>The writer thread's part: the file work. A failed write leaves no temporary file behind.</summary>
+    void WriteOnWriterThread(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            WriteAtomically(bytes);
+            mainIsGood = true;
+        }
+        catch
+        {
+            TryDelete(TempPath);
+            throw;
         }
     }
 

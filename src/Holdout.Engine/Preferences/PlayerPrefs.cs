@@ -41,9 +41,16 @@ public static class PlayerPrefs
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static void SetUtf8(string key, ReadOnlySpan<byte> utf8) => Store.SetUtf8(key, utf8);
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
     public static void Flush() => Store.Flush();
+
+    /// <summary>Blocks until the saves handed to the store's writer are on the disk (a file store writes in the background).</summary>
+    public static void WaitForWrites()
+    {
+        if (slot.Current is FilePreferencesStore file) file.WaitForWrites();
+    }
 }

@@ -55,7 +55,7 @@ internal static partial class PreferencesFile
         if (values is Dictionary<string, Value> d)
             foreach (var key in d.Keys) keys.Add(key);
         else keys.AddRange(values.Keys);
-        keys.Sort(StringComparer.Ordinal);   // stable order keeps the file diffable
+        keys.Sort(ordinal);   // stable order keeps the file diffable
         foreach (var key in keys)
         {
             if (!IsWellFormed(key)) { skipped++; continue; }
@@ -66,6 +66,11 @@ internal static partial class PreferencesFile
                 case ValueKind.Int: w.WriteNumber("int", v.Int); break;
                 case ValueKind.Float: WriteFloat(w, v.Float); break;
                 default:
+                    if (v.Utf8 is { } utf8)
+                    {
+                        w.WriteString("string", utf8.Span);
+                        break;
+                    }
                     var text = v.Text ?? "";
                     if (IsWellFormed(text)) w.WriteString("string", text);
                     else w.WriteBase64String("utf16", System.Runtime.InteropServices.MemoryMarshal.AsBytes(text.AsSpan()));
@@ -77,6 +82,9 @@ internal static partial class PreferencesFile
         w.WriteEndObject();
         w.Flush();
     }
+
+    // A comparison, not a comparer: sorting with a comparer makes a delegate on every call.
+    static readonly Comparison<string> ordinal = string.CompareOrdinal;
 
     static void WriteFloat(Utf8JsonWriter w, double d)
     {

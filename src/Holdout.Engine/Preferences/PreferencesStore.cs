@@ -5,7 +5,34 @@ public class PreferencesStore
 {
     public enum ValueKind { Int, Float, String }
 
-    public readonly record struct Value(ValueKind Kind, long Int, double Float, string? Text);
+    public readonly record struct Value
+    {
+        readonly string? text;
+
+        public Value(ValueKind kind, long @int, double @float, string? text)
+        {
+            Kind = kind;
+            Int = @int;
+            Float = @float;
+            this.text = text;
+            Utf8 = null;
+        }
+
+        internal Value(Utf8Text utf8)
+        {
+            Kind = ValueKind.String;
+            text = null;
+            Utf8 = utf8;
+        }
+
+        public ValueKind Kind { get; }
+        public long Int { get; }
+        public double Float { get; }
+        /// <summary>The text of a string value (made from <see cref="Utf8"/> on first read when it is kept so).</summary>
+        public string? Text => Utf8 != null ? Utf8.ToString() : text;
+        /// <summary>The text as UTF-8, for a value set with <see cref="SetUtf8"/>; none otherwise.</summary>
+        public Utf8Text? Utf8 { get; }
+    }
 
     protected readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
 
@@ -30,6 +57,24 @@ public class PreferencesStore
     public void SetInt(string key, int value) => Put(key, new Value(ValueKind.Int, value, 0, null));
     public void SetFloat(string key, float value) => Put(key, new Value(ValueKind.Float, 0, value, null));
     public void SetString(string key, string value) => Put(key, new Value(ValueKind.String, 0, 0, value ?? ""));
+
+    /// <summary>
+    /// A string value given as UTF-8 (valid UTF-8 only), copied into a buffer the key keeps: setting it again
+    /// rewrites that buffer, and the same text again changes nothing.
+    /// </summary>
+    public void SetUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (values.TryGetValue(key, out var v) && v.Utf8 is { } held)
+        {
+            if (held.SameAs(utf8)) return;
+            held.Set(utf8);
+            OnChanged();
+            return;
+        }
+        var text = new Utf8Text();
+        text.Set(utf8);
+        Put(key, new Value(text));
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 

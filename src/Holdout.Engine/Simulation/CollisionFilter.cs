@@ -11,6 +11,23 @@ sealed class CollisionFilter(PhysicsWorld physics) : IBroadPhaseFilter
 {
     readonly Dictionary<(ulong, ulong), int> ignored = new();
 
+    /// <summary>
+    /// The tree's own test, run when a proxy enters or moves in the tree: pairs that can never touch
+    /// (two shapes of one body, a trigger, no dynamic body among the two) are never stored. A crowd's
+    /// animated bones overlap each other and the ground all the time; stored, those pairs grew with the
+    /// square of the crowd and were filtered again every step. A body that turns dynamic is placed at its
+    /// pose, which puts its shapes through this test again; what can change without a new shape stays in <see cref="Filter"/>.
+    /// </summary>
+    public static bool TreePair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+        var ba = a.RigidBody;
+        var bb = b.RigidBody;
+        if (ba == null || bb == null || ba == bb) return false;
+        if (ba.MotionType != MotionType.Dynamic && bb.MotionType != MotionType.Dynamic) return false;
+        return !a.Collider.IsTrigger && !b.Collider.IsTrigger;
+    }
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;

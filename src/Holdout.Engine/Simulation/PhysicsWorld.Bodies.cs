@@ -152,7 +152,8 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            // Falls from the pose that is on screen, keeping the speed it was animated with.
+            // Falls from the pose that is on screen, keeping the speed it was animated with. Placing the body
+            // also sends its shapes through the tree's pair test again, now as a dynamic body's.
             var v = body.Velocity;
             var w = body.AngularVelocity;
             body.MotionType = MotionType.Dynamic;

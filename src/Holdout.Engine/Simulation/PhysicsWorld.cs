@@ -33,12 +33,19 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     /// </summary>
     public const int DefaultSubsteps = 2;
 
+    /// <summary>
+    /// Solver and relaxation passes per sub-step (Jitter's default is 6 and 4). With two sub-steps, four and two
+    /// hold the same joint limits and corpse poses, and a pile of thirty ragdolls steps in two thirds of the time.
+    /// </summary>
+    public static readonly (int Solver, int Relaxation) DefaultSolverIterations = (4, 2);
+
     public PhysicsWorld()
     {
-        Jitter = new JWorld { SubstepCount = DefaultSubsteps };
+        Jitter = new JWorld { SubstepCount = DefaultSubsteps, SolverIterations = DefaultSolverIterations };
         Array.Fill(layerMasks, uint.MaxValue);
         filter = new CollisionFilter(this);
         Jitter.BroadPhaseFilter = filter;
+        Jitter.DynamicTree.Filter = CollisionFilter.TreePair;
     }
 
     public FramePhase Phase => FramePhase.Physics;
@@ -62,10 +69,16 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         set => Jitter.SubstepCount = Math.Max(1, value);
     }
 
+    /// <summary>Jitter's own worker threads for the step (its filters then run on them too).</summary>
+    public bool MultiThreaded { get; set; }
+
     /// <summary>Simulation steps taken so far (diagnostics, tests).</summary>
     public int StepCount { get; private set; }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>Shape pairs the broadphase keeps for the narrow phase to test (diagnostics, tests).</summary>
+    public int PotentialPairCount => Jitter.DynamicTree.HashSetInfo.Count;
     public int StaticColliderCount => staticColliders.Count;
 
     // ---- layer collision matrix ----------------------------------------------------
@@ -123,10 +136,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         for (int i = 0; i < steps; i++)
         {
             ApplyQueuedForces(h);
-            Jitter.Step(h, multiThread: false);
+            Jitter.Step(h, multiThread: MultiThreaded);
         }
         ClearQueuedForces();
         WriteBack();
+        SettleRagdolls(total);
         StepCount += steps;
     }
 
@@ -174,7 +188,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             if (t.Version != rb.SyncedVersion) PlaceAtTransform(rb);   // moved by game code: teleport
             if (rb.DampingDt != h)
             {
-                body.Damping = (Damping(rb.Drag, h), Damping(rb.AngularDrag, h));
+                body.Damping = rb.SettleDamping
+                    ? (Damping(MathF.Max(rb.Drag, SettleDrag), h), Damping(MathF.Max(rb.AngularDrag, SettleAngularDrag), h))
+                    : (Damping(rb.Drag, h), Damping(rb.AngularDrag, h));
                 rb.DampingDt = h;
             }
         }
@@ -190,8 +206,8 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         rb.SyncedVersion = t.Version;
         if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
         {
+            body.Data.Orientation = rot;
             body.Position = pos;
-            body.Orientation = rot;
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
             return;
@@ -211,7 +227,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         var t = rb.Transform;
         var body = rb.Body!;
         var rot = t.Rotation;
-        body.Orientation = rot;
+        // The orientation goes in quietly and the position setter then moves the body once: each setter
+        // re-inserts the body's shapes into the broadphase tree, and a ragdoll switches fifteen bodies at once.
+        body.Data.Orientation = rot;
         body.Position = t.Position + Vector3.Transform(rb.Offset, rot);
         rb.SyncedVersion = t.Version;
     }

@@ -65,9 +65,18 @@ public static class RagdollBuilder
         return group;
     }
 
-    /// <summary>Dynamic (falls as a jointed body) when <paramref name="ragdoll"/>, else kinematic (follows the bones).</summary>
+    /// <summary>
+    /// Dynamic (falls as a jointed body) when <paramref name="ragdoll"/>, else kinematic (follows the bones).
+    /// A falling ragdoll joins its world's ragdolls, which are settled the oldest first past
+    /// <see cref="PhysicsWorld.MaxMovingRagdolls"/>; pass the same list to turn it off again.
+    /// </summary>
     public static void SetRagdoll(IReadOnlyList<Rigidbody> bodies, bool ragdoll)
     {
         for (int i = 0; i < bodies.Count; i++) bodies[i].IsKinematic = !ragdoll;
+        PhysicsWorld? physics = null;
+        for (int i = 0; i < bodies.Count && physics == null; i++) physics = bodies[i].Physics;
+        if (physics == null) return;
+        if (ragdoll) physics.AddRagdoll(bodies);
+        else physics.RemoveRagdoll(bodies);
     }
 }

@@ -29,6 +29,8 @@ public sealed class Rigidbody : Component
     internal Vector3 PendingForce;
     internal bool HasPendingForce;
     internal float DampingDt;
+    /// <summary>Part of a ragdoll being settled: damped hard until it sleeps.</summary>
+    internal bool SettleDamping;
 
     /// <summary>Bodies that share a non-zero group never collide with each other (the parts of one ragdoll).</summary>
     public int CollisionGroup { get; set; }

@@ -34,9 +34,20 @@ public class GunKSG : BulletGun
         reloadID3 = GunAnim.Reload3Hash;
     }
 
+    // One table and one boxed force for every shot: the box is rewritten in place, and listeners copy what they
+    // keep past the announcement (as they do with the tracer's one HitInfo).
+    readonly Dictionary<string, object?> shotTags = new(2);
+    readonly object force = Vector3.Zero;
+    Action? openTrapDoor;
+
     /// <summary>A kill by the slug throws the body along the shot.</summary>
-    protected override Dictionary<string, object?>? TagsFor(Holdout.Engine.SceneGraph.Ray ray) =>
-        new() { [HitInfo.bulletForce] = ray.Direction * BULLET_FORCE };
+    protected override Dictionary<string, object?>? TagsFor(Holdout.Engine.SceneGraph.Ray ray)
+    {
+        System.Runtime.CompilerServices.Unsafe.Unbox<Vector3>(force) = ray.Direction * BULLET_FORCE;
+        shotTags.Clear();
+        shotTags[HitInfo.bulletForce] = force;
+        return shotTags;
+    }
 
     public override void OnTimeToShoot()
     {
@@ -75,6 +86,11 @@ public class GunKSG : BulletGun
 
     public void OnAnimReload3Finish()
     {
-        Invoker.invoke(() => { if (IsAlive) firingComp!.SetTrapDoorOpen(true); }, TRAP_DOOR_DELAY);
+        Invoker.invoke(openTrapDoor ??= OpenTrapDoor, TRAP_DOOR_DELAY);
+    }
+
+    void OpenTrapDoor()
+    {
+        if (IsAlive) firingComp!.SetTrapDoorOpen(true);
     }
 }

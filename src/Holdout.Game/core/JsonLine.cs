@@ -22,7 +22,10 @@ public static class JsonLine
     [ThreadStatic] static Utf8JsonWriter? writer;
 
     /// <summary>One object: <paramref name="members"/> writes its members between the braces.</summary>
-    public static string Write<T>(T value, Action<Utf8JsonWriter, T> members)
+    public static string Write<T>(T value, Action<Utf8JsonWriter, T> members) => Utf8.GetString(WriteUtf8(value, members));
+
+    /// <summary>The same as UTF-8 in this thread's buffer, good until the next write on the thread.</summary>
+    public static ReadOnlySpan<byte> WriteUtf8<T>(T value, Action<Utf8JsonWriter, T> members)
     {
         var b = buffer ??= new ArrayBufferWriter<byte>(4096);
         b.ResetWrittenCount();
@@ -32,7 +35,7 @@ public static class JsonLine
         members(w, value);
         w.WriteEndObject();
         w.Flush();
-        return Utf8.GetString(b.WrittenSpan);
+        return b.WrittenSpan;
     }
 
     /// <summary>A number in a fixed invariant format (<c>"0.0"</c> keeps 600.0 from becoming 600); null when not finite.</summary>

@@ -91,7 +91,7 @@ public partial class PlayerSave
     {
         arrListOwnGun = Snapshot(listOwnedGun, arrListOwnGun);
         arrlistQuests = Snapshot(listQuests, arrlistQuests);
-        PlayerPrefs.SetString(KEY_PLAYER_DATA, PlayerSaveJson.Write(this));
+        PlayerPrefs.SetUtf8(KEY_PLAYER_DATA, PlayerSaveJson.WriteUtf8(this));
     }
 
     // The stored arrays are the lists' copies for the writer; the last copy is refilled when the length holds.

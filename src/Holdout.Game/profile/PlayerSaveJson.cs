@@ -83,6 +83,9 @@ internal static class PlayerSaveJson
 
     public static string Write(PlayerSave p) => JsonLine.Write(p, writeMembers);
 
+    /// <summary>The same text as UTF-8 in a buffer reused by the next write (no string made).</summary>
+    public static ReadOnlySpan<byte> WriteUtf8(PlayerSave p) => JsonLine.WriteUtf8(p, writeMembers);
+
     /// <summary>
     /// Reads a stored document into <paramref name="into"/>, never throwing on what the text holds. Members
     /// are taken by name in any order; values out of range are clamped and ones of the wrong kind left out,

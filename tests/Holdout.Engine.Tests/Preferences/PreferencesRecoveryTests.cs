@@ -14,9 +14,11 @@ public class PreferencesRecoveryTests
         s.SetInt("gold", 1);
         s.SetString("profile", "第一");
         s.Save();
+        s.WaitForWrites();   // two saves on the disk, not one that replaced the other while waiting
         s.SetInt("gold", 2);
         s.SetString("profile", "第二");
         s.Save();
+        s.WaitForWrites();
         return path;
     }
 
@@ -27,6 +29,7 @@ public class PreferencesRecoveryTests
         using var s = new FilePreferencesStore(other.File("prefs.json"));
         s.SetInt("gold", 3);
         s.Save();
+        s.WaitForWrites();
         return File.ReadAllBytes(other.File("prefs.json"));
     }
 

@@ -108,6 +108,7 @@ public class PreferencesSavingTests
         if (blocker == "folder is a file") File.Delete(folder);
         else Directory.Delete(path + ".tmp");
         PlayerPrefs.Save();
+        s.WaitForWrites();
         Assert.False(s.SaveFailing);
         Assert.Equal(7, StoredGold(path));
         s.Dispose();

@@ -38,7 +38,7 @@ internal sealed class GunRig : IDisposable
     public int OutOfAmmo;
 
     public GunRig(YLGun first, YLGun second = YLGun.None, int reserve = 90, int star = 0, int zombiesInLevel = 2,
-        bool infinite = false, bool noReload = false, int seed = 3)
+        bool infinite = false, bool noReload = false, int seed = 3, bool recordShots = true)
     {
         GameRandom.SetSeed(seed);
         GameLayers.Define();
@@ -77,11 +77,12 @@ internal sealed class GunRig : IDisposable
         Spawner = new GameObject("Spawner").AddComponent<WalkerSpawner>();
         Controller.player = Player;
 
-        EventManager.registerIfNotRegister(YLEvent.OnBulletOut, d => BulletOut.Add((int)d!));
+        // Without recordShots the lists stay empty: their growth would be counted in an allocation test.
+        if (recordShots) EventManager.registerIfNotRegister(YLEvent.OnBulletOut, d => BulletOut.Add((int)d!));
         EventManager.registerIfNotRegister(YLEvent.OnGunReloaded, d => Reloaded.Add((int[])d!));
         EventManager.registerIfNotRegister(YLEvent.OutOfAmmo, _ => OutOfAmmo++);
         // The tracer refills one announcement per shot: what a listener keeps is its own copy.
-        EventManager.registerIfNotRegister(YLEvent.GunHit, d => Hits.Add(Copy((HitInfo)d!)));
+        if (recordShots) EventManager.registerIfNotRegister(YLEvent.GunHit, d => Hits.Add(Copy((HitInfo)d!)));
         Host.RunFrames(1);
         // After the loader's start, which hands the sound player its own (here empty) table.
         sounds.initSound(Enum.GetNames<YLSound>().ToDictionary(n => n, n => (AudioClip?)new AudioClip(n, new float[441])));

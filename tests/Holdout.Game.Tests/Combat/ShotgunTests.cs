@@ -1,3 +1,4 @@
+using Holdout.Game.Core;
 using System.Numerics;
 using Holdout.Game.Combat;
 using Holdout.Game.Data;
@@ -16,6 +17,37 @@ public class ShotgunTests
             if (states.Count == 0 || states[^1] != rig.State) states.Add(rig.State);
         }
         return states;
+    }
+
+    [Fact]
+    public void The_pump_shotguns_shots_into_a_zombie_allocate_nothing()
+    {
+        using var rig = new GunRig(YLGun.KSG, reserve: 100_000, recordShots: false);
+        var zombie = rig.Zombie(new Vector3(0, 0, 5), hp: 1e9f);
+        zombie.Transform.Position = new Vector3(0, 0.6f, 5);   // its spine in the centre of the view
+        zombie.animator!.Enabled = false;   // it stands and takes the shots: its blows on the player are not the shots' bytes
+        rig.Firing.remainBulletCount = 1000;   // no reload comes in: only the shots are measured
+        for (int i = 0; i <= 1000; i++) EventManager.Boxed(i);   // each count's box is made once, as a real clip's are
+        rig.Hold();   // held fire: a shot whenever the pump allows
+        rig.Host.RunSeconds(4f);
+        int shots = 0;
+        EventManager.registerIfNotRegister(YLEvent.OnBulletOut, _ => shots++);
+        // The test's recording sound backend at its full size, so the growth of its list is not counted.
+        for (int i = 0; i < Holdout.Engine.Sound.NullAudioBackend.MaxEvents; i++) SoundPlayer.PlayAtPath(GunPaths.KSGShoot);
+        Holdout.Engine.Sound.Audio.Recorder!.ClearEvents();
+        rig.Host.RunSeconds(1f);
+        float hp = zombie.hp;
+
+        var probe = new Holdout.Engine.AllocationProbe();
+        rig.Host.World.Probe = probe;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Host.RunSeconds(16f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before - probe.Overhead;
+        rig.Host.World.Probe = null;
+
+        Assert.True(shots >= 5, $"{shots} shots in 16 s");
+        Assert.True(zombie.hp < hp, "the shots reached the zombie");
+        Assert.True(bytes == 0, $"{bytes} bytes in {shots} shots: {string.Join(", ", probe.Sorted().Select(p => $"{p.Key}: {p.Value}"))}");
     }
 
     [Fact]

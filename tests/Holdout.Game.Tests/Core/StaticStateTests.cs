@@ -36,6 +36,7 @@ public class StaticStateTests
         ["Holdout.Engine.Assets.Resources.entries"] = Kind.Process,
         ["Holdout.Engine.Assets.Resources.overrides"] = Kind.Process,   // emptied by the reset (its own test)
         ["Holdout.Engine.Preferences.DataPaths.overrideDir"] = Kind.Host,
+        ["Holdout.Engine.Preferences.FilePreferencesStore.writersByPath"] = Kind.Process,   // the writer threads of open stores
         ["Holdout.Engine.Hosting.ExitSaves.installed"] = Kind.Host,           // the process's signal handlers
         ["Holdout.Engine.Hosting.ExitSaves.registrations"] = Kind.Host,
         ["Holdout.Engine.Hosting.ExitSaves.stopSignal"] = Kind.Host,

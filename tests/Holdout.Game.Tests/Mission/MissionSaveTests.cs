@@ -37,6 +37,7 @@ public class MissionSaveTests
         BrawnManager.Ins.Coins = 700;
         PlayerSave.Ins.Save();
         PlayerPrefs.Save();
+        store.WaitForWrites();   // the state before the mission is on the disk
         var c = new GameObject("Controller").AddComponent<Controller>();
         c.SetChooseMapLevel(1);
         return c;

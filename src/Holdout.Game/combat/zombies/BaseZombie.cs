@@ -41,7 +41,7 @@ public abstract partial class BaseZombie : Component, ISpawnedZombie, IAnimatorM
     /// <summary>Under physics when <paramref name="enable"/>, else driven by animation and navigation.</summary>
     public void EnableRagDoll(List<Rigidbody> rids, bool enable)
     {
-        for (int i = 0; i < rids.Count; i++) rids[i].IsKinematic = !enable;
+        RagdollBuilder.SetRagdoll(rids, enable);
         if (animator != null) animator.Enabled = !enable;
         if (agent != null) agent.Enabled = !enable;
     }

@@ -1,4 +1,5 @@
 using Holdout.Engine.Hosting;
+using Holdout.Engine.Preferences;
 using Holdout.Engine.SceneGraph;
 using Holdout.Engine.SceneLoading;
 using Holdout.Engine.Timing;
@@ -122,7 +123,9 @@ public sealed class MissionRunner
         {
             int level = NextUnfinishedLevel();
             if (LevelCheck.WhyNotPlayable(level) is { } why) return $"level {level} cannot be played: {why}";
-            report(PlayFromMenu(level, () => new AutoPlayer()));
+            var record = PlayFromMenu(level, () => new AutoPlayer());
+            PlayerPrefs.WaitForWrites();   // a printed record is one the disk holds
+            report(record);
         }
         return null;
     }
@@ -178,6 +181,8 @@ public sealed class MissionRunner
         host.Step();
         var after = Balances();
         if (after != before && ReportClaim != null)
+        {
+            PlayerPrefs.WaitForWrites();
             ReportClaim(JsonLine.Write((after.coins - before.coins, after.gold - before.gold, after.exp - before.exp), static (w, d) =>
             {
                 w.WriteBoolean("claim", true);
@@ -185,6 +190,7 @@ public sealed class MissionRunner
                 w.WriteNumber("gold", d.Item2);
                 w.WriteNumber("exp", d.Item3);
             }));
+        }
     }
 
     static (long coins, long gold, long exp) Balances() => (BrawnManager.Ins.Coins, PlayerSave.Ins.gold, PlayerSave.Ins.exp);

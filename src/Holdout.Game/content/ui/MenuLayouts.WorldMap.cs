@@ -28,10 +28,10 @@ public static partial class MenuLayouts
 
         // The ways to the other screens, along the bottom.
         var bar = s.Child("Buttons").Anchor(UiNode.Bottom).At(-150, 24).Size(760, 70);
-        float x = -300;
+        float x = -375;
         foreach (var (name, en, zh) in new[]
         {
-            ("btnWeaponShop", "Guns", "枪械"), ("btnStore", "Store", "商店"), ("btnQuest", "Quests", "任务"),
+            ("btnWeaponShop", "Guns", "枪械"), ("btnStore", "Store", "商店"), (WorldMapScene.BTN_CHEST, "Chests", "宝箱"), ("btnQuest", "Quests", "任务"),
             ("btnTraining", "Training", "训练"), ("btnArchievement", "Achievements", "成就"),
         })
         {

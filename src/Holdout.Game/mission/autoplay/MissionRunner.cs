@@ -199,7 +199,7 @@ public sealed class MissionRunner
     static MissionRecord Unfinished(int level, double seconds)
     {
         var c = Controller.Ins;
-        return new MissionRecord(level, false, c.zombieDiedCount, c.bulletHitHeadCount, 0, 0, 0, seconds, Ended: false);
+        return new MissionRecord(level, false, c.zombieDiedCount, c.bulletHitHeadCount, 0, 0, 0, seconds, Ended: false, Guns: MissionRecord.EquippedGuns());
     }
 
     /// <summary>

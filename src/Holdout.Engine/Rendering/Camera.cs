@@ -35,6 +35,13 @@ public sealed class Camera : Component, IRegisteredComponent
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
     /// <summary>Layers this camera draws.</summary>
     public int CullingMask { get; set; } = LayerMask.Everything;
+    /// <summary>
+    /// Where the camera draws: the screen when none, else this picture (drawn before the screen's cameras,
+    /// at the picture's size, with <see cref="Environment"/> when set).
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+    /// <summary>Ambient light, fog and clear colour of this camera's picture instead of the scene's (a showroom inside a menu).</summary>
+    public RenderSettings? Environment { get; set; }
     /// <summary>Full-screen effects run on this camera's picture, in order.</summary>
     public List<PostProcessEffect> PostEffects { get; } = new();
 

@@ -11,7 +11,8 @@ public sealed class RenderRegistry
     public ComponentSet<ParticleEmitter> ParticleEmitters { get; } = new();
 
     /// <summary>
-    /// The camera tagged "MainCamera" with the lowest depth, else the enabled camera with the lowest depth.
+    /// The camera tagged "MainCamera" with the lowest depth, else the enabled camera with the lowest depth;
+    /// cameras that draw into a picture never count.
     /// </summary>
     public Camera? MainCamera
     {
@@ -21,6 +22,7 @@ public sealed class RenderRegistry
             for (int i = 0; i < Cameras.Count; i++)
             {
                 var c = Cameras[i];
+                if (c.TargetTexture != null) continue;
                 if (c.GameObject.CompareTag(Camera.MainCameraTag)) { if (tagged == null || c.Depth < tagged.Depth) tagged = c; }
                 else if (any == null || c.Depth < any.Depth) any = c;
             }

@@ -12,8 +12,13 @@ public sealed class Sprite
         X = x; Y = y; Width = width; Height = height;
     }
 
+    /// <summary>The sprite of a camera's picture: drawn from the target, not from <see cref="Image"/>.</summary>
+    internal Sprite(string name, ImageData placeholder, RenderTexture target) : this(name, placeholder) => Target = target;
+
     public string Name { get; }
     public ImageData Image { get; }
+    /// <summary>Set when the sprite shows what a camera drew (<see cref="RenderTexture.Sprite"/>).</summary>
+    public RenderTexture? Target { get; }
     public int X { get; }
     public int Y { get; }
     public int Width { get; }

@@ -34,6 +34,7 @@ public static class GameContent
         UI.ShellContent.Register();
         UI.DialogContent.Register();
         UI.MenuContent.Register();
+        UI.WeaponShopContent.Register();
         ShellSounds.Register();
         PlaceholderZombiePrefabs.Register();
         PlaceholderGunPrefabs.Register();

@@ -19,10 +19,15 @@ public static class GameLayers
     public const int DynamicObject = 9;
     public const string DYNAMIC_OBJECT = "dynamic_object";
 
+    /// <summary>The gun shop's showroom, drawn only by its own camera into the shop's picture.</summary>
+    public const int Showroom = 10;
+    public const string SHOWROOM = "showroom";
+
     /// <summary>Names the game's layers; the engine reset forgets them, so scene builders call this too.</summary>
     public static void Define()
     {
         LayerMask.Define(Player, PLAYER);
         LayerMask.Define(DynamicObject, DYNAMIC_OBJECT);
+        LayerMask.Define(Showroom, SHOWROOM);
     }
 }

@@ -19,11 +19,13 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
 {
     readonly GpuMeshCache meshes = new();
     readonly TextureCache textures = new();
+    readonly RenderTargetCache targets = new();
     readonly LitShader lit;
     readonly LitShader litInstanced;
     readonly SceneLighting lighting = new();
     readonly GlowPass glow = new();
     readonly List<Camera> cameras = new();
+    readonly List<Camera> targetCameras = new();
     readonly Dictionary<(Mesh, Material), MeshBatch> batches = new();
     readonly List<MeshBatch> activeBatches = new();
     readonly List<(float dist, MeshRenderer r)> blended = new();
@@ -35,7 +37,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
 
     public RaylibRenderer()
     {
-        canvas = new CanvasDrawer(textures);
+        canvas = new CanvasDrawer(textures, targets);
         drawGlowSources = DrawGlowSources;
         lit = new LitShader(LitShaderSource.Vertex, instanced: false);
         litInstanced = new LitShader(LitShaderSource.VertexInstanced, instanced: true);
@@ -84,10 +86,14 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         var settings = world.RenderSettings;
 
         cameras.Clear();
-        for (int i = 0; i < reg.Cameras.Count; i++) cameras.Add(reg.Cameras[i]);
+        targetCameras.Clear();
+        for (int i = 0; i < reg.Cameras.Count; i++)
+            (reg.Cameras[i].TargetTexture != null ? targetCameras : cameras).Add(reg.Cameras[i]);
         cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         glowSources.Clear();
         glowCamera = cameras.Count > 0 ? cameras[0] : null;
+        // Pictures first, so the UI that shows them this frame shows this frame's.
+        for (int i = 0; i < targetCameras.Count; i++) DrawIntoTarget(world, targetCameras[i], ref stats);
 
         var glowFx = FindGlow();
         bool post = glowFx != null && glow.Ready(w, h, glowFx);
@@ -98,7 +104,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
             var cam = cameras[i];
             cam.PixelWidth = w;
             cam.PixelHeight = h;
-            DrawCamera(world, cam, overlay: i > 0 && cam.ClearFlags == CameraClearFlags.DepthOnly, ref stats);
+            DrawCamera(world, cam, settings, overlay: i > 0 && cam.ClearFlags == CameraClearFlags.DepthOnly, ref stats);
         }
         if (post) glow.EndSceneAndComposite(glowFx!, w, h, glowSources.Count > 0 ? drawGlowSources : null);
         canvas.Draw(world);
@@ -124,10 +130,23 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         return null;
     }
 
-    void DrawCamera(World world, Camera cam, bool overlay, ref RenderStats stats)
+    void DrawIntoTarget(World world, Camera cam, ref RenderStats stats)
+    {
+        var rt = cam.TargetTexture!;
+        var target = targets.Get(rt);
+        var settings = cam.Environment ?? world.RenderSettings;
+        cam.PixelWidth = rt.Width;
+        cam.PixelHeight = rt.Height;
+        Gfx.BeginTextureMode(target);
+        Gfx.ClearBackground(ToRaylib(settings.ClearColor));
+        DrawCamera(world, cam, settings, overlay: false, ref stats);
+        Gfx.EndTextureMode();
+    }
+
+    void DrawCamera(World world, Camera cam, RenderSettings settings, bool overlay, ref RenderStats stats)
     {
         Begin3D(cam, overlay);
-        lighting.Gather(world.Renderables, world.RenderSettings, cam);
+        lighting.Gather(world.Renderables, settings, cam);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
         CollectMeshes(world.Renderables, cam, ref stats);
@@ -151,6 +170,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         canvas.Dispose();
         meshes.Dispose();
         textures.Dispose();
+        targets.Dispose();
         glow.Dispose();
         lit.Dispose();
         litInstanced.Dispose();

@@ -4,7 +4,8 @@ using Holdout.Raylib.Shaders;
 
 namespace Holdout.Raylib.Rendering;
 
-/// <summary>The lights and fog handed to the lit shader for one camera: the strongest sun and the nearest lamps.</summary>
+/// <summary>The lights and fog handed to the lit shader for one camera: the strongest sun and the nearest lamps
+/// among those on a layer the camera draws.</summary>
 sealed class SceneLighting
 {
     public Vector3 Ambient, DirDirection = new(0, -1, 0), DirColor, ViewPos, FogColor;
@@ -32,6 +33,8 @@ sealed class SceneLighting
         for (int i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
+            // A light lights what the cameras that draw its layer see (a showroom's lamps stay in the showroom).
+            if (!Holdout.Engine.SceneGraph.LayerMask.Contains(cam.CullingMask, l.GameObject.Layer)) continue;
             if (l.Type == LightType.Directional)
             {
                 if (l.Intensity <= best) continue;

@@ -13,12 +13,17 @@ namespace Holdout.Raylib.UI;
 sealed class CanvasDrawer : IDisposable
 {
     readonly TextureCache textures;
+    readonly RenderTargetCache targets;
     readonly UIDrawList list = new();
     UiFont? font;
     Rect clip;
     bool clipping;
 
-    public CanvasDrawer(TextureCache textures) => this.textures = textures;
+    public CanvasDrawer(TextureCache textures, RenderTargetCache targets)
+    {
+        this.textures = textures;
+        this.targets = targets;
+    }
 
     /// <summary>The UI font, loaded on first use.</summary>
     public UiFont Font => font ??= UiFont.FromAssets();
@@ -61,6 +66,14 @@ sealed class CanvasDrawer : IDisposable
         if (c.Sprite is not { } s)
         {
             Gfx.DrawRectanglePro(dst, c.Origin, c.Rotation, col);
+            return;
+        }
+        if (s.Target is { } rt)
+        {
+            // A camera's picture is stored bottom-up: read it with a negative height.
+            var pic = targets.Get(rt).Texture;
+            var flipped = new R.Rectangle(c.UV.X * rt.Width, (1f - c.UV.Y - c.UV.Height) * rt.Height, c.UV.Width * rt.Width, -c.UV.Height * rt.Height);
+            Gfx.DrawTexturePro(pic, flipped, dst, c.Origin, c.Rotation, col);
             return;
         }
         var tex = textures.Get(s.Image);

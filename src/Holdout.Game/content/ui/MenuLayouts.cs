@@ -34,7 +34,7 @@ public static partial class MenuLayouts
         Result(root);
         Quests(root);
         Achievements(root);
-        Framed<WeaponShopScene>(root, Pick("Gun shop", "枪械商店"));
+        WeaponShop(root);
         Store(root);
         Chests(root);
         Invite(root);

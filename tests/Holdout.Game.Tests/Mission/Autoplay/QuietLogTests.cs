@@ -4,11 +4,10 @@ namespace Holdout.Game.Tests.Mission.Autoplay;
 
 public class QuietLogTests
 {
-    // The two screens that come later (the world map's level cards, the weapon shop's gun cards).
+    // The screen that comes later (the world map's level cards).
     static readonly string[] Expected =
     {
         "Resource not found: \"UI/LevelChoose\"",
-        "Resource not found: \"UI/GunInShop\"",
     };
 
     [Fact]

@@ -64,5 +64,6 @@ public static class GameContent
         ZombieShowScenes.Register();
         GunRangeScene.Register();
         ShellScenes.Register();
+        ShopIconsScene.Register();
     }
 }

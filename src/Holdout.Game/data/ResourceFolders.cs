@@ -11,4 +11,6 @@ public static class ResourceFolders
     public const string GUN_MODELS = "WeaponInShop/";
     /// <summary>Mission pictures, named after the map's scene.</summary>
     public const string MAP_PICTURES = "UI/HinhChupMap/";
+    /// <summary>The store's larger currency-pack pictures.</summary>
+    public const string PACK_SPRITES = "UI/GiaoDienNap/";
 }

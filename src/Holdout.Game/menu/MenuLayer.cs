@@ -22,8 +22,9 @@ public static class MenuLayer
     static bool onWorldMap;
     static bool returning;
     static string? openOn;
+    static string? storeTab;
 
-    static MenuLayer() => EngineStatics.Register(() => { onWorldMap = false; returning = false; openOn = null; });
+    static MenuLayer() => EngineStatics.Register(() => { onWorldMap = false; returning = false; openOn = null; storeTab = null; });
 
     /// <summary>The screens <see cref="OpenOn"/> knows.</summary>
     public static readonly IReadOnlyList<string> Screens = new[]
@@ -35,10 +36,18 @@ public static class MenuLayer
     /// <summary>
     /// Loads the menu on the world map's side, on one screen (the developer's way to look at a screen). The
     /// briefing and the inventory show level 1; the result screen shows level 1 won with its rewards.
-    /// False for a name that is no screen.
+    /// False for a name that is no screen. "StoreScene:item" opens the store on that tab (boost, item, cash, gold).
     /// </summary>
     public static bool OpenOn(string screen)
     {
+        storeTab = null;
+        if (screen.StartsWith(nameof(StoreScene) + ":", StringComparison.Ordinal))
+        {
+            var tab = screen[(nameof(StoreScene).Length + 1)..];
+            if (tab is not (StoreScene.BOOST or StoreScene.ITEM or StoreScene.CASH or StoreScene.GOLD)) return false;
+            storeTab = tab;
+            screen = nameof(StoreScene);
+        }
         if (!Screens.Contains(screen)) return false;
         onWorldMap = true;
         openOn = screen;
@@ -48,6 +57,14 @@ public static class MenuLayer
     }
 
     /// <summary>The screen asked for by <see cref="OpenOn"/>, once: the navigator takes it after choosing the first screen.</summary>
+    /// <summary>The store tab asked for with the screen, once.</summary>
+    internal static string? TakeStoreTab()
+    {
+        var t = storeTab;
+        storeTab = null;
+        return t;
+    }
+
     internal static string? TakeOpenOn()
     {
         var s = openOn;

@@ -113,7 +113,7 @@ public partial class SceneHandler
                 EventManager.fire(YLEvent.OnChooseLevel, 1);
                 Show(inventoryScene);
                 return;
-            case nameof(StoreScene): EventManager.fire(YLEvent.UI_ToStoreScene, StoreScene.CASH); return;
+            case nameof(StoreScene): EventManager.fire(YLEvent.UI_ToStoreScene, MenuLayer.TakeStoreTab() ?? StoreScene.CASH); return;
             case var name:
                 foreach (var child in tCanvas?.Children ?? Array.Empty<Transform>())
                     if (child.Name == name) TransitionToScene(child.GameObject.GetComponent<Component>());

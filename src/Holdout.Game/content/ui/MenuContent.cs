@@ -8,7 +8,7 @@ using Holdout.Game.Mission;
 namespace Holdout.Game.Content.UI;
 
 /// <summary>
-/// The menu's resources: the level marker, the quest and achievement list items, the money pictures and
+/// The menu's resources: the level marker, the quest and achievement list items and
 /// the pictures of the mission scenes (painted; the window puts real renders in their place).
 /// </summary>
 public static class MenuContent
@@ -22,8 +22,6 @@ public static class MenuContent
         Prefab(QUEST_ITEM, MenuLayouts.QuestItem);
         Prefab(ARCHIEVEMENT_ITEM, MenuLayouts.ArchievementItem);
         Prefab(OpenChestScene.CHEST_PREFAB, MenuLayouts.Chest);
-        Sprite(ResourceFolders.ITEM_SPRITES + Mapping.GetMoneySpriteName(MoneyType.Gold), () => MenuArt.GoldBar);
-        Sprite(ResourceFolders.ITEM_SPRITES + Mapping.GetMoneySpriteName(MoneyType.Cash), () => MenuArt.Note);
         foreach (var scene in MissionScenes.All)
         {
             var name = scene;

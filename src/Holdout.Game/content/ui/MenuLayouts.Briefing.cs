@@ -39,29 +39,4 @@ public static partial class MenuLayouts
         m.btnAccept = MakeButton(card, "btnAccept", Pick("ACCEPT", "接受任务"), -170, 56, 260, 70, true, UiNode.BottomRight, 28);
         s.Go.AddComponent(m);
     }
-
-    static void Inventory(UiNode root)
-    {
-        var s = Screen(root, nameof(InventoryScene));
-        var card = Card(s, "Card", 900, 500);
-        var inv = new InventoryScene();
-        Heading(card, "Title", Pick("LOADOUT", "装备"), 30, HudPalette.Action, 0, -30, 600, 40);
-        Label(card, "Hint", Pick("Tap a slot to change its gun", "点击栏位更换枪械"), 20, HudPalette.TextDim, 0, -72, 600, 28, UiNode.Top);
-        for (int i = 0; i < InventoryScene.SLOT_COUNT; i++)
-        {
-            var slot = MakeButton(card, "Slot" + (i + 1), "", i == 0 ? -220 : 220, 20, 340, 220, false);
-            var node = UiNode.Wrap(slot.GameObject);
-            node.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Value = "";
-            Label(node, "SlotNumber", Pick("Slot " + (i + 1), "栏位 " + (i + 1)), 20, HudPalette.TextDim, 0, 86, 300, 30);
-            var img = node.Child("Gun").Anchor(UiNode.Center).At(0, 4).Size(280, 105).Image(null, HudPalette.Text);
-            img.PreserveAspect = true;
-            inv.slotImages[i] = img;
-            inv.slotNames[i] = Label(node, "GunName", "", 24, HudPalette.Text, 0, -80, 300, 34, bold: true);
-            inv.slotButtons[i] = slot;
-        }
-        inv.btnSwap = MakeButton(card, "btnSwap", Pick("Swap", "交换"), 0, 20, 80, 56, false, fontSize: 20);
-        inv.btnChange = MakeButton(card, "btnChange", Pick("Gun shop", "枪械商店"), 150, 56, 220, 64, false, UiNode.BottomLeft, 24);
-        inv.btnFight = MakeButton(card, "btnFight", Pick("FIGHT", "出击"), -150, 56, 240, 76, true, UiNode.BottomRight, 32);
-        s.Go.AddComponent(inv);
-    }
 }

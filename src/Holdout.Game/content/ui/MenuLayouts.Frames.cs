@@ -22,22 +22,6 @@ public static partial class MenuLayouts
         return card;
     }
 
-    static void Store(UiNode root)
-    {
-        var s = Screen(root, nameof(StoreScene));
-        var card = Card(s, "Card", 900, 480);
-        var store = new StoreScene();
-        Heading(card, "Title", Pick("Store", "商店"), 34, HudPalette.Action, 0, -34, 700, 48);
-        store.tabCash = MakeButton(card, "tabCash", Pick("Dollars", "美元"), -110, -110, 200, 54, false, UiNode.Top, 22);
-        store.tabGold = MakeButton(card, "tabGold", Pick("Gold", "金块"), 110, -110, 200, 54, false, UiNode.Top, 22);
-        foreach (var tab in new[] { store.tabCash, store.tabGold })
-            UiNode.Wrap(tab.GameObject).Child(StoreScene.SELECTED).Anchor(UiNode.Bottom).At(0, 4).Size(160, 5)
-                .Image(null, HudPalette.Action).GameObject.SetActive(false);
-        Label(card, "Note", Pick("Closed for now. Come back soon.", "暂未开放，敬请期待。"), 24, HudPalette.TextDim, 0, -20, 700, 40);
-        store.btnBack = MakeButton(card, "btnBack", Pick("Back", "返回"), 0, 56, 220, 64, false, UiNode.Bottom, 26);
-        s.Go.AddComponent(store);
-    }
-
     /// <summary>The first-play guide: a pulsing ring with a tap area, hung on the button it points at.</summary>
     static void Guide(UiNode root)
     {

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using static Holdout.Game.Content.Art.Painter;
+
+namespace Holdout.Game.Content.Art;
+
+/// <summary>The gun shop's own pictures, in the HUD's manner: white shapes tinted by the images that show them.</summary>
+public static partial class ShopArt
+{
+    /// <summary>A corner tag with a notched tail (the equipped and owned ribbons).</summary>
+    public static Sprite Ribbon => SpriteCache.Get("shop_ribbon", () => new Painter(128, 32)
+        .Shape(Polygon(new(0, 0), new(128, 0), new(128, 32), new(0, 32), new(10, 16)), Color.White)
+        .ToImage("ribbon"));
+
+    /// <summary>A soft vertical band of light, brightest in its middle: the bar that sweeps across the stand.</summary>
+    public static Sprite ScanBar => SpriteCache.Get("shop_scan", () => new Painter(64, 8)
+        .Field(p => { float k = 1f - MathF.Abs(p.X - 32f) / 32f; return k * k; }, Color.White)
+        .ToImage("scan"));
+
+    /// <summary>A round pad with an inner ring: where the turning stand sits in the picture's corner.</summary>
+    public static Sprite Turn => SpriteCache.Get("shop_turn", () =>
+    {
+        var c = new Vector2(32f);
+        return new Painter(64, 64)
+            .Shape(Arc(c, 22f, 5f, 20f, 160f), Color.White)
+            .Shape(Arc(c, 22f, 5f, 200f, 340f), Color.White)
+            .Shape(Polygon(c + Dir(160f) * 22f + new Vector2(-8f, 2f), c + Dir(160f) * 22f + new Vector2(7f, 4f), c + Dir(175f) * 28f), Color.White)
+            .Shape(Polygon(c + Dir(340f) * 22f + new Vector2(8f, -2f), c + Dir(340f) * 22f + new Vector2(-7f, -4f), c + Dir(355f) * 28f), Color.White)
+            .ToImage("turn");
+    });
+}

@@ -74,6 +74,7 @@ public class StaticStateTests
         ["Holdout.Game.Menu.QuestScene.ChineseTitles"] = Kind.Process,        // a table, never written
         ["Holdout.Game.Menu.SceneHandler.sceneHistory"] = Kind.Process,       // emptied by the reset (navigation tests)
         ["Holdout.Game.Menu.WorldMapScene.processDailyLogin"] = Kind.Reset,
+        ["Holdout.Game.Menu.MenuLayer.storeTab"] = Kind.Reset,
     };
 
     static readonly Type[] MutableCollections =

@@ -49,8 +49,11 @@ public class MenuFlowTests
     [InlineData("gold", StoreScene.GOLD)]
     [InlineData("cash", StoreScene.CASH)]
     [InlineData("dollar", StoreScene.CASH)]
-    [InlineData(42, null)]
-    [InlineData("Gold", null)]
+    [InlineData("item", StoreScene.ITEM)]
+    [InlineData("boost", StoreScene.BOOST)]
+    // No tab of that name: the store shows its first tab.
+    [InlineData(42, StoreScene.BOOST)]
+    [InlineData("Gold", StoreScene.BOOST)]
     public void The_store_opens_its_tab_by_name_a_frame_later(object payload, string? tab)
     {
         using var rig = new MenuRig();

@@ -30,8 +30,8 @@ public class MenuLayoutTests
             h, TopMenu.Ins!, TutorialHandler.Ins!, h.missionInfoScene!, h.inventoryScene!, h.missionResultScene!, h.questScene!,
             h.archievementScene!, h.storeScene!, h.weaponShopScene!, h.openChestScene!, h.inviteFriendScene!,
         };
-        // Set when the screens run: the map shown and the result's OK action.
-        var allowed = new[] { "MissionInfoScene.map", "MissionResultScene.actionWhenPressOK", "WorldMapScene.OverPanel" };
+        // Set when the screens run: the map shown, the result's OK action and the inventory's last touched boost.
+        var allowed = new[] { "MissionInfoScene.map", "MissionResultScene.actionWhenPressOK", "WorldMapScene.OverPanel", "InventoryScene.touchedBoost" };
         var missing = parts.SelectMany(Unset).Except(allowed).ToList();
         Assert.Empty(missing);
     }

@@ -2,6 +2,7 @@ using Holdout.Game.Bridges;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Menu;
+using Holdout.Game.Shell;
 
 namespace Holdout;
 
@@ -28,6 +29,13 @@ static class DialogPreview
         ["privacy"] = () => PrivacyPage.Open(),
         ["waiting"] = () => DialogMan.Ins.ShowWaiting(true, 10f),
         ["toast"] = () => ChannelBridge.Current.Alert("观看完整视频才能获得奖励!", "Watch the full video to get rewarded!"),
+        ["shell-gunshop"] = () => PanelRegistry.Ins.ShowPanel<GunShopPanel>(),
+        ["shell-shop"] = () => PanelRegistry.Ins.ShowPanel<ShopPanel>(),
+        ["shell-weapon"] = () => PanelRegistry.Ins.ShowPanel<WeaponPanel>(),
+        ["shell-skinshop"] = () => PanelRegistry.Ins.ShowPanel<SkinShopPanel>(),
+        ["shell-gift"] = () => PanelRegistry.Ins.ShowPanel<SummaGiftPanel>(),
+        ["shell-getcoins"] = () => PanelRegistry.Ins.ShowPanel<GetCoinsPanel>(),
+        ["shell-ppn"] = () => PanelRegistry.Ins.ShowPanel<PPNPanel>(),
     };
 
     /// <summary>Opens it a few frames from now, once the first scene is up.</summary>

@@ -14,6 +14,8 @@ public static class AdPlacements
     /// <summary>The waiting overlay appearing and going.</summary>
     public const string Loading = "loading";
     public const string LoadingEnd = "loadingEnd";
+    /// <summary>The gift panel as it opens.</summary>
+    public const string Other = "other";
 
     public const string PrivacyPage = "privacyPolicy";
     public const string MoreGamesPage = "moreGames";

@@ -20,9 +20,12 @@ public static class Mapping
     };
 
     /// <summary>The gun's name in the current display language.</summary>
-    public static string GetGunName(YLGun gun)
+    public static string GetGunName(YLGun gun) => GunNameIn(gun, LanguageManager.mLanguage);
+
+    /// <summary>The gun's name in <paramref name="language"/>.</summary>
+    public static string GunNameIn(YLGun gun, Language language)
     {
-        bool cn = LanguageManager.mLanguage == Language.Chinese;
+        bool cn = language == Language.Chinese;
         return gun switch
         {
             YLGun.M4A1 => cn ? "M4A1步枪" : "M4A1",

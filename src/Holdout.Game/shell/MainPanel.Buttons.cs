@@ -19,14 +19,14 @@ public partial class MainPanel
         Wire(privacyBtn, () => bridge.OpenPage(AdPlacements.PrivacyPage));
         Wire(moveBtn, () => bridge.OpenPage(AdPlacements.MoreGamesPage));
         WireKit(settingBtn, nameof(SettingPanel));
-        WireKit(coinsBtn, "GetCoinsPanel");
+        WireKit(coinsBtn, nameof(GetCoinsPanel));
         WireKit(brawnBtn, nameof(StaminaPanel));
         WireKit(signBtn, nameof(SignPanel));
-        WireKit(shopBtn, "ShopPanel");
+        WireKit(shopBtn, nameof(ShopPanel));
         WireKit(turnBtn, nameof(TurnPanel));
         WireKit(messageBtn, nameof(MessagePanel));
-        WireKit(weaponBtn, "GunShopPanel");
-        WireKit(biggiftBtn, "SummaGiftPanel");
+        WireKit(weaponBtn, nameof(GunShopPanel));
+        WireKit(biggiftBtn, nameof(SummaGiftPanel));
         Wire(trainBtn, Train);
         trainBtn?.GameObject.SetActive(SceneManager.IsRegistered(SceneNames.Training));
     }

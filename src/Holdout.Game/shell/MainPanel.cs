@@ -13,7 +13,7 @@ namespace Holdout.Game.Shell;
 /// The shell's home: coin purse, stamina with the time since its last grant, and the channel's buttons. It
 /// keeps the stamina clock running every frame it exists.
 /// </summary>
-public partial class MainPanel : BasePanel
+public partial class MainPanel : BasePanel, ICoinDisplay
 {
     public const int CUSTOMIZE_IMG = 3;
     public const float BG_FADE_SECONDS = 1f;

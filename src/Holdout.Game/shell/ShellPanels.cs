@@ -17,11 +17,12 @@ public static class ShellPanels
         r.HidePanel(PanelNames.GamePanel);
     }
 
-    /// <summary>Coins won over the main panel show on its purse at once.</summary>
+    /// <summary>Coins won or spent show at once on every open panel that shows the purse.</summary>
     public static void ShowCoins()
     {
-        if (PanelRegistry.instance?.panels.TryGetValue(nameof(MainPanel), out var p) == true && p is MainPanel { IsAlive: true } main)
-            main.ChangeCoins();
+        if (PanelRegistry.instance is not { } r) return;
+        foreach (var p in r.panels.Values)
+            if (p.IsAlive && p is ICoinDisplay d) d.ChangeCoins();
     }
 
     /// <summary>A lucky-bag scene is left for the menu once its panel is closed; elsewhere the panel just goes.</summary>

@@ -22,6 +22,8 @@ public class TurnPanel : BasePanel
 
     public Holdout.Engine.SceneGraph.Transform? wheel;
     public Button? spinBtn, closeBtn;
+    /// <summary>Opens the notice of the prizes' chances.</summary>
+    public Button? oddsBtn;
     public Text? spinLabel, result;
 
     float elapsed, fromAngle, toAngle;
@@ -39,6 +41,7 @@ public class TurnPanel : BasePanel
     {
         spinBtn?.OnClick.AddListener(() => { PlayButtonSound(); Spin(); });
         closeBtn?.OnClick.AddListener(() => { PlayButtonSound(); if (!spinning) PanelRegistry.Ins.HidePanel<TurnPanel>(); });
+        oddsBtn?.OnClick.AddListener(() => { PlayButtonSound(); PanelRegistry.Ins.ShowPanel<PPNPanel>(); });
         Refresh();
     }
 

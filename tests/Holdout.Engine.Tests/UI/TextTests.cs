@@ -82,4 +82,33 @@ public class TextTests
         Assert.Equal(1, b.Runs[^1].Line);
         Assert.Equal(30, b.Runs[1].X, 3);
     }
+
+    // 10 px a letter at size 20, so the default stop (four spaces) is every 40 px.
+    [Theory]
+    [InlineData("ab\tc", 0f, 40f)]
+    [InlineData("abcd\tc", 0f, 80f)]                 // a tab right on a stop goes on to the next
+    [InlineData("Gold\t\t12.50%", 100f, 200f)]
+    [InlineData("<color=#FFFFFFFF>Gold</color>\t\t12.50%", 100f, 200f)]
+    [InlineData("Grenades x5\t3.00%", 100f, 200f)]   // 110 px of name passes the first stop
+    public void A_tab_moves_the_text_after_it_to_the_next_stop(string text, float tabWidth, float x)
+    {
+        var b = TextLayout.Build(RichText.Parse(text), 20, 1000, 100, false, TextAnchor.UpperLeft, 1f, ApproximateTextMeasurer.Instance, tabWidth);
+        Assert.Equal(x, b.Runs[^1].X, 3);
+        Assert.All(b.Runs, r => Assert.DoesNotContain('\t', r.Text));
+        Assert.Equal(x + b.Runs[^1].Width, b.Width, 3);
+    }
+
+    [Fact]
+    public void Tabbed_columns_line_up_from_line_to_line_and_the_text_keeps_its_tab_width()
+    {
+        using var host = new Holdout.Engine.Hosting.HeadlessHost();
+        var t = new Holdout.Engine.SceneGraph.GameObject("t").AddComponent<Text>();
+        t.FontSize = 20;
+        t.TabWidth = 120;
+        t.Value = "<color=#FFD700FF>Gold</color>\t\t12.50%\nMedkit x5\t\t3.00%\n金币\t\t50.00%";
+        var b = t.Layout(800, 200);
+        var columns = b.Runs.Where(r => r.Text.EndsWith('%')).Select(r => (r.Line, r.X)).ToArray();
+        Assert.Equal(new[] { (0, 240f), (1, 240f), (2, 240f) }, columns);
+        Assert.Equal(new[] { "Gold12.50%", "Medkit x53.00%", "金币50.00%" }, b.LineTexts());
+    }
 }

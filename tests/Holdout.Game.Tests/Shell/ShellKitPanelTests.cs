@@ -19,6 +19,10 @@ public class ShellKitPanelTests
         ("signBtn", nameof(SignPanel), "closeBtn"),
         ("turnBtn", nameof(TurnPanel), "closeBtn"),
         ("messageBtn", nameof(MessagePanel), "closeBtn"),
+        ("coinsBtn", nameof(GetCoinsPanel), "noBtn"),
+        ("weaponBtn", nameof(GunShopPanel), "closeBtn"),
+        ("shopBtn", nameof(ShopPanel), "CloseBtn"),
+        ("biggiftBtn", nameof(SummaGiftPanel), "closeBtn"),
     };
 
     // Buttons that lead out of the game (channel pages), not to a panel.
@@ -57,6 +61,10 @@ public class ShellKitPanelTests
         }
         Assert.Contains("settingBtn", shown);
         Assert.Contains("messageBtn", shown);
+        Assert.Contains("weaponBtn", shown);
+        Assert.Contains("shopBtn", shown);
+        Assert.Contains("biggiftBtn", shown);
+        Assert.Contains("coinsBtn", shown);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class Text : Graphic
     TextAnchor alignment = TextAnchor.UpperLeft;
     bool wrap = true, richText = true, bold;
     float lineSpacing = 1f;
+    float tabWidth;
 
     TextBlock? cached, spare;
     float cachedWidth = float.NaN, cachedHeight = float.NaN;
@@ -30,6 +31,8 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines to fit the rect's width (off: lines run on past it).</summary>
     public bool Wrap { get => wrap; set { if (value != wrap) { wrap = value; Invalidate(); } } }
     public float LineSpacing { get => lineSpacing; set { if (value != lineSpacing) { lineSpacing = value; Invalidate(); } } }
+    /// <summary>Distance between tab stops in canvas units; 0 puts one every four spaces.</summary>
+    public float TabWidth { get => tabWidth; set { if (value != tabWidth) { tabWidth = value; Invalidate(); } } }
     public bool RichText { get => richText; set { if (value != richText) { richText = value; runsValid = false; Invalidate(); } } }
     /// <summary>The whole text in bold (tags can add bold to parts).</summary>
     public bool Bold { get => bold; set { if (value != bold) { bold = value; runsValid = false; Invalidate(); } } }
@@ -72,7 +75,7 @@ public sealed class Text : Graphic
     {
         var m = TextMeasurer.Current;
         if (cached != null && width == cachedWidth && height == cachedHeight && ReferenceEquals(m, cachedMeasurer)) return cached;
-        cached = TextLayout.Build(Runs, fontSize, width, height, wrap, alignment, lineSpacing, m, cached ?? spare);
+        cached = TextLayout.Build(Runs, fontSize, width, height, wrap, alignment, lineSpacing, m, cached ?? spare, tabWidth);
         cachedWidth = width;
         cachedHeight = height;
         cachedMeasurer = m;
@@ -82,7 +85,7 @@ public sealed class Text : Graphic
     /// <summary>The size the text wants: its width on one line (or wrapped at <paramref name="maxWidth"/>) and its height.</summary>
     public (float Width, float Height) PreferredSize(float maxWidth = float.PositiveInfinity)
     {
-        var b = TextLayout.Build(Runs, fontSize, maxWidth, 0, wrap && !float.IsPositiveInfinity(maxWidth), TextAnchor.UpperLeft, lineSpacing, TextMeasurer.Current);
+        var b = TextLayout.Build(Runs, fontSize, maxWidth, 0, wrap && !float.IsPositiveInfinity(maxWidth), TextAnchor.UpperLeft, lineSpacing, TextMeasurer.Current, tabWidth);
         return (b.Width, b.Height);
     }
 }

@@ -4,8 +4,9 @@ namespace Holdout.Engine.UI;
 
 /// <summary>
 /// Breaks styled runs into lines and places them in a rect. Lines break at "\n", and, when wrapping, after
-/// spaces and around wide (CJK) characters; a word longer than the line is broken between characters.
-/// Spaces at a wrapped line's end do not count towards its width.
+/// spaces and tabs and around wide (CJK) characters; a word longer than the line is broken between characters.
+/// Spaces at a wrapped line's end do not count towards its width. A tab moves on to the next tab stop, a
+/// multiple of the tab width from the line's start, so columns line up; it is never part of a placed run.
 /// </summary>
 public static class TextLayout
 {
@@ -25,13 +26,21 @@ public static class TextLayout
     [ThreadStatic] static StringBuilder? scratchText;
 
     public static TextBlock Build(IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool wrap,
-        TextAnchor alignment, float lineSpacing, ITextMeasurer m) =>
-        Build(runs, fontSize, width, height, wrap, alignment, lineSpacing, m, null);
+        TextAnchor alignment, float lineSpacing, ITextMeasurer m, float tabWidth = 0f) =>
+        Build(runs, fontSize, width, height, wrap, alignment, lineSpacing, m, null, tabWidth);
 
-    /// <summary>The same, filling <paramref name="reuse"/> (a block its owner no longer shows) when given.</summary>
+    /// <summary>Tab stops when none is set: every four spaces of the text's size.</summary>
+    public const int SPACES_PER_TAB = 4;
+
+    /// <summary>
+    /// The same, filling <paramref name="reuse"/> (a block its owner no longer shows) when given.
+    /// <paramref name="tabWidth"/> of 0 or less means <see cref="SPACES_PER_TAB"/> spaces.
+    /// </summary>
     internal static TextBlock Build(IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool wrap,
-        TextAnchor alignment, float lineSpacing, ITextMeasurer m, TextBlock? reuse)
+        TextAnchor alignment, float lineSpacing, ITextMeasurer m, TextBlock? reuse, float tabWidth = 0f)
     {
+        if (tabWidth <= 0f) tabWidth = SPACES_PER_TAB * m.Measure(" ", fontSize, false);
+        if (tabWidth <= 0f) tabWidth = fontSize * 2f;
         var chars = scratchChars ??= new List<StyledChar>();
         var runStarts = scratchRunStarts ??= new List<int>();
         chars.Clear();
@@ -45,11 +54,11 @@ public static class TextLayout
             foreach (var c in run.Text)
             {
                 one[0] = c;
-                chars.Add(new StyledChar(c, r, c == '\n' ? 0 : m.Measure(one, size, run.Bold)));
+                chars.Add(new StyledChar(c, r, c is '\n' or '\t' ? 0 : m.Measure(one, size, run.Bold)));
             }
         }
 
-        var lines = BreakLines(chars, wrap ? width : float.PositiveInfinity, scratchLines ??= new List<(int, int)>());
+        var lines = BreakLines(chars, wrap ? width : float.PositiveInfinity, tabWidth, scratchLines ??= new List<(int, int)>());
         var placed = reuse?.RunList ?? new List<TextGlyphRun>();
         placed.Clear();
         float y = 0, blockWidth = 0;
@@ -80,11 +89,18 @@ public static class TextLayout
             int i0 = s;
             while (i0 < visibleEnd)
             {
+                if (chars[i0].C == '\t')
+                {
+                    // A backend would draw a tab with its own advance: the gap is left out of the runs.
+                    x += chars[i0].Width;
+                    i0++;
+                    continue;
+                }
                 int run = chars[i0].Run;
                 int i1 = i0;
                 float w = 0;
                 sb.Clear();
-                while (i1 < visibleEnd && chars[i1].Run == run) { sb.Append(chars[i1].C); w += chars[i1].Width; i1++; }
+                while (i1 < visibleEnd && chars[i1].Run == run && chars[i1].C != '\t') { sb.Append(chars[i1].C); w += chars[i1].Width; i1++; }
                 var tr = runs[run];
                 // A piece that is the whole run keeps the run's own string.
                 var text = i0 == runStarts[run] && i1 - i0 == tr.Text.Length ? tr.Text : sb.ToString();
@@ -107,13 +123,14 @@ public static class TextLayout
     }
 
     /// <summary>Line extents [start, end) into the characters, newlines left out.</summary>
-    static List<(int, int)> BreakLines(List<StyledChar> chars, float maxWidth, List<(int, int)> lines)
+    static List<(int, int)> BreakLines(List<StyledChar> chars, float maxWidth, float tabWidth, List<(int, int)> lines)
     {
         lines.Clear();
         int start = 0, breakAt = -1;
         float w = 0;
         for (int i = 0; i < chars.Count; i++)
         {
+            if (chars[i].C == '\t') SetTab(chars, i, w, tabWidth);
             var c = chars[i];
             if (c.C == '\n')
             {
@@ -123,15 +140,20 @@ public static class TextLayout
                 breakAt = -1;
                 continue;
             }
-            if (c.C != ' ' && i > start && w + c.Width > maxWidth + 1e-3f)
+            if (c.C is not (' ' or '\t') && i > start && w + c.Width > maxWidth + 1e-3f)
             {
                 int end = breakAt > start ? breakAt : i;
                 lines.Add((start, end));
                 start = end;
-                while (start < i && chars[start].C == ' ') start++;
+                while (start < i && chars[start].C is ' ' or '\t') start++;
                 w = 0;
                 breakAt = -1;
-                for (int k = start; k < i; k++) { w += chars[k].Width; breakAt = BreakAfter(chars, k, breakAt); }
+                for (int k = start; k < i; k++)
+                {
+                    if (chars[k].C == '\t') SetTab(chars, k, w, tabWidth);
+                    w += chars[k].Width;
+                    breakAt = BreakAfter(chars, k, breakAt);
+                }
                 if (i > start && w + c.Width > maxWidth + 1e-3f)
                 {
                     // The carried-over word alone is too long: break it here.
@@ -148,11 +170,18 @@ public static class TextLayout
         return lines;
     }
 
-    /// <summary>A line may end after a space or a wide character, or before a wide character.</summary>
+    /// <summary>A tab at <paramref name="i"/>, <paramref name="lineX"/> into its line, reaches the next stop.</summary>
+    static void SetTab(List<StyledChar> chars, int i, float lineX, float tabWidth)
+    {
+        float next = (MathF.Floor(lineX / tabWidth + 1e-4f) + 1f) * tabWidth;
+        chars[i] = new StyledChar('\t', chars[i].Run, next - lineX);
+    }
+
+    /// <summary>A line may end after a space, a tab or a wide character, or before a wide character.</summary>
     static int BreakAfter(List<StyledChar> chars, int i, int current)
     {
         var c = chars[i].C;
-        if (c == ' ' || ApproximateTextMeasurer.IsWide(c)) return i + 1;
+        if (c is ' ' or '\t' || ApproximateTextMeasurer.IsWide(c)) return i + 1;
         if (i + 1 < chars.Count && ApproximateTextMeasurer.IsWide(chars[i + 1].C)) return i + 1;
         return current;
     }

@@ -23,6 +23,13 @@ public static class ShellContent
         [nameof(MessagePanel)] = ShellLayouts.Messages,
         [nameof(LuckyBagPanel)] = ShellLayouts.LuckyBag,
         [nameof(LuckyBagRainPanel)] = ShellLayouts.LuckyBagRain,
+        [nameof(GunShopPanel)] = ShellLayouts.GunShop,
+        [nameof(ShopPanel)] = ShellLayouts.Shop,
+        [nameof(WeaponPanel)] = ShellLayouts.Weapon,
+        [nameof(SkinShopPanel)] = ShellLayouts.SkinShop,
+        [nameof(SummaGiftPanel)] = ShellLayouts.SummaGift,
+        [nameof(GetCoinsPanel)] = ShellLayouts.GetCoins,
+        [nameof(PPNPanel)] = ShellLayouts.RewardOdds,
     };
 
     public static void Register()

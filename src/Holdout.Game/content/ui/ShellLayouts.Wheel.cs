@@ -46,6 +46,7 @@ public static partial class ShellLayouts
         p.spinLabel = p.spinBtn.Transform.Find("Label")!.GameObject.GetComponent<Text>();
         p.result = card.Child("result").Anchor(UiNode.Center).At(250, -80).Size(420, 44).Text("", 26, Gold, bold: true);
         p.closeBtn = MakeButton(card, "closeBtn", Pick("Close", "关闭"), 250, 60, 220, 64, false, UiNode.Bottom, 26);
+        p.oddsBtn = MakeButton(card, "oddsBtn", Pick("Chances", "概率"), 250, 140, 180, 48, false, UiNode.Bottom, 22);
         root.Go.AddComponent(p);
         return root.Go;
     }

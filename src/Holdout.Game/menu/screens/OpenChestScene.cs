@@ -39,6 +39,8 @@ public partial class OpenChestScene : MenuScreen
     public int chestOpened;
     public int maxChestCanOpen = FREE_OPENINGS;
     public readonly List<float> percents = new();
+    /// <summary>The prizes of this visit, in the order the chests were opened.</summary>
+    public readonly List<ChestRewardItem> prizes = new();
 
     bool wired;
 
@@ -97,6 +99,7 @@ public partial class OpenChestScene : MenuScreen
             foreach (var child in chestContainer.Children.ToArray()) GameObject.Destroy(child.GameObject);
         chestOpened = 0;
         maxChestCanOpen = FREE_OPENINGS;
+        prizes.Clear();
         var table = Configurator.Ins.GetListChestItemConfig();
         BuildPercents(table, percents);
         if (chestContainer == null) return;
@@ -151,6 +154,7 @@ public partial class OpenChestScene : MenuScreen
         var record = table[PickIndex(percents, GameRandom.Range(0f, total))];
         SetChestReward(chest, record);
         AddItemToPlayer(record);
+        prizes.Add(record);
         PlayerSave.Ins.Save();
         TopMenu.Refresh();
         chestOpened++;

@@ -26,6 +26,7 @@ public static class MenuRoute
         if (DialogMan.ins?.TopDialog is { } dialog)
         {
             if (shop != null && dialog.GetComponent<DialogEquipWeapon>() is { } equip && shop.InEquipDialog(equip) is { } slot) return slot;
+            if (shop != null && dialog.GetComponent<DialogConfirmBuy>() is { } confirm && shop.InConfirmBuy(confirm) is { } yes) return yes;
             foreach (var name in DialogAnswers)
                 if (dialog.Transform.FindDeep(name) is { } answer && Live(answer.GameObject.GetComponent<Button>()) is { } press) return press;
             return null;
@@ -59,6 +60,7 @@ public static class MenuRoute
         if (Shown(h.missionInfoScene)) return Live(h.missionInfoScene!.btnAccept);
         if (Shown(h.inventoryScene)) return shop?.InInventory(h.inventoryScene!) ?? Live(h.inventoryScene!.btnFight);
         if (shop != null && Shown(h.openChestScene)) return shop.InChests(h.openChestScene!);
+        if (shop != null && Shown(h.storeScene)) return shop.InStore(h.storeScene!, TopMenu.ins?.btnBack);
         if (shop != null && Shown(h.weaponShopScene)) return shop.InGunShop(h.weaponShopScene!, TopMenu.ins?.btnBack);
         if (Shown(h.worldMapScene))
         {

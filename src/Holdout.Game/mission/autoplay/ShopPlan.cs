@@ -29,6 +29,7 @@ public static class ShopPlan
     public static GunSave? Short()
     {
         var save = PlayerSave.Ins;
+        if (save.infiniteBullet) return null;
         for (int slot = 1; slot <= 2; slot++)
             if (save.GetGunSaveAtSlot(slot) is { } g && g.currentBullet < AmmoTarget(slot)) return g;
         return null;
@@ -82,6 +83,22 @@ public static class ShopPlan
     {
         var gun = Recommended(level);
         return gun != YLGun.None && PlayerSave.Ins.GetGunSave(gun) != null && PlayerSave.Ins.GetGunAtSlot(1) != gun;
+    }
+
+    /// <summary>Gold the bullets that never run out cost in the store.</summary>
+    public static long InfiniteBulletPrice => Configurator.Ins.GetBoostItemInfo(BoostItem.InfiniteBullet)?.goldPrice ?? long.MaxValue;
+
+    /// <summary>
+    /// Bullets that never run out are the end of buying rounds: gold is saved for them first, and bought as soon
+    /// as it is there.
+    /// </summary>
+    public static bool WantsInfiniteBullets() => !PlayerSave.Ins.infiniteBullet && PlayerSave.Ins.AffordableGold(InfiniteBulletPrice);
+
+    /// <summary>Gold free to spend on anything else: what is left above the reserve (and above the infinite bullets' price until they are owned).</summary>
+    public static long SpareGold()
+    {
+        var save = PlayerSave.Ins;
+        return save.gold - GOLD_RESERVE - (save.infiniteBullet ? 0 : InfiniteBulletPrice);
     }
 
     /// <summary>The gun shop has something to do: buy, stock, raise a star or equip.</summary>

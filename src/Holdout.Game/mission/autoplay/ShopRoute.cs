@@ -17,13 +17,17 @@ namespace Holdout.Game.Mission.Autoplay;
 public sealed class ShopRoute
 {
     public const int MAX_PRESSES = 300;
-    const string GunPanel = "gunPanel", Chests = "chests", GunShop = "gunShop", Swap = "swap", Repair = "repair";
+    const string GunPanel = "gunPanel", Chests = "chests", GunShop = "gunShop", Swap = "swap", Repair = "repair", Store = "store";
+    /// <summary>The permanent boosts the inventory switches on when they are owned.</summary>
+    static readonly BoostItem[] Permanent = { BoostItem.InfiniteBullet, BoostItem.NoReload, BoostItem.X2Dollar, BoostItem.X2Exp };
 
     readonly int level;
     readonly HashSet<string> entered = new(StringComparer.Ordinal);
     int presses;
     /// <summary>The gun being put into slot 1 through the equip dialog, or none.</summary>
     YLGun equipping = YLGun.None;
+    /// <summary>An offer of the store was pressed: its confirmation is answered yes.</summary>
+    bool confirming;
 
     public ShopRoute(int level) => this.level = level;
 
@@ -95,13 +99,34 @@ public sealed class ShopRoute
         return Press(d.btnOK);
     }
 
-    // ---- the world map: chests and the gun shop ---------------------------------------------------
+    /// <summary>The store's confirmation of the offer this walk pressed: yes; none for any other.</summary>
+    public GameObject? InConfirmBuy(DialogConfirmBuy d)
+    {
+        if (!confirming) return null;
+        confirming = false;
+        return Press(d.btnYes);
+    }
+
+    // ---- the store: the bullets that never run out ------------------------------------------------
+
+    public GameObject? InStore(StoreScene s, Button? back)
+    {
+        if (Spent || !ShopPlan.WantsInfiniteBullets()) return Press(back);
+        if (s.currentTab != StoreScene.BOOST) return Press(s.tabBoost);
+        var offer = s.boostContainer == null ? null : Holdout.Game.Core.Utils.FindDeepChild(s.boostContainer, "btnBuy" + BoostItem.InfiniteBullet);
+        if (offer?.GameObject.GetComponent<Button>() is not { } b) return Press(back);
+        confirming = true;
+        return Press(b);
+    }
+
+    // ---- the world map: chests, the store and the gun shop -------------------------------------------
 
     public GameObject? OnWorldMap(WorldMapScene map, OpenChestScene? chests, Button? back)
     {
         // The shell's panels are behind the map: Back on the map leads to the main panel.
         if (WantsGunPanel()) return Press(back);
         if (chests is { IsAlive: true } && chests.OpeningsLeft > 0 && Enter(Chests)) return Press(map.ButtonNamed(WorldMapScene.BTN_CHEST));
+        if (ShopPlan.WantsInfiniteBullets() && Enter(Store)) return Press(map.ButtonNamed("btnStore"));
         if (ShopPlan.WantsGunShop(level) && Enter(GunShop)) return Press(map.ButtonNamed("btnWeaponShop"));
         return null;
     }
@@ -110,7 +135,7 @@ public sealed class ShopRoute
     public GameObject? InChests(OpenChestScene s)
     {
         if (s.bottomMenu is { ActiveSelf: true })
-            return PlayerSave.Ins.gold >= OpenChestScene.EXTRA_GOLD + ShopPlan.GOLD_RESERVE && !Spent ? Press(s.btnOpenByGold) : Press(s.btnNo);
+            return ShopPlan.SpareGold() >= OpenChestScene.EXTRA_GOLD && !Spent ? Press(s.btnOpenByGold) : Press(s.btnNo);
         if (s.OpeningsLeft > 0 && !Spent && s.chestContainer != null)
             foreach (var c in s.chestContainer.Children)
                 if (!c.Name.EndsWith(OpenChestScene.OPENED_SUFFIX, StringComparison.Ordinal) && !c.GameObject.IsDestroyed) return Press(c.GameObject);
@@ -148,17 +173,21 @@ public sealed class ShopRoute
 
     // ---- the inventory: slot order and armour ------------------------------------------------------
 
-    /// <summary>Before Fight: the level's gun swapped into slot 1, the armour repaired, then raised while gold allows.</summary>
+    /// <summary>Before Fight: the owned permanent boosts switched on, the level's gun swapped into slot 1, the armour raised while gold allows, then repaired.</summary>
     public GameObject? InInventory(InventoryScene s)
     {
         if (Spent) return null;
         var save = PlayerSave.Ins;
+        if (s.boostContainer != null)
+            foreach (var boost in Permanent)
+                if (OwnsPermanent(save, boost) && !s.IsSelected(boost) && (int)boost < s.boostContainer.ChildCount && Enter("boost" + boost))
+                    return Press(s.boostContainer.GetChild((int)boost).GameObject);
         if (save.GetGunAtSlot(2) == ShopPlan.Recommended(level) && save.GetGunAtSlot(2) != YLGun.None && Enter(Swap)) return Press(s.btnSwap);
         var armour = s.armorContainer;
         if (armour == null) return null;
         var table = Configurator.Ins.GetListArmorCfg();
         int at = Math.Clamp(save.armorLevelNum, 1, table.Count);
-        if (at < table.Count && save.AffordableGold(table[at].upgradeGold + ShopPlan.GOLD_RESERVE)
+        if (at < table.Count && ShopPlan.SpareGold() >= table[at].upgradeGold
             && Holdout.Game.Core.Utils.FindDeepChild(armour, InventoryScene.BTN_UPGRADE)?.GameObject.GetComponent<Button>() is { } up)
             return Press(up);
         int price = InventoryScene.RepairPrice(save.armorRemainHP, table[at - 1]);
@@ -167,4 +196,13 @@ public sealed class ShopRoute
             return Press(repair);
         return null;
     }
+
+    static bool OwnsPermanent(PlayerSave save, BoostItem boost) => boost switch
+    {
+        BoostItem.InfiniteBullet => save.infiniteBullet,
+        BoostItem.NoReload => save.noReload,
+        BoostItem.X2Dollar => save.x2Dollar,
+        BoostItem.X2Exp => save.x2Exp,
+        _ => false,
+    };
 }

@@ -61,6 +61,7 @@ public class MenuLayoutTests
     [InlineData(MenuContent.QUEST_ITEM, new[] { "Title", "Count", "Amount", "Icon", "btnClaim", "btnClaim/CText" })]
     [InlineData(MenuContent.ARCHIEVEMENT_ITEM, new[] { "YelloSkullContainer", "Title", "Price", "Slider", "btnClaim" })]
     [InlineData("UI/LevelChoose", new[] { "CText" })]
+    [InlineData("UI/GunInShop", new[] { "img", "selected", "redRibbon", "greyRibbon", "gunName" })]
     public void Each_list_item_resource_has_the_children_the_screens_fill(string path, string[] children)
     {
         using var rig = new MenuRig();

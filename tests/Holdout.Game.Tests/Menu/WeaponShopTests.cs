@@ -184,4 +184,55 @@ public class WeaponShopTests
             Assert.Null(Holdout.Game.Core.Utils.FindDeepChild(model.Transform, "LeftArm"));
         }
     }
+
+    [Fact]
+    public void From_the_loadout_a_player_buys_the_shotgun_puts_it_in_slot_one_upgrades_it_fully_buys_rounds_and_carries_it()
+    {
+        using var rig = new MenuRig();
+        var save = Holdout.Game.Profile.PlayerSave.Ins;
+        save.dollar = 80_000 + 40_000 + 50_000 + 70_000 + 12;
+        rig.EnterWorldMap();
+        rig.Host.Click("Canvas/WorldMapScene/P_City/LevelChoose");
+        rig.Host.Click("btnAccept");
+        rig.Host.Click("btnChange");
+        rig.Host.RunFrames(2);
+        Assert.Equal(nameof(WeaponShopScene), rig.Active);
+
+        rig.Host.Click(GunInShop.NAME_PREFIX + YLGun.KSG);
+        Assert.Contains("Placement " + Holdout.Game.Bridges.AdPlacements.LevelChoose, rig.Bridge.Calls);
+        rig.Host.Click("btnEquip");                          // buy
+        rig.Host.Click("btnEquip");                          // equip
+        rig.Host.RunFrames(2);
+        rig.Host.Click("btnSlot1");
+        rig.Host.Click("btnOK");
+        rig.Host.RunSeconds(0.6f);
+        for (int i = 0; i < 3; i++) rig.Host.Click("btnUpgrade");
+        rig.Host.Click("btnBuyAmmo");
+
+        var ksg = save.GetGunSave(YLGun.KSG)!;
+        Assert.Equal((true, 1, 3, 16, 0L), (ksg.equipped, ksg.equipSlot, ksg.currentStarIdx, ksg.currentBullet, save.dollar));
+        Assert.Equal(BtnEquip.MAX, rig.Handler.weaponShopScene!.btnUpgrade!.State);
+        rig.Back();
+        Assert.Equal(nameof(InventoryScene), rig.Active);
+        Assert.Equal("KSG", rig.Handler.inventoryScene!.slotNames[0]!.Value);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void The_showroom_picture_is_drawn_a_little_finer_than_its_place_on_screen(int w, int h)
+    {
+        using var rig = new WeaponShopRig();
+        Holdout.Engine.Rendering.Screen.Width = w;
+        Holdout.Engine.Rendering.Screen.Height = h;
+        rig.Host.RunFrames(2);
+        var shown = rig.Shop.showroomPicture!.ScreenRect;
+        var picture = rig.Shop.showroomCamera!.TargetTexture!;
+        Assert.Equal((int)MathF.Round(shown.Width * WeaponShopScene.PICTURE_SUPERSAMPLE), picture.Width);
+        Assert.Equal((int)MathF.Round(shown.Height * WeaponShopScene.PICTURE_SUPERSAMPLE), picture.Height);
+        Assert.InRange(picture.Width, 0.5f * w, 0.75f * w);
+        Assert.True(rig.Shop.showroomCamera.Enabled);
+        rig.Menu.Back();
+        Assert.False(rig.Shop.showroomCamera.Enabled);   // no drawing while the shop is not shown
+    }
 }

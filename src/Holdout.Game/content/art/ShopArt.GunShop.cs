@@ -12,6 +12,19 @@ public static partial class ShopArt
         .Shape(Polygon(new(0, 0), new(128, 0), new(128, 32), new(0, 32), new(10, 16)), Color.White)
         .ToImage("ribbon"));
 
+    /// <summary>A five-pointed star: a gun's upgrade stars.</summary>
+    public static Sprite UpgradeStar => SpriteCache.Get("shop_star", () =>
+    {
+        var p = new Painter(64, 64);
+        var c = new Vector2(32f, 34f);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = -90f + i * 72f;
+            p.Shape(Polygon(c + Dir(a) * 29f, c + Dir(a + 36f) * 12f, c, c + Dir(a - 36f) * 12f), Color.White);
+        }
+        return p.ToImage("star");
+    });
+
     /// <summary>A soft vertical band of light, brightest in its middle: the bar that sweeps across the stand.</summary>
     public static Sprite ScanBar => SpriteCache.Get("shop_scan", () => new Painter(64, 8)
         .Field(p => { float k = 1f - MathF.Abs(p.X - 32f) / 32f; return k * k; }, Color.White)

@@ -24,7 +24,7 @@ public static class WeaponShowroom
     public sealed record Built(Transform Turntable, Camera Camera, RenderTexture Picture);
 
     static readonly Material Room = new("Showroom", Color.White);
-    static readonly Material Strip = new("ShowroomStrip", Color.White) { Unlit = true, IgnoreFog = true, Emission = new Color(0.4f, 0.4f, 0.4f) };
+    static readonly Material Strip = new("ShowroomStrip", Color.White) { Unlit = true, IgnoreFog = true, Emission = new Color(0.08f, 0.08f, 0.08f) };
 
     static readonly Color Wall = new(0.11f, 0.11f, 0.13f);
     static readonly Color WallDark = new(0.07f, 0.07f, 0.085f);
@@ -42,16 +42,17 @@ public static class WeaponShowroom
         room.AddBox(new Vector3(0f, 0.4f, 1.25f), new Vector3(4f, 2.4f, 0.1f), Wall);
         for (int i = -3; i <= 3; i++)
             room.AddBox(new Vector3(i * 0.55f, 0.4f, 1.19f), new Vector3(0.05f, 2.4f, 0.03f), WallDark);
-        room.AddBox(new Vector3(0f, -0.42f, 0.4f), new Vector3(4f, 0.04f, 2.2f), Floor);
-        room.AddCylinder(new Vector3(0f, -0.4f, 0f), 0.62f, 0.1f, StandTop, segments: 32);
-        room.AddCylinder(new Vector3(0f, -0.345f, 0f), 0.5f, 0.01f, WallDark, segments: 32);
+        room.AddBox(new Vector3(0f, -0.52f, 0.2f), new Vector3(5f, 0.04f, 2.8f), Floor);
+        room.AddCylinder(new Vector3(0f, -0.45f, 0f), 0.5f, 0.1f, StandTop, segments: 32);
+        room.AddCylinder(new Vector3(0f, -0.395f, 0f), 0.4f, 0.01f, WallDark, segments: 32);
+        room.AddBox(new Vector3(0.8f, 0.04f, 1.12f), new Vector3(0.78f, 0.02f, 0.1f), WallDark);
         MeshRenderer.Add(root, room.Build("Showroom"), Room);
 
         var lights = new MeshBuilder();
-        lights.AddCylinder(new Vector3(0f, -0.352f, 0f), 0.625f, 0.012f, Rim, segments: 32);
-        lights.AddBox(new Vector3(-1.1f, 0.4f, 1.18f), new Vector3(0.025f, 2.4f, 0.01f), Cold);
-        lights.AddBox(new Vector3(1.1f, 0.4f, 1.18f), new Vector3(0.025f, 2.4f, 0.01f), Cold);
-        lights.AddBox(new Vector3(0f, 0.95f, 1.18f), new Vector3(2.2f, 0.02f, 0.01f), Rim * 0.8f);
+        lights.AddCylinder(new Vector3(0f, -0.435f, 0f), 0.505f, 0.018f, Rim, segments: 32);
+        lights.AddBox(new Vector3(-1.1f, 0.4f, 1.18f), new Vector3(0.02f, 2.4f, 0.01f), Cold * 0.55f);
+        lights.AddBox(new Vector3(1.1f, 0.4f, 1.18f), new Vector3(0.02f, 2.4f, 0.01f), Cold * 0.55f);
+        lights.AddBox(new Vector3(0.8f, 0.02f, 1.17f), new Vector3(0.76f, 0.012f, 0.01f), Rim * 0.7f);
         MeshRenderer.Add(Node("Strips", root.Transform), lights.Build("Showroom strips"), Strip);
 
         var turntable = Node(TURNTABLE, root.Transform);
@@ -59,26 +60,26 @@ public static class WeaponShowroom
 
         // The beam gun is not for sale: it hangs on the wall, its core breathing.
         var mount = Node(TESLA_MOUNT, root.Transform);
-        mount.Transform.LocalPosition = new Vector3(0.72f, 0.62f, 1.12f);
-        mount.Transform.LocalRotation = Holdout.Engine.SceneGraph.MathUtil.FromEulerDegrees(new Vector3(0f, -90f, 8f));
-        mount.Transform.LocalScale = new Vector3(0.55f);
+        mount.Transform.LocalPosition = new Vector3(0.8f, 0.265f, 1.1f);
+        mount.Transform.LocalRotation = Holdout.Engine.SceneGraph.MathUtil.FromEulerDegrees(new Vector3(0f, 90f, 0f));
+        mount.Transform.LocalScale = new Vector3(0.7f);
         Resources.Load<Prefab>(ShopGunPrefabs.TESLA_PATH)?.Instantiate(mount.Transform);
 
-        Lamp(root, "KeyLight", LightType.Directional, new Color(1f, 0.92f, 0.82f), 1.1f, 0f, new Vector3(-0.5f, 0.9f, -1f), new Vector3(40f, 30f, 0f));
+        Lamp(root, "KeyLight", LightType.Directional, new Color(1f, 0.92f, 0.82f), 1.8f, 0f, new Vector3(-0.5f, 0.9f, -1f), new Vector3(40f, 30f, 0f));
         Lamp(root, "RimLight", LightType.Point, Cold, 2.2f, 3.2f, new Vector3(0.9f, 0.7f, 0.8f), Vector3.Zero);
         Lamp(root, "FillLight", LightType.Point, new Color(1f, 0.6f, 0.3f), 1.2f, 2.6f, new Vector3(-1f, -0.1f, -0.6f), Vector3.Zero);
 
         var picture = new RenderTexture("WeaponShowroom", width, height);
         var camGo = Node(CAMERA, root.Transform);
-        camGo.Transform.LocalPosition = new Vector3(0f, 0.32f, -1.75f);
-        camGo.Transform.LocalRotation = Holdout.Engine.SceneGraph.MathUtil.FromEulerDegrees(new Vector3(9f, 0f, 0f));
+        camGo.Transform.LocalPosition = new Vector3(0f, 0.5f, -2.4f);
+        camGo.Transform.LocalRotation = Holdout.Engine.SceneGraph.MathUtil.FromEulerDegrees(new Vector3(11f, 0f, 0f));
         var cam = camGo.AddComponent<Camera>();
         cam.FieldOfView = 30f;
         cam.NearClipPlane = 0.05f;
         cam.FarClipPlane = 10f;
         cam.CullingMask = 1 << GameLayers.Showroom;
         cam.TargetTexture = picture;
-        cam.Environment = new RenderSettings { AmbientLight = new Color(0.28f, 0.28f, 0.32f), Fog = false, ClearColor = new Color(0.05f, 0.05f, 0.065f) };
+        cam.Environment = new RenderSettings { AmbientLight = new Color(0.4f, 0.4f, 0.44f), Fog = false, ClearColor = new Color(0.05f, 0.05f, 0.065f) };
         cam.Enabled = false;
         return new Built(turntable.Transform, cam, picture);
     }

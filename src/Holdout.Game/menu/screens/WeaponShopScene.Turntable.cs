@@ -3,6 +3,7 @@ using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Tweening;
+using Holdout.Engine.UI;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
 
@@ -18,6 +19,8 @@ public partial class WeaponShopScene
     /// <summary>How far the light bar slides along its x, and in how long.</summary>
     public const float SCAN_X = -2400f;
     public const float SCAN_SECONDS = 8f;
+    /// <summary>The showroom is drawn this much finer than it is shown, for smoother edges.</summary>
+    public const float PICTURE_SUPERSAMPLE = 1.25f;
 
     /// <summary>The stand the model of the selected gun turns on.</summary>
     public Transform? viewingWeaponContainer;
@@ -25,6 +28,8 @@ public partial class WeaponShopScene
     public Camera? showroomCamera;
     /// <summary>The drag area over the picture of the stand.</summary>
     public Dragable? gunRotationInput;
+    /// <summary>The image that shows the showroom camera's picture; the picture follows its size on screen.</summary>
+    public RectTransform? showroomPicture;
     /// <summary>The light bar that sweeps across the picture.</summary>
     public Transform? scanningLight;
 
@@ -102,6 +107,12 @@ public partial class WeaponShopScene
     // The slot dialog closes on its own: show the new ribbons and button once it has.
     protected override void Update()
     {
+        // A bigger window gets a finer picture rather than a stretched one.
+        if (showroomPicture != null && showroomCamera?.TargetTexture is { } picture)
+        {
+            var r = showroomPicture.ScreenRect;
+            picture.Resize((int)MathF.Round(r.Width * PICTURE_SUPERSAMPLE), (int)MathF.Round(r.Height * PICTURE_SUPERSAMPLE));
+        }
         if (openDialog != null && !openDialog.IsAlive)
         {
             openDialog = null;

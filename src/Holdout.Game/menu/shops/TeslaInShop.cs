@@ -37,10 +37,10 @@ public class TeslaInShop : Component
     void Cycle()
     {
         if (!IsAlive) return;
-        Tweens.Value(LOW, HIGH, 1f, SetMaterialValue).SetTarget(this).OnComplete(() =>
+        Tweens.Value(LOW, HIGH, 1f, SetMaterialValue).SetEase(Ease.Linear).SetTarget(this).OnComplete(() =>
         {
             if (!IsAlive) return;
-            Tweens.Value(HIGH, LOW, 1f, SetMaterialValue).SetDelay(2f).SetTarget(this).OnComplete(Cycle);
+            Tweens.Value(HIGH, LOW, 1f, SetMaterialValue).SetEase(Ease.Linear).SetDelay(2f).SetTarget(this).OnComplete(Cycle);
         });
     }
 

@@ -11,7 +11,7 @@ namespace Holdout.Game.Content.Prefabs.Guns;
 
 /// <summary>
 /// The guns as the shop's stand shows them ("WeaponInShop/" + picture name): the view models' own meshes
-/// without the hands, magazine and bolt in place, centred on the stand and brought to one length (the
+/// without the hands, magazine and bolt in place, centred over the stand, resting just above it, and brought to one length (the
 /// pistol a little shorter), on the showroom's layer. The beam gun has its model here too, with its
 /// core's glow breathing through <see cref="TeslaInShop"/>.
 /// </summary>
@@ -19,9 +19,13 @@ public static class ShopGunPrefabs
 {
     public const string TESLA_PATH = ResourceFolders.GUN_MODELS + "Tesla";
     /// <summary>Length along the barrel, in showroom units.</summary>
-    public const float LONG_GUN_LENGTH = 0.95f;
-    public const float PISTOL_LENGTH = 0.6f;
+    public const float LONG_GUN_LENGTH = 1.1f;
+    public const float PISTOL_LENGTH = 0.66f;
     public const string FIT = "Fit";
+    /// <summary>Where the gun's lowest point hangs, below the turntable's centre: just over the stand.</summary>
+    public const float BOTTOM_Y = -0.3f;
+    /// <summary>How much thicker the beam gun's core is on the wall than in the hand.</summary>
+    public const float TESLA_CORE_SWELL = 1.8f;
 
     public static void Register()
     {
@@ -43,7 +47,7 @@ public static class ShopGunPrefabs
         var b = m.Body.Bounds;
         float scale = length / MathF.Max(0.01f, b.Size.Z);
         fit.Transform.LocalScale = new Vector3(scale);
-        fit.Transform.LocalPosition = -b.Center * scale;
+        fit.Transform.LocalPosition = new Vector3(-b.Center.X, -b.Min.Y, -b.Center.Z) * scale + new Vector3(0f, BOTTOM_Y, 0f);
 
         MeshRenderer.Add(fit, m.Body, GunMaterials.Body);
         if (m.Bolt != null) Part("Bolt", fit.Transform, m.Bolt, rig.BoltPivot, GunMaterials.Body);
@@ -55,6 +59,12 @@ public static class ShopGunPrefabs
             var glow = Part("Glow", fit.Transform, m.Glow, Vector3.Zero, material);
             if (tesla)
             {
+                // The core sits inside its sleeve in the hand; on the wall it swells to show between the coils.
+                glow.Transform.LocalPosition = new Vector3(0f, TeslaMeshes.Emitter.Y, 0f);
+                glow.Transform.LocalScale = new Vector3(TESLA_CORE_SWELL, TESLA_CORE_SWELL, 1f);
+                glow.GetComponent<MeshRenderer>()!.Enabled = false;
+                var core = Part("Core", glow.Transform, m.Glow, new Vector3(0f, -TeslaMeshes.Emitter.Y, 0f), material);
+                glow = core.Transform.Parent!.GameObject;
                 var t = root.AddComponent<TeslaInShop>();
                 t.containGlow = glow;
                 t.materialTesla = material;

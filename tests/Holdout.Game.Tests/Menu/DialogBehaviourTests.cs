@@ -9,10 +9,11 @@ namespace Holdout.Game.Tests.Menu;
 public class DialogBehaviourTests
 {
     [Theory]
-    [InlineData(BoostItem.NoReload, Language.English, "This is permanent boost. \n", false)]
-    [InlineData(BoostItem.NoReload, Language.Chinese, "这是一个永久的升级. \n", false)]
-    [InlineData(BoostItem.Damage, Language.English, "", true)]
-    public void A_boost_confirmation_shows_the_permanent_prefix_or_the_amount(BoostItem boost, Language lang, string prefix, bool amountShown)
+    [InlineData(BoostItem.NoReload, Language.English, "This is permanent boost. \n", false, "No Reload")]
+    [InlineData(BoostItem.NoReload, Language.Chinese, "这是一个永久的升级. \n", false, "无需装弹")]
+    [InlineData(BoostItem.Damage, Language.English, "", true, "Damage")]
+    [InlineData(BoostItem.X2Exp, Language.English, "This is permanent boost. \n", false, "X2 Exp")]
+    public void A_boost_confirmation_shows_the_permanent_prefix_or_the_amount(BoostItem boost, Language lang, string prefix, bool amountShown, string title)
     {
         using var rig = new DialogRig(lang);
         var d = rig.Dialogs.CreateDialogConfirmBuy()!;
@@ -24,7 +25,7 @@ public class DialogBehaviourTests
         else Assert.DoesNotContain("permanent", shown);
         Assert.Equal(amountShown, d.txtAmount!.GameObject.ActiveSelf);
         if (amountShown) Assert.Equal("2", d.txtAmount.GetText());
-        Assert.Equal(lang == Language.Chinese ? info.name_CN.ToString() : info.name.ToString(), d.txtItemName!.GetText());
+        Assert.Equal(title, d.txtItemName!.GetText());
     }
 
     [Fact]

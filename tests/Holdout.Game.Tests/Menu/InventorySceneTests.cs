@@ -88,7 +88,7 @@ public class InventorySceneTests
         using var rig = AtInventory(p => { p.armorLevelNum = 1; p.armorRemainHP = 7; p.dollar = 1000; });
         Assert.Equal("195", TextAt(rig, Armour + "btnRepair/PriceRepair"));
         Assert.Equal("7/20", TextAt(rig, Armour + "HP"));
-        rig.Host.Click("btnRepair");
+        rig.Host.Click(ShopButtons.REPAIR);
         var save = PlayerSave.Ins;
         Assert.Equal(805, save.dollar);
         Assert.Equal(20, save.armorRemainHP);
@@ -103,7 +103,7 @@ public class InventorySceneTests
     {
         using var rig = AtInventory(p => { p.armorLevelNum = 5; p.armorRemainHP = 3; p.gold = 600; });
         Assert.Equal("500", TextAt(rig, Armour + "btnUpgrade/Price"));
-        rig.Host.Click("btnUpgrade");
+        rig.Host.Click(ShopButtons.UPGRADE);
         var save = PlayerSave.Ins;
         Assert.Equal((6, 120, 100L), (save.armorLevelNum, save.armorRemainHP, save.gold));
         Assert.Equal("Level 6", TextAt(rig, Armour + "Level"));
@@ -112,8 +112,8 @@ public class InventorySceneTests
     }
 
     [Theory]
-    [InlineData("btnRepair", 194, 500)]    // 195 dollars needed
-    [InlineData("btnUpgrade", 1000, 49)]   // 50 gold needed
+    [InlineData(ShopButtons.REPAIR, 194, 500)]    // 195 dollars needed
+    [InlineData(ShopButtons.UPGRADE, 1000, 49)]   // 50 gold needed
     public void Too_little_money_asks_to_get_more_and_changes_nothing(string button, long dollar, long gold)
     {
         using var rig = AtInventory(p => { p.armorLevelNum = 1; p.armorRemainHP = 7; p.dollar = dollar; p.gold = gold; });
@@ -140,9 +140,9 @@ public class InventorySceneTests
     public void A_boost_not_owned_offers_the_store_instead_of_being_selected()
     {
         using var rig = AtInventory();
-        rig.Host.Click(Tiles + "BoostX2Exp");
+        rig.Host.Click(ShopButtons.InventoryBoost(BoostItem.X2Exp));
         Assert.Null(rig.Host.FindUI(Tiles + "BoostX2Exp/Selected"));
-        rig.Host.Click(Tiles + "BoostX2Exp/btnPlus");
+        rig.Host.Click(ShopButtons.InventoryBoostPlus(BoostItem.X2Exp));
         rig.Host.RunFrames(2);
         Assert.Equal(nameof(StoreScene), rig.Active);
         Assert.Equal(StoreScene.BOOST, rig.Handler.storeScene!.currentTab);
@@ -153,7 +153,7 @@ public class InventorySceneTests
     {
         using var rig = AtInventory(p => p.grenadeNum = 4);
         Assert.Equal("x 4", TextAt(rig, Card + "itemContainer/ItemGrenade/Amount"));
-        rig.Host.Click("Canvas/InventoryScene/Card/itemContainer/ItemMedkit/btnPlus");
+        rig.Host.Click(ShopButtons.InventoryItemPlus(Item.Medkit));
         rig.Host.RunFrames(2);
         Assert.Equal(StoreScene.ITEM, rig.Handler.storeScene!.currentTab);
     }
@@ -162,9 +162,10 @@ public class InventorySceneTests
     public void A_boost_touched_twice_is_switched_off_again()
     {
         using var rig = AtInventory(p => p.boostDmgNum = 1);
-        rig.Host.Click(Tiles + "BoostDamage");
+        rig.Host.Click(ShopButtons.InventoryBoost(BoostItem.Damage));
         Assert.True(rig.Handler.inventoryScene!.IsSelected(BoostItem.Damage));
-        rig.Host.Click(Tiles + "BoostDamage");
+        Assert.Equal("Boost your gun damage by 50%", rig.Handler.inventoryScene.boostDesc!.GetText());
+        rig.Host.Click(ShopButtons.InventoryBoost(BoostItem.Damage));
         Assert.False(rig.Handler.inventoryScene.IsSelected(BoostItem.Damage));
     }
 
@@ -178,10 +179,10 @@ public class InventorySceneTests
         int dmg, int frate, bool pickDmg, bool pickFrate, int dmgAfter, int frateAfter)
     {
         using var rig = AtInventory(p => { p.boostDmgNum = dmg; p.boostFRateNum = frate; p.infiniteBullet = true; });
-        if (pickDmg) rig.Host.Click(Tiles + "BoostDamage");
-        if (pickFrate) rig.Host.Click(Tiles + "BoostFireRate");
-        rig.Host.Click(Tiles + "BoostInfiniteBullet");
-        rig.Host.Click("btnFight");
+        if (pickDmg) rig.Host.Click(ShopButtons.InventoryBoost(BoostItem.Damage));
+        if (pickFrate) rig.Host.Click(ShopButtons.InventoryBoost(BoostItem.FireRate));
+        rig.Host.Click(ShopButtons.InventoryBoost(BoostItem.InfiniteBullet));
+        rig.Host.Click(ShopButtons.FIGHT);
         // The waiting overlay covers the screen now; a press that reaches Fight anyway does nothing more.
         rig.Handler.inventoryScene!.OnClickFight();
         Assert.True(rig.Host.Until(() => SceneManager.ActiveSceneName == GameBoot.MissionScene(1), 5f));

@@ -30,7 +30,7 @@ public class StoreSceneTests
     {
         rig.Host.Click(offer);
         Assert.NotNull(DialogMan.Ins.TopDialog?.GetComponent<DialogConfirmBuy>());
-        rig.Host.Click("btnYes");
+        rig.Host.Click(ShopButtons.YES);
         rig.Host.RunFrames(1);
     }
 
@@ -43,8 +43,8 @@ public class StoreSceneTests
     public void Damage_bought_twice_adds_two_each_time_for_nine_gold_each()
     {
         using var rig = AtStore(StoreScene.BOOST);
-        Buy(rig, "btnBuyDamage");
-        Buy(rig, "btnBuyDamage");
+        Buy(rig, ShopButtons.StoreBoost(BoostItem.Damage));
+        Buy(rig, ShopButtons.StoreBoost(BoostItem.Damage));
         var save = PlayerSave.Ins;
         Assert.Equal((4, 482L), (save.boostDmgNum, save.gold));
         Assert.Equal("x 4", TextAt(rig, Card + "boostTop/playerBoostContainer/OwnDamage/Amount"));
@@ -54,12 +54,13 @@ public class StoreSceneTests
     public void A_permanent_boost_is_bought_once_and_the_second_time_refused_without_charge()
     {
         using var rig = AtStore(StoreScene.BOOST, p => p.gold = 1000);
-        Buy(rig, "btnBuyNoReload");
+        Buy(rig, ShopButtons.StoreBoost(BoostItem.NoReload));
         var save = PlayerSave.Ins;
         Assert.Equal((true, 200L), (save.noReload, save.gold));
         Assert.NotNull(rig.Host.FindUI(Card + "boostTop/playerBoostContainer/OwnNoReload/IconInf"));
+        Assert.Equal("Owned", TextAt(rig, Card + "boostContent/boostContainer/NoReload/btnBuyNoReload/Caption"));
 
-        Buy(rig, "btnBuyNoReload");
+        Buy(rig, ShopButtons.StoreBoost(BoostItem.NoReload));
         var ok = DialogMan.Ins.TopDialog?.GetComponent<DialogOK>();
         Assert.NotNull(ok);
         Assert.Equal(StoreScene.OWNED_EN, ok!.desc!.GetText());
@@ -113,7 +114,8 @@ public class StoreSceneTests
     {
         using var rig = AtStore(tab);
         rig.Bridge.VideoResult = watched;
-        rig.Host.Click(Card + tab + "/" + (tab == StoreScene.CASH ? StoreScene.CASH_CONTAINER : StoreScene.GOLD_CONTAINER) + "/" + pack);
+        int index = int.Parse(pack, System.Globalization.CultureInfo.InvariantCulture);
+        rig.Host.Click(tab == StoreScene.CASH ? ShopButtons.CashPack(index) : ShopButtons.GoldPack(index));
         var save = PlayerSave.Ins;
         Assert.Equal((1000 + dollars, 500 + gold), (save.dollar, save.gold));
         Assert.Contains("ADShowVideo " + StoreScene.VIDEO_LABEL + " True", rig.Bridge.Calls);
@@ -135,7 +137,7 @@ public class StoreSceneTests
     {
         using var rig = AtStore(StoreScene.CASH);
         var store = rig.Handler.storeScene!;
-        rig.Host.Click("tabItem");
+        rig.Host.Click(ShopButtons.TAB_ITEM);
         Assert.Equal(StoreScene.ITEM, store.currentTab);
         Assert.True(store.item!.ActiveSelf);
         Assert.False(store.cash!.ActiveSelf || store.boostContent!.ActiveSelf || store.gold!.ActiveSelf);

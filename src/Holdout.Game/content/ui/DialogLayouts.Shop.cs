@@ -18,7 +18,7 @@ public static partial class DialogLayouts
         var d = new DialogConfirmBuy();
         d.txtItemName = Label(card, "txtItemName", "", 34, HudPalette.Text, 0, -22, 580, 48, bold: true);
         var well = Well(card, "Offer", -170, -86, 200, 170);
-        d.img = well.Child("img").Anchor(UiNode.Center).At(0, 14).Size(104, 104).Image(null, HudPalette.Action);
+        d.img = well.Child("img").Anchor(UiNode.Center).At(0, 14).Size(110, 110).Image(null, Color.White);
         d.txtAmount = Label(well, "txtAmount", "", 26, HudPalette.Text, 0, 14, 180, 34, UiNode.Bottom, bold: true);
         // The right column: what it costs, then what it does (boosts only).
         var price = card.Child("Price").Anchor(UiNode.Top).At(110, -96).Size(340, 44);
@@ -74,7 +74,7 @@ public static partial class DialogLayouts
             sel.Child("Edge").Anchor(UiNode.Top).At(0, -2).Size(cardW - 20, 4).Image(null, Gold);
             sel.Go.SetActive(false);
             Label(day, DialogDailyBonus.DAY, "", 22, HudPalette.Text, 0, -10, cardW - 12, 30, bold: true);
-            day.Child(DialogDailyBonus.ICON).Anchor(UiNode.Center).At(0, 4).Size(72, 72).Image(null, HudPalette.Action);
+            day.Child(DialogDailyBonus.ICON).Anchor(UiNode.Center).At(0, 4).Size(80, 80).Image(null, Color.White);
             Label(day, DialogDailyBonus.COUNT, "", 24, Gold, 0, 14, cardW - 12, 32, UiNode.Bottom, bold: true);
         }
         var d = new DialogDailyBonus

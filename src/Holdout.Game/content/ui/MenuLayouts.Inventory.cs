@@ -25,15 +25,15 @@ public static partial class MenuLayouts
 
         Caption(card, "GunsCaption", Pick("GUNS  ·  tap a slot to change its gun", "枪械  ·  点击栏位更换枪械"), 30, -62, SlotW);
         for (int i = 0; i < InventoryScene.SLOT_COUNT; i++) GunSlot(card, inv, i, -92 - i * (SlotH + 56));
-        inv.btnSwap = MakeButton(card, "btnSwap", Pick("Swap", "交换"), 30 + SlotW / 2f, -92 - SlotH - 28, 150, 44, false, UiNode.TopLeft, 20);
-        inv.btnChange = MakeButton(card, "btnChange", Pick("Gun shop", "枪械商店"), 150, 56, 240, 64, false, UiNode.BottomLeft, 24);
+        inv.btnSwap = MakeButton(card, ShopButtons.SWAP, Pick("Swap", "交换"), 30 + SlotW / 2f, -92 - SlotH - 28, 150, 44, false, UiNode.TopLeft, 20);
+        inv.btnChange = MakeButton(card, ShopButtons.CHANGE_WEAPON, Pick("Gun shop", "枪械商店"), 150, 56, 240, 64, false, UiNode.BottomLeft, 24);
 
         Caption(card, "BoostsCaption", Pick("BOOSTS  ·  tap to take into the mission", "增益  ·  点击带入任务"), RightX, -62, 600);
         var boosts = card.Child("boostContainer").Anchor(UiNode.TopLeft).At(RightX, -92).Size(600, TILE_H);
         for (int i = 0; i <= (int)BoostItem.FireRate; i++)
         {
             var boost = (BoostItem)i;
-            var tile = Tile(boosts, "Boost" + boost, ShopPicturePaths.Boost(boost), i * (TILE_W + 9.6f), 0, pressable: true);
+            var tile = Tile(boosts, ShopButtons.BOOST_TILE + boost, ShopPicturePaths.Boost(boost), i * (TILE_W + 9.6f), 0, pressable: true);
             InfiniteMark(tile, InventoryScene.INFINITE);
             SelectedMark(tile, TILE_W, TILE_H);
             PlusButton(tile, shown: false);
@@ -46,19 +46,19 @@ public static partial class MenuLayouts
 
         Caption(card, "ItemsCaption", Pick("ITEMS", "道具"), RightX, -272, 200);
         var items = card.Child("itemContainer").Anchor(UiNode.TopLeft).At(RightX, -302).Size(2 * TILE_W + 10, TILE_H);
-        PlusButton(Tile(items, "ItemGrenade", ShopPicturePaths.Item(Item.Grenade), 0, 0, pressable: false), shown: true);
-        var medkit = Tile(items, "ItemMedkit", ShopPicturePaths.Item(Item.Medkit), TILE_W + 10, 0, pressable: false);
+        PlusButton(Tile(items, ShopButtons.ITEM_TILE + Item.Grenade, ShopPicturePaths.Item(Item.Grenade), 0, 0, pressable: false), shown: true);
+        var medkit = Tile(items, ShopButtons.ITEM_TILE + Item.Medkit, ShopPicturePaths.Item(Item.Medkit), TILE_W + 10, 0, pressable: false);
         PlusButton(medkit, shown: true);
         inv.itemContainer = items.Transform;
 
         inv.armorContainer = Armour(card).Transform;
-        inv.btnFight = MakeButton(card, "btnFight", Pick("FIGHT", "出击"), -150, 56, 260, 76, true, UiNode.BottomRight, 32);
+        inv.btnFight = MakeButton(card, ShopButtons.FIGHT, Pick("FIGHT", "出击"), -150, 56, 260, 76, true, UiNode.BottomRight, 32);
         s.Go.AddComponent(inv);
     }
 
     static void GunSlot(UiNode card, InventoryScene inv, int i, float y)
     {
-        var slot = MakeButton(card, "Slot" + (i + 1), "", 30 + SlotW / 2f, y - SlotH / 2f, SlotW, SlotH, false, UiNode.TopLeft);
+        var slot = MakeButton(card, ShopButtons.Slot(i + 1), "", 30 + SlotW / 2f, y - SlotH / 2f, SlotW, SlotH, false, UiNode.TopLeft);
         var node = UiNode.Wrap(slot.GameObject);
         Label(node, "SlotNumber", Pick("Slot " + (i + 1), "栏位 " + (i + 1)), 18, HudPalette.TextDim, 14, -8, 120, 24, UiNode.TopLeft, TextAnchor.MiddleLeft);
         var img = node.Child(InventoryScene.GUN_IMAGE).Anchor(new(0f, 0.5f)).At(14, -6).Size(250, 94).Image(null, HudPalette.Text);

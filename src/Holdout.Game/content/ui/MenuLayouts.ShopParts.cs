@@ -40,14 +40,14 @@ public static partial class MenuLayouts
     {
         var sel = tile.Child(InventoryScene.SELECTED).Stretch();
         sel.Image(ShopArt.Frame(w, h, 12), HudPalette.Action);
-        sel.Child("Tick").Anchor(UiNode.TopLeft).At(-6, 6).Size(28, 28).Image(ShopArt.Check, HudPalette.Action);
+        sel.Child("Tick").Anchor(UiNode.TopLeft).At(4, -4).Size(24, 24).Image(ShopArt.Check, HudPalette.Action);
         sel.Hidden();
     }
 
     /// <summary>The round orange "+" at a tile's top right corner.</summary>
     static Button PlusButton(UiNode tile, bool shown)
     {
-        var b = MakeButton(tile, InventoryScene.BTN_PLUS, "+", -10, -10, 34, 34, true, UiNode.TopRight, 26);
+        var b = MakeButton(tile, InventoryScene.BTN_PLUS, "+", -18, -18, 30, 30, true, UiNode.TopRight, 24);
         if (!shown) b.GameObject.SetActive(false);
         return b;
     }

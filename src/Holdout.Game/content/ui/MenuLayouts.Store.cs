@@ -20,10 +20,10 @@ public static partial class MenuLayouts
         var card = Card(s, "Card", StoreW, StoreH);
         var store = new StoreScene();
         Heading(card, "Title", Pick("STORE", "商店"), 30, HudPalette.Action, 0, -26, 600, 40);
-        store.tabBoost = Tab(card, "tabBoost", Pick("Boosts", "增益"), -345);
-        store.tabItem = Tab(card, "tabItem", Pick("Items", "道具"), -115);
-        store.tabCash = Tab(card, "tabCash", Pick("Dollars", "美元"), 115);
-        store.tabGold = Tab(card, "tabGold", Pick("Gold", "金块"), 345);
+        store.tabBoost = Tab(card, ShopButtons.TAB_BOOST, Pick("Boosts", "增益"), -345);
+        store.tabItem = Tab(card, ShopButtons.TAB_ITEM, Pick("Items", "道具"), -115);
+        store.tabCash = Tab(card, ShopButtons.TAB_CASH, Pick("Dollars", "美元"), 115);
+        store.tabGold = Tab(card, ShopButtons.TAB_GOLD, Pick("Gold", "金块"), 345);
 
         StoreBoostPanes(card, store);
         store.item = StoreItemPane(card).Go;
@@ -75,7 +75,7 @@ public static partial class MenuLayouts
             tile.Child(StoreBoost.ICON).Anchor(UiNode.Top).At(0, -40).Size(100, 100).Image(Picture(ShopPicturePaths.Boost(list[i].name)), Color.White);
             CLabel(tile, StoreScene.AMOUNT, 26, HudPalette.Action, 0, -144, w - 12, 34, UiNode.Top, bold: true);
             tile.Child(StoreScene.ICON_INF).Anchor(UiNode.Top).At(0, -146).Size(50, 34).Image(HudArt.Infinity, GoldTint).GameObject.SetActive(false);
-            var buy = PriceButton(tile, "btnBuy" + list[i].name, Pick("Buy", "购买"), StoreBoost.PRICE, MenuArt.GoldBar, 0, 38, w - 20, 52, true, UiNode.Bottom);
+            var buy = PriceButton(tile, ShopButtons.StoreBoost(list[i].name), Pick("Buy", "购买"), StoreBoost.PRICE, MenuArt.GoldBar, 0, 38, w - 20, 52, true, UiNode.Bottom);
             UiNode.Wrap(buy.Transform.Find(StoreBoost.PRICE)!.GameObject).Add<CText>();
             tile.Add<StoreBoost>();
         }
@@ -113,8 +113,7 @@ public static partial class MenuLayouts
         return pane;
     }
 
-    /// <summary>"btnBuyGrenade5": the offer of five grenades.</summary>
-    public static string ItemOfferName(ItemInfo it) => "btnBuy" + it.name + it.amount.ToString(CultureInfo.InvariantCulture);
+    static string ItemOfferName(ItemInfo it) => ShopButtons.StoreItem(it.name, it.amount);
 
     /// <summary>A packs tab: a line saying what a video pays, then six pack buttons named by their index.</summary>
     static UiNode PackPane(UiNode card, string name, string container, string note, Sprite currency)

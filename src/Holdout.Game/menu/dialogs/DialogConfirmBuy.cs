@@ -50,8 +50,20 @@ public sealed class DialogConfirmBuy : DialogBase
             txtAmount.GameObject.SetActive(info.amount != -1);
             if (info.amount != -1) txtAmount.SetText(info.amount.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
         }
-        txtItemName?.SetText(IsChinese ? info.name_CN.ToString() : info.name.ToString(), true);
+        txtItemName?.SetText(IsChinese ? info.name_CN.ToString() : Words(info.name.ToString()), true);
         OnYes(() => EventManager.fire(YLEvent.UI_Click_Yes_BuyBoost, info));
+    }
+
+    /// <summary>"NoReload" as "No Reload": the boost's name in words, as a title reads.</summary>
+    public static string Words(string name)
+    {
+        var sb = new System.Text.StringBuilder(name.Length + 4);
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && !char.IsUpper(name[i - 1])) sb.Append(' ');
+            sb.Append(name[i]);
+        }
+        return sb.ToString();
     }
 
     static bool IsPermanent(BoostItem b) => b is BoostItem.InfiniteBullet or BoostItem.NoReload or BoostItem.X2Dollar or BoostItem.X2Exp;

@@ -13,6 +13,8 @@ public class StoreBoost : Component
     public const string ICON = "Icon";
     public const string TITLE = "Title";
     public const string PRICE = "Price";
+    public const string CAPTION = "Caption";
+    public const string CURRENCY = "Currency";
 
     public Image? icon, iconInf;
     public CText? amount, price, title;
@@ -45,5 +47,14 @@ public class StoreBoost : Component
         amount?.SetText("+" + info.amount.ToString(CultureInfo.InvariantCulture), false);
         price?.SetText(info.goldPrice.ToString(CultureInfo.InvariantCulture), false);
         title?.SetText(info.storeName, false);
+    }
+
+    /// <summary>A permanent boost the player has: its button says so (pressing it still explains, and charges nothing).</summary>
+    public void ShowOwned(bool owned, bool chinese)
+    {
+        if (Find(CAPTION)?.GetComponent<Text>() is { } t)
+            t.Value = owned ? (chinese ? "已拥有" : "Owned") : (chinese ? "购买" : "Buy");
+        price?.GameObject.SetActive(!owned);
+        Find(CURRENCY)?.SetActive(!owned);
     }
 }

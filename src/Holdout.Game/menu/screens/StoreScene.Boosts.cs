@@ -23,7 +23,11 @@ public partial class StoreScene
         for (int i = 0; i < boostContainer.ChildCount && i < list.Count; i++)
         {
             var tile = boostContainer.GetChild(i);
-            tile.GameObject.GetComponent<StoreBoost>()?.SetBoost(list[i]);
+            if (tile.GameObject.GetComponent<StoreBoost>() is { } offer)
+            {
+                offer.SetBoost(list[i]);
+                offer.ShowOwned(IsPermanent(list[i].name) && InventoryScene.OwnedAmount(PlayerSave.Ins, list[i].name) == -1, IsChinese);
+            }
             int index = i;
             Wire(tile.GameObject.GetComponentInChildren<Button>(), () => OnClickBoostBuy(index));
         }
@@ -92,7 +96,7 @@ public partial class StoreScene
 
     public void OnBuyBoostSuccess()
     {
-        InitPlayerOwnBoosts();
+        InitBoosts();
         TopMenu.Refresh();
     }
 }

@@ -36,6 +36,7 @@ static class DialogPreview
         ["shell-gift"] = () => PanelRegistry.Ins.ShowPanel<SummaGiftPanel>(),
         ["shell-getcoins"] = () => PanelRegistry.Ins.ShowPanel<GetCoinsPanel>(),
         ["shell-ppn"] = () => PanelRegistry.Ins.ShowPanel<PPNPanel>(),
+        ["shell-icons"] = () => Holdout.Game.Content.UI.ShellLayouts.IconSheet().Transform.SetParent(PanelRegistry.Ins.rootLayer.Transform, false),
     };
 
     /// <summary>Opens it a few frames from now, once the first scene is up.</summary>

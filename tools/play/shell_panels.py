@@ -49,19 +49,19 @@ def main():
     p = game("Menu", lang, data)
     try:
         wait_window()
-        click(1090, 204)                      # daily sign-in
+        click(1090, 402)                      # daily sign-in
         shot("sign")
         click(780, 532)                       # claim
         shot("sign-claimed")
         click(500, 532)                       # close
-        click(1090, 270)                      # lucky wheel
+        click(1090, 468)                      # lucky wheel
         shot("wheel")
         click(890, 350, wait=1.2)             # spin
         shot("wheel-spinning")
-        time.sleep(3)
+        time.sleep(4)                         # the spin takes 3.5 s
         shot("wheel-won")
         click(890, 580)                       # close
-        click(1090, 336)                      # settings
+        click(1090, 600)                      # settings
         click(470, 318, wait=0.3)             # music down twice
         click(470, 318)
         shot("settings")

@@ -139,7 +139,6 @@ public partial class GunShopPanel : BasePanel, ICoinDisplay
         save.Save();
         GetGun(id);
         ShellPanels.ShowCoins();
-        PanelRegistry.Ins.GetPanel<MainPanel>()?.ChangeCoins();
         ChannelBridge.Current.Alert("购买商品成功!", "Buy item successful!");
     }
 
@@ -154,7 +153,6 @@ public partial class GunShopPanel : BasePanel, ICoinDisplay
         PlayerSave.Ins.Save();
         SetText(GunAmmo, txtGunAmmo, cfg.clipSize + "/" + gun.currentBullet);
         ShellPanels.ShowCoins();
-        PanelRegistry.Ins.GetPanel<MainPanel>()?.ChangeCoins();
     }
 
     void Equip()

@@ -132,7 +132,6 @@ public abstract class ItemShopPanel : BasePanel, ICoinDisplay
         if (!ShellCoins.CanPay(price)) return false;
         BrawnManager.Ins.DelCoins(price);
         ShellPanels.ShowCoins();
-        PanelRegistry.Ins.GetPanel<MainPanel>()?.ChangeCoins();
         return true;
     }
 

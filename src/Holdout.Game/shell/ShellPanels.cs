@@ -25,6 +25,10 @@ public static class ShellPanels
             if (p.IsAlive && p is ICoinDisplay d) d.ChangeCoins();
     }
 
+    /// <summary>The main panel when one is up; none otherwise (asking never makes one).</summary>
+    public static MainPanel? LiveMain() =>
+        PanelRegistry.instance?.panels.TryGetValue(nameof(MainPanel), out var p) == true && p is MainPanel { IsAlive: true } main ? main : null;
+
     /// <summary>A lucky-bag scene is left for the menu once its panel is closed; elsewhere the panel just goes.</summary>
     public static void LeaveBagScene()
     {

@@ -47,11 +47,8 @@ public class SummaGiftPanel : BasePanel
         var icon = rewardBtn != null && rewardBtn.Transform.ChildCount > 1 ? rewardBtn.Transform.GetChild(1).GameObject : null;
         if (claimed)
         {
-            if (PanelRegistry.Ins.GetPanel<MainPanel>() is { } main)
-            {
-                main.ChangeCoins();
-                main.ChangeBrawn();
-            }
+            ShellPanels.ShowCoins();
+            ShellPanels.LiveMain()?.ChangeBrawn();
             if (rewardBtn != null) rewardBtn.Interactable = false;
             if (rewardText != null) rewardText.Value = cn ? "已领取" : "Rewarded";
             icon?.SetActive(false);

@@ -38,7 +38,7 @@ public class WearItem : Component
         if (!IsPack) return;
         var p = PlayerSave.Ins;
         WearNumber = id == MEDKIT_ID ? p.medKitNum : p.grenadeNum;
-        if (Numbers != null) Numbers.Value = "× " + WearNumber;
+        if (Numbers != null) Numbers.Value = (Menu.LanguageManager.mLanguage == Menu.Language.Chinese ? "拥有 " : "Have ") + WearNumber;
     }
 
     public void UpdateState(int s)

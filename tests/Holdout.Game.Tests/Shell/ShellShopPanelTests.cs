@@ -78,7 +78,7 @@ public class ShellShopPanelTests
         Assert.Equal(medkits, PlayerSave.Ins.medKitNum);
         Assert.Equal(left, rig.Brawn.Coins);
         Assert.Equal(packs < 2, rig.IsShown(nameof(GetCoinsPanel)));
-        Assert.Equal("× " + medkits, rig.Host.RequireUI(Gear + "0/Numbers").GetComponent<Text>()!.Value);
+        Assert.Equal("Have " + medkits, rig.Host.RequireUI(Gear + "0/Numbers").GetComponent<Text>()!.Value);
         Assert.True(Shown(rig, Gear + "0/buyBtn"));
     }
 

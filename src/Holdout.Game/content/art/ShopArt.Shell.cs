@@ -107,10 +107,14 @@ public static partial class ShopArt
 
     /// <summary>A plated vest.</summary>
     public static Sprite Vest => SpriteCache.Get("shop_vest", () => Icon()
-        .Shape(Polygon(V(20, 14), V(36, 14), V(48, 30), V(60, 14), V(76, 14), V(84, 40), V(80, 88), V(16, 88), V(12, 40)), White)
-        .Shape(RoundRect(26, 44, 44, 62, 3), Black, erase: true)
-        .Shape(RoundRect(52, 44, 70, 62, 3), Black, erase: true)
-        .Shape(Segment(V(16, 72), V(80, 72), 3), Black, erase: true)
+        // Convex pieces only: the painter's polygons are convex.
+        .Shape(RoundRect(14, 34, 82, 88, 10), White)
+        .Shape(Segment(V(28, 12), V(30, 40), 13), White)
+        .Shape(Segment(V(68, 12), V(66, 40), 13), White)
+        .Shape(Polygon(V(36, 30), V(60, 30), V(48, 48)), Black, erase: true)
+        .Shape(RoundRect(24, 52, 42, 68, 3), Black, erase: true)
+        .Shape(RoundRect(54, 52, 72, 68, 3), Black, erase: true)
+        .Shape(Segment(V(14, 77), V(82, 77), 3), Black, erase: true)
         .ToImage("vest"));
 
     /// <summary>A paint drop over a swatch: a gun finish.</summary>

@@ -42,7 +42,7 @@ public static class ShellShopData
 
     public static readonly Entry[] Outfits =
     {
-        new(4, 0, "Survivor", "幸存者", "Jacket and jeans. What you ran out of the house in.", "夹克和牛仔裤，逃出家门时穿的那身。"),
+        new(4, 0, "Survivor", "幸存者", "Jacket and jeans. What you ran out of the house in.", "逃命时穿的夹克和牛仔裤。"),
         new(5, 1500, "Riot police", "防暴警察", "Dark blue, built for crowds.", "深蓝色，专为人群而生。"),
         new(6, 2500, "Field medic", "战地医生", "White with a red cross on the arm.", "白色，臂上有红十字。"),
         new(7, 4000, "Hazmat", "防化服", "Yellow, sealed, no skin showing.", "黄色，全封闭，不露一点皮肤。"),

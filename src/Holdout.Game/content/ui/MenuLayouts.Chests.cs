@@ -20,7 +20,7 @@ public static partial class MenuLayouts
         var s = Screen(root, nameof(OpenChestScene));
         var card = Card(s, "Card", 800, 610, -36f);
         var screen = new OpenChestScene();
-        Heading(card, "Title", Pick("Chests", "宝箱"), 34, HudPalette.Action, 0, -34, 700, 48);
+        Heading(card, "Title", Pick("Chests", "宝箱"), 34, HudPalette.Action, 0, -34, 560, 48);
         Label(card, "Hint", Pick("Three open for free after every mission", "每次任务后可免费开三个宝箱"), 20, HudPalette.TextDim, 0, -74, 700, 28, UiNode.Top);
         screen.btnClose = MakeButton(card, "btnClose", "✕", -40, -40, 52, 52, false, UiNode.TopRight, 26);
 
@@ -74,7 +74,7 @@ public static partial class MenuLayouts
 
         var steps = Configurator.Ins.GetListInviteFriendCfg();
         var track = card.Child("Slider").Anchor(UiNode.Center).At(0, 0).Size(720, 18);
-        track.Image(HudArt.Bar(720, 18), HudPalette.Track);
+        track.Image(HudArt.Bar(720, 18), HudPalette.Edge);
         var fill = track.Child("Fill Area").Stretch().Child("Fill").Stretch();
         fill.Image(HudArt.Bar(720, 18), HudPalette.Action);
         var slider = track.Add<Slider>();
@@ -89,12 +89,13 @@ public static partial class MenuLayouts
         {
             float x = -360f + 720f * step.friendNum / slider.MaxValue;
             var t = targets.Child("Target" + step.friendNum).Anchor(UiNode.Center).At(x, 0).Size(110, 150);
-            t.Child("Dot").Anchor(UiNode.Center).Size(30, 30).Image(HudArt.Disc(), Color.White);
+            t.Child("Dot").Anchor(UiNode.Center).Size(30, 30).Image(HudArt.Coin, HudPalette.Action);
             Label(t, "Friends", Pick($"{step.friendNum} friends", $"{step.friendNum} 位好友"), 20, HudPalette.TextDim, 0, -8, 110, 28, UiNode.Top);
             IconValue(t, "Gold", MenuArt.GoldBar, 0, 30, 90, 22, UiNode.Bottom).Value = step.rewardGold.ToString();
         }
         screen.targets = targets.Transform;
         screen.txtRewardGold = CLabel(card, "txtRewardGold", 24, GoldTint, 0, 130, 500, 36, UiNode.Bottom, bold: true);
+        screen.txtRewardGold.SetText(Pick("Friends invited: 0", "已邀请好友：0"), false);
         screen.btnClaim = MakeButton(card, "btnClaim", Pick("Claim", "领取"), -130, 56, 220, 64, false, UiNode.Bottom, 26);
         screen.btnInvite = MakeButton(card, "btnInvite", Pick("Invite", "邀请"), 130, 56, 220, 64, true, UiNode.Bottom, 26);
         s.Go.AddComponent(screen);

@@ -20,6 +20,30 @@ public class AutoplayGunsTests
         Assert.EndsWith(",\"guns\":[\"M4A1*2\",\"KSG*0\"]}", record.ToJson());
     }
 
+    [Fact]
+    public void Between_missions_the_automatic_player_buys_the_levels_gun_for_coins_and_bullets_that_never_run_out_for_gold()
+    {
+        using var rig = new MissionRig();
+        Holdout.Engine.Preferences.PlayerPrefs.SetInt(Holdout.Game.Menu.TutorialHandler.FIRST_TIME_PLAY, 1);
+        var save = PlayerSave.Ins;
+        save.listFinishedMissionsIdx.AddRange(new[] { 0, 1, 2 });
+        save.gold = 700;
+        Holdout.Game.Shell.BrawnManager.Ins.AddCoins(5000);
+        int coins = Holdout.Game.Shell.BrawnManager.Ins.Coins;
+        Assert.Equal(YLGun.M4A1, ShopPlan.Recommended(4));
+
+        var record = rig.Runner.PlayFromMenu(MissionRunner.NextUnfinishedLevel(), () => new AutoPlayer());
+        Assert.Equal(4, record.level);
+        Assert.True(record.win);
+        // Bought in the gun panel, put into slot 1 through the equip dialog; the P90 keeps slot 2.
+        Assert.Equal(new[] { "M4A1*0", "P90*0" }, record.Guns);
+        Assert.True(save.infiniteBullet);
+        var m4 = save.GetGunSave(YLGun.M4A1)!;
+        // The mission ran on bullets that never run out: the reserve the gun came with is untouched.
+        Assert.Equal(Configurator.Ins.GetGunConfig(YLGun.M4A1)!.clipSize, m4.currentBullet);
+        Assert.Equal(coins - Holdout.Game.Content.UI.ShellShopData.GunPrices[YLGun.M4A1] + record.dollar, Holdout.Game.Shell.BrawnManager.Ins.Coins);
+    }
+
     [Theory]
     [InlineData(new string[0], ",\"guns\":[]}")]
     [InlineData(new[] { "Glock*0" }, ",\"guns\":[\"Glock*0\"]}")]

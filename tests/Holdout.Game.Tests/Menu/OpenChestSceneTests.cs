@@ -42,6 +42,8 @@ public class OpenChestSceneTests
     {
         var rig = new MenuRig();
         rig.EnterWorldMap();
+        // Free chests wait on every new menu: the map's button says so.
+        Assert.True(rig.IsShown(rig.Handler.worldMapScene!.ChestMark));
         rig.Host.Click(WorldMapScene.BTN_CHEST);
         rig.Host.RunFrames(2);
         Assert.Equal(nameof(OpenChestScene), rig.Active);
@@ -94,12 +96,13 @@ public class OpenChestSceneTests
         rig.Host.Click("Chest6");
         Assert.Null(rig.Host.FindUI("Chest6" + OpenChestScene.OPENED_SUFFIX));
 
-        // A second after the sixth the map comes back, with the top bar's Back.
+        // A second after the sixth the map comes back, with the top bar's Back and no mark on the chests.
         rig.Host.RunSeconds(0.8f);
         Assert.Equal(nameof(OpenChestScene), rig.Active);
         rig.Host.RunSeconds(0.4f);
         Assert.Equal(nameof(WorldMapScene), rig.Active);
         Assert.True(rig.IsShown(Holdout.Game.Menu.TopMenu.Ins!.btnBack!.GameObject));
+        Assert.False(rig.IsShown(rig.Handler.worldMapScene!.ChestMark));
     }
 
     [Theory]

@@ -37,7 +37,7 @@ public static partial class MenuLayouts
         {
             var b = MakeButton(bar, name, Pick(en, zh), x, 0, 142, 60, false, fontSize: 20);
             var node = UiNode.Wrap(b.GameObject);
-            if (name is "btnQuest" or "btnArchievement") Mark(node, 142, 60);
+            if (name is "btnQuest" or "btnArchievement" or WorldMapScene.BTN_CHEST) Mark(node, 142, 60);
             if (name == "btnTraining")
             {
                 var badge = node.Child("Badge").Anchor(UiNode.Center).At(62, 24).Size(34, 34);

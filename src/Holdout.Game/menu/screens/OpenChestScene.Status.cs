@@ -1,13 +1,7 @@
-using Holdout.Engine.Rendering;
-using Holdout.Game.Data;
-
 namespace Holdout.Game.Menu;
 
 public partial class OpenChestScene
 {
-    static readonly Color GoldTint = new(1f, 0.8f, 0.25f);
-    static readonly Color DollarTint = new(0.45f, 0.85f, 0.35f);
-
     /// <summary>Openings left in this visit.</summary>
     public int OpeningsLeft => Math.Max(0, maxChestCanOpen - chestOpened);
 
@@ -21,8 +15,4 @@ public partial class OpenChestScene
             : left > 0 ? Pick($"Pick a chest: {left} left", $"选一个宝箱：还可以开 {left} 个")
             : Pick("No chests left. Three free ones wait after your next mission.", "宝箱已开完。下次任务后再来开三个免费宝箱。");
     }
-
-    /// <summary>Prize icons are white shapes: gold and dollars take their money's colour, items stay white.</summary>
-    static Color TintOf(RewardItem item) => item.itemType != ItemType.Money ? Color.White
-        : (MoneyType)item.subType == MoneyType.Gold ? GoldTint : DollarTint;
 }

@@ -183,7 +183,8 @@ public partial class OpenChestScene : MenuScreen
         if (icon?.GameObject.GetComponent<Image>() is { } img)
         {
             img.Sprite = Resources.Load<Sprite>(ResourceFolders.ITEM_SPRITES + Mapping.GetItemSpriteName(item.itemType, item.subType)) ?? img.Sprite;
-            img.Color = TintOf(item);
+            // The prize pictures carry their own colours.
+            img.Color = Color.White;
         }
         if (t.Find(AMOUNT)?.GameObject.GetComponent<Text>() is { } amount) amount.Value = record.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (glow != null)

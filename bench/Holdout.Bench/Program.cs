@@ -1,6 +1,6 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts]]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --shop-draw]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
@@ -63,6 +63,12 @@ if (args.Contains("--mission-draw"))
     int s = Array.IndexOf(args, "--seconds"), p = Array.IndexOf(args, "--shot");
     MissionDrawBench.Run(s >= 0 && s + 1 < args.Length && double.TryParse(args[s + 1], out var secs) ? secs : 4.0,
         p >= 0 && p + 1 < args.Length ? Path.GetFullPath(args[p + 1]) : null, args.Contains("--parts"));
+    return;
+}
+if (args.Contains("--shop-draw"))
+{
+    // xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --shop-draw
+    ShopDrawBench.Run(4.0);
     return;
 }
 if (args.Contains("--draw"))

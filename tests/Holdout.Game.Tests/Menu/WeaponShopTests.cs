@@ -31,6 +31,8 @@ public class WeaponShopTests
     public void Buying_pays_the_dollar_price_or_prompts_and_changes_nothing(long dollars, bool bought, long left)
     {
         using var rig = new WeaponShopRig(dollars, gold: 5000);
+        // Any rank buys any gun: a new player is below the rank the table gives the shotgun.
+        Assert.True(rig.Save.GetRank() < Configurator.Ins.GetGunConfig(YLGun.KSG)!.rankRequire);
         int owned = rig.Save.listOwnedGun.Count;
         rig.Select(YLGun.KSG);
         rig.Click("btnEquip");
@@ -234,5 +236,16 @@ public class WeaponShopTests
         Assert.True(rig.Shop.showroomCamera.Enabled);
         rig.Menu.Back();
         Assert.False(rig.Shop.showroomCamera.Enabled);   // no drawing while the shop is not shown
+    }
+
+    [Fact]
+    public void The_showroom_is_drawn_and_lit_only_by_its_own_camera()
+    {
+        using var rig = new WeaponShopRig();
+        int room = 1 << Holdout.Game.Core.GameLayers.Showroom;
+        Assert.Equal(room, rig.Shop.showroomCamera!.CullingMask);
+        var main = Holdout.Engine.Rendering.Camera.Main!;
+        Assert.NotSame(rig.Shop.showroomCamera, main);
+        Assert.Equal(0, main.CullingMask & room);
     }
 }

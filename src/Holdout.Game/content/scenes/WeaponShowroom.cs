@@ -81,6 +81,7 @@ public static class WeaponShowroom
         cam.TargetTexture = picture;
         cam.Environment = new RenderSettings { AmbientLight = new Color(0.4f, 0.4f, 0.44f), Fog = false, ClearColor = new Color(0.05f, 0.05f, 0.065f) };
         cam.Enabled = false;
+        root.AddComponent<ShowroomSeclusion>().own = cam;
         return new Built(turntable.Transform, cam, picture);
     }
 

@@ -46,6 +46,7 @@ public static class GameContent
         RegisterAll();
         SoundContent.WarmUp();
         GunSoundContent.WarmUp();
+        UI.ShopPictures.WarmUp();
     }
 
     /// <summary>

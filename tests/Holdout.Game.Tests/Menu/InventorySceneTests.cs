@@ -146,6 +146,16 @@ public class InventorySceneTests
         rig.Host.RunFrames(2);
         Assert.Equal(nameof(StoreScene), rig.Active);
         Assert.Equal(StoreScene.BOOST, rig.Handler.storeScene!.currentTab);
+
+        // Bought there, it can be switched on back here, and the "+" is gone.
+        PlayerSave.Ins.gold = 900;
+        rig.Host.Click(ShopButtons.StoreBoost(BoostItem.X2Exp));
+        rig.Host.Click(ShopButtons.YES);
+        rig.Back();
+        Assert.Equal(nameof(InventoryScene), rig.Active);
+        Assert.Null(rig.Host.FindUI(ShopButtons.InventoryBoostPlus(BoostItem.X2Exp)));
+        rig.Host.Click(ShopButtons.InventoryBoost(BoostItem.X2Exp));
+        Assert.True(rig.Handler.inventoryScene!.IsSelected(BoostItem.X2Exp));
     }
 
     [Fact]

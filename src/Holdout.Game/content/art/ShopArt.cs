@@ -135,9 +135,9 @@ public static partial class ShopArt
     public static Sprite Damage => Cached("damage", () =>
     {
         var p = Disc(HudPalette.Danger);
-        Burst(p, V(78, 36), 16, HudPalette.Danger, HudPalette.Flare);
+        Burst(p, V(76, 36), 19, HudPalette.Danger, HudPalette.Flare);
         return p.Glyph(Polygon(V(20, 44), V(42, 44), V(36, 80), V(14, 80)), SteelDark)
-            .Glyph(RoundRect(12, 28, 68, 45, 4), Steel)
+            .Glyph(RoundRect(12, 28, 64, 45, 4), Steel)
             .Fill(Segment(V(20, 33), V(40, 33), 2f), SteelDark)
             .Fill(Ring(V(47, 52), 7, 3.5f), SteelDark)
             .Done("damage");

@@ -120,8 +120,8 @@ public static partial class MenuLayouts
     {
         var pane = Pane(card, name, 372);
         Label(pane, "Note", note, 20, HudPalette.TextDim, 0, -4, PaneW, 30, UiNode.Top);
-        var row = pane.Child(container).Anchor(UiNode.TopLeft).At(0, -44).Size(PaneW, 320);
-        const int w = 180, h = 318;
+        var row = pane.Child(container).Anchor(UiNode.TopLeft).At(0, -52).Size(PaneW, 300);
+        const int w = 180, h = 292;
         for (int i = 0; i < 6; i++)
         {
             var pack = MakeButton(row, i.ToString(CultureInfo.InvariantCulture), "", i * (w + 12) + w / 2f, -h / 2f, w, h, false, UiNode.TopLeft);

@@ -37,6 +37,20 @@ public static class ShopPictures
         return list;
     }
 
+    /// <summary>Paints the pictures in the background (about 0.7 s of work), so the menu does not wait for them.</summary>
+    public static void WarmUp()
+    {
+        foreach (var (_, sprite) in All)
+        {
+            var make = sprite;
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                try { _ = make(); }
+                catch (Exception) { }   // the main thread's own look-up reports it
+            });
+        }
+    }
+
     public static void Register()
     {
         foreach (var (path, sprite) in All)

@@ -68,6 +68,8 @@ public partial class InventoryScene
     public void SetBoostAmountAndAction(Transform tile, int amount, Action onBoostClick)
     {
         if (tile.GameObject.GetComponent<Button>() is { } b) Wire(b, onBoostClick);
+        // The store's "+" shows only for the boost touched last while it is not owned; back from the store it may be.
+        if (amount != 0) tile.Find(BTN_PLUS)?.GameObject.SetActive(false);
         var amountText = tile.Find(AMOUNT)?.GameObject;
         amountText?.SetActive(false);
         tile.Find(INFINITE)?.GameObject.SetActive(false);

@@ -34,6 +34,9 @@ def main():
     p = game(lang, data)
     try:
         wait_window()
+        click(1088, 336)                      # Shop, before any toast
+        shot("shop")
+        click(1144, 78)                       # close
         click(1088, 270, wait=2.2)            # Guns; the bars fill
         shot("gunshop")
         click(230, 357, wait=2.2)             # KSG
@@ -45,16 +48,15 @@ def main():
         click(1080, 620, wait=1.5)            # buy
         shot("gunshop-bought")
         click(1144, 78)                       # close
-        click(1088, 336)                      # Shop
-        shot("shop")
+        click(1088, 336)                      # Shop again
         click(1014, 78)                       # the purse's "+": free coins
         shot("getcoins")
         click(780, 510)                       # watch
         click(750, 160)                       # the gear tab
-        click(498, 610)                       # a medkit pack
+        click(498, 610, wait=3)               # a medkit pack
         shot("shop-gear")
         click(1144, 78)
-        click(1088, 534)                      # Big gift
+        click(1088, 534, wait=3)              # Big gift, once the coins' toast has gone
         shot("gift")
         click(790, 546, wait=1.5)             # watch for it
         shot("gift-claimed")
@@ -66,6 +68,7 @@ def main():
         p = game(lang, tempfile.mkdtemp(), "--dialog", dialog)
         try:
             wait_window()
+            time.sleep(4)                     # the first scene settles before the panel opens over it
             shot(name)
         finally:
             p.terminate()

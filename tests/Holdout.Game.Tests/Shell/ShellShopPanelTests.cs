@@ -27,13 +27,13 @@ public class ShellShopPanelTests
     const string Gear = "ShopPanel/Card/WearForm/Item";
 
     [Theory]
-    [InlineData(2999, false)]
-    [InlineData(3000, true)]
+    [InlineData(29999, false)]
+    [InlineData(30000, true)]
     public void A_boost_bought_in_the_shop_is_in_use_and_on_for_the_coming_mission(int coins, bool bought)
     {
         using var rig = new ShellRig();
         Open<ShopPanel>(rig, coins, "shopBtn");
-        Assert.Equal("3000 Coins", rig.Host.RequireUI(Role + "0/Price/priceText").GetComponent<Text>()!.Value);
+        Assert.Equal("30000 Coins", rig.Host.RequireUI(Role + "0/Price/priceText").GetComponent<Text>()!.Value);
         Assert.Equal("Inifite bullets. You don't have to buy ammo any more", rig.Host.RequireUI(Role + "0/Desc").GetComponent<Text>()!.Value);
         rig.Host.Click(Role + "0/buyBtn");
         rig.Host.RunFrames(5);

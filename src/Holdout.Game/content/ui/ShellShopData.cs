@@ -25,13 +25,16 @@ public static class ShellShopData
     /// <summary>A role or gear entry: its id, price and the names of it.</summary>
     public sealed record Entry(int id, int price, string en, string zh, string descEn = "", string descZh = "");
 
-    /// <summary>The shop's boosts, by the ids the HUD reads.</summary>
+    /// <summary>
+    /// The shop's boosts, by the ids the HUD reads. Once in use a boost is on in every mission, so each costs
+    /// what a run of levels pays.
+    /// </summary>
     public static readonly Entry[] Boosts =
     {
-        new(0, 3000, "Infinite bullets", "无限子弹"),
-        new(1, 2000, "No reload", "免装弹"),
-        new(2, 2500, "Double dollars", "双倍奖励"),
-        new(3, 2500, "Double experience", "双倍经验"),
+        new(0, 30000, "Infinite bullets", "无限子弹"),
+        new(1, 15000, "No reload", "免装弹"),
+        new(2, 20000, "Double dollars", "双倍奖励"),
+        new(3, 12000, "Double experience", "双倍经验"),
     };
 
     public static readonly Entry[] Packs =

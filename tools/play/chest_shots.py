@@ -46,7 +46,7 @@ def main():
         wait_window()
         shot("")
         chest(0)
-        chest(4, wait=0.25)                   # the bounce is still on
+        chest(4, wait=0.4)                    # the glow is still coming up
         shot("opening")
         chest(8)
         shot("offer")

@@ -15,7 +15,7 @@ public static class ShopPlan
 {
     /// <summary>Rounds in reserve wanted for the gun in slot 1 before a mission; slot 2 wants half.</summary>
     public const int AMMO_TARGET = 400;
-    /// <summary>Dollars kept back from upgrades, so rounds can still be bought.</summary>
+    /// <summary>Dollars kept back from upgrades and armour repairs, so rounds can still be bought.</summary>
     public const long DOLLAR_RESERVE = 1500;
     /// <summary>Gold kept back from the chest offer and the armour, for the counted boosts.</summary>
     public const long GOLD_RESERVE = 20;

@@ -173,7 +173,10 @@ public sealed class ShopRoute
 
     // ---- the inventory: slot order and armour ------------------------------------------------------
 
-    /// <summary>Before Fight: the owned permanent boosts switched on, the level's gun swapped into slot 1, the armour raised while gold allows, then repaired.</summary>
+    /// <summary>
+    /// Before Fight: the owned permanent boosts switched on, the level's gun swapped into slot 1, the armour raised
+    /// while gold allows, then repaired with the dollars beyond those kept for rounds.
+    /// </summary>
     public GameObject? InInventory(InventoryScene s)
     {
         if (Spent) return null;
@@ -191,7 +194,7 @@ public sealed class ShopRoute
             && Holdout.Game.Core.Utils.FindDeepChild(armour, InventoryScene.BTN_UPGRADE)?.GameObject.GetComponent<Button>() is { } up)
             return Press(up);
         int price = InventoryScene.RepairPrice(save.armorRemainHP, table[at - 1]);
-        if (price > 0 && save.AffordableDollar(price) && Enter(Repair)
+        if (price > 0 && save.AffordableDollar(price + ShopPlan.DOLLAR_RESERVE) && Enter(Repair)
             && Holdout.Game.Core.Utils.FindDeepChild(armour, InventoryScene.BTN_REPAIR)?.GameObject.GetComponent<Button>() is { } repair)
             return Press(repair);
         return null;

@@ -112,6 +112,10 @@ if (options.ExitAfterMissions is int ends)
     {
         Console.WriteLine(r.ToJson());
         if (--left == 0) window.RequestClose();
+    }, t =>
+    {
+        Console.WriteLine(t.ToJson());
+        if (--left == 0) window.RequestClose();
     });
 }
 int code = window.Run();

@@ -11,6 +11,8 @@ import sys
 import tempfile
 import time
 
+import numpy as np
+
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from level1_driver import Game, log  # noqa: E402
 from xscreen import Screen, save_png, xdo  # noqa: E402
@@ -23,6 +25,24 @@ STAND = (384, 327)                         # the middle of the stand's picture
 def item_at(i):
     left = (1280 - (8 * ITEM_W + 7 * GAP)) // 2
     return (left + ITEM_W // 2 + i * (ITEM_W + GAP), ROW_Y)
+
+
+def broadside(screen, frames=11, every=0.55):
+    """The screen at the moment the turning gun shows the most of its side, out of half a turn of pictures."""
+    shots = []
+    for _ in range(frames):
+        shots.append(screen.grab())
+        time.sleep(every)
+    # The stand's middle band, left of the wall's beam gun: what differs from the usual picture there is the gun.
+    band = np.stack([s[260:420, 100:640].astype(np.int16) for s in shots])
+    usual = np.median(band, axis=0)
+    best, best_width = shots[0], -1
+    for shot, b in zip(shots, band):
+        cols = np.where((np.abs(b - usual).max(axis=2) > 40).sum(axis=0) >= 3)[0]
+        width = int(cols.max() - cols.min()) if cols.size else 0
+        if width > best_width:
+            best, best_width = shot, width
+    return best
 
 
 def click(at, wait=1.0):
@@ -50,8 +70,8 @@ def main():
         save_png(os.path.join(a.out, f"weapon-shop-{a.lang}.png"), screen.grab())
         if a.lang == "en":
             for i, gun in enumerate(GUNS):
-                click(item_at(i), wait=2.2)
-                save_png(os.path.join(a.out, f"weapon-shop-{a.lang}-{gun}.png"), screen.grab())
+                click(item_at(i), wait=1.0)
+                save_png(os.path.join(a.out, f"weapon-shop-{a.lang}-{gun}.png"), broadside(screen))
                 log(f"{gun} shown")
             # A drag turns the stand by hand and stops it: half a second apart the pictures match; a second
             # after the last drag step it turns by itself again.

@@ -13,8 +13,8 @@ namespace Holdout.Game.Shell;
 public class SignPanel : BasePanel
 {
     /// <summary>
-    /// Where the game's daily bonus dialog opens once it exists; until then the panel claims on its own.
-    /// Given the panel's claim as the dialog's OK action.
+    /// How the daily bonus dialog is opened when a day is due, given the panel's claim as the dialog's OK
+    /// (so one claim grants once and ticks the calendar). The game's <see cref="DialogDailyBonus"/> unless set.
     /// </summary>
     public static Action<Action>? openDailyBonusDialog
     {
@@ -34,8 +34,10 @@ public class SignPanel : BasePanel
         claimBtn?.OnClick.AddListener(() => { PlayButtonSound(); Claim(); });
         closeBtn?.OnClick.AddListener(() => { PlayButtonSound(); PanelRegistry.Ins.HidePanel<SignPanel>(); });
         Refresh();
-        if (SignInCalendar.CanClaim) openDailyBonusDialog?.Invoke(Claim);
+        if (SignInCalendar.CanClaim) (openDailyBonusDialog ?? OpenDailyBonus)(Claim);
     }
+
+    static void OpenDailyBonus(Action claim) => DialogMan.Ins.CreateDialogDailyBonus()?.SetClaimAction(claim);
 
     public void Claim()
     {

@@ -76,6 +76,17 @@ public class MissionResultSceneTests
         Assert.Equal("70", s.totalDollar!.transform("Price"));
         Assert.False(s.totalGold!.ActiveSelf);
         Assert.Equal(MissionType.None, MissionResultData.Ins.missionType);
+        // Boards, not zombies; no head hits; paid into the coin purse, so shown as coins.
+        Assert.Equal("Boards hit", s.killedLabel!.Value);
+        Assert.False(s.headLabel!.GameObject.ActiveSelf);
+        Assert.False(s.txtHeadShots!.GameObject.ActiveSelf);
+        Assert.Same(s.coinIcon, s.totalDollar!.Transform.Find("Icon")!.GameObject.GetComponent<Holdout.Engine.UI.Image>()!.Sprite);
+
+        // The next mission's result reads as a mission again.
+        s.SetKillZombieInfo(true, 3, 10, 2, 0, 100, 5, 0, 100, 5);
+        Assert.Equal("Zombies killed", s.killedLabel.Value);
+        Assert.True(s.txtHeadShots.GameObject.ActiveSelf);
+        Assert.Same(s.dollarIcon, s.totalDollar!.Transform.Find("Icon")!.GameObject.GetComponent<Holdout.Engine.UI.Image>()!.Sprite);
     }
 }
 

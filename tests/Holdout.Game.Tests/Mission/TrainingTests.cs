@@ -120,6 +120,12 @@ public class TrainingTests
         Assert.Equal(coins + 10 * hits, BrawnManager.Ins.Coins);
         Assert.Equal(MissionType.ShootDummy, MissionResultData.Ins.missionType);
         Assert.Equal(hits, MissionResultData.Ins.dummyShoted);
+        // A board that rises after the end and sinks unhit costs no life the run no longer has.
+        var late = rig.NextUp(civilian: false, within: 60f);
+        rig.Host.Until(() => !late.IsAlive, 60f);
+        Assert.False(late.IsAlive);
+        Assert.Equal(0, rig.Trainer.remainTraingLife);
+        Assert.Equal(Trainer.LIVES, rig.Trainer.Misses);
     }
 
     [Fact]
@@ -223,5 +229,26 @@ public class TrainingRunnerTests
         Assert.Equal(10 * record.dummies, record.coins);
         Assert.True(record.misses == Trainer.LIVES || record.civilianHit, record.ToJson());
         Assert.StartsWith("{\"mode\":\"training\",\"dummies\":", record.ToJson());
+    }
+
+    [Fact]
+    public void A_run_played_in_the_window_is_reported_once_with_the_runners_line()
+    {
+        using var host = new HeadlessHost();
+        GameRandom.SetSeed(4);
+        GameBoot.StartWorld();
+        host.RunFrames(2);
+        var reported = new List<Holdout.Game.Mission.Autoplay.TrainingRecord>();
+        var missions = new List<Holdout.Game.Mission.Autoplay.MissionRecord>();
+        var reporter = Holdout.Game.Mission.Autoplay.MissionEndReporter.Create(2, missions.Add, reported.Add);
+
+        var played = new Holdout.Game.Mission.Autoplay.TrainingRunner(host).Play();
+
+        Assert.NotNull(played);
+        var got = Assert.Single(reported);
+        Assert.Empty(missions);
+        Assert.Equal(played! with { seconds = 0 }, got with { seconds = 0 });
+        Assert.InRange(got.seconds, played.seconds - 3.5, played.seconds);
+        Assert.Equal(1, reporter.Reported);
     }
 }

@@ -39,6 +39,8 @@ public class ShellKitPanelTests
         return t.GetPath()[(t.GetPath().IndexOf(panel, StringComparison.Ordinal))..];
     }
 
+    const string DailyBonusCancel = "DialogCanvas/DialogLayer/DialogDailyBonus(Clone)/btnCancel";
+
     [Fact]
     public void Every_main_panel_button_opens_its_panel_and_the_panel_can_be_left()
     {
@@ -55,6 +57,12 @@ public class ShellKitPanelTests
             rig.Host.Click(button);
             Assert.True(rig.Host.Until(() => rig.IsShown(panel), 1f), button + " opened nothing");
             rig.Host.RunFrames(15);
+            // A panel may open a dialog over itself (the sign-in's daily bonus): it is declined first.
+            if (rig.Host.FindUI(DailyBonusCancel) != null)
+            {
+                rig.Host.Click(DailyBonusCancel);
+                rig.Host.RunFrames(20);
+            }
             rig.Host.Click(CloseOf(panel, close));
             Assert.True(rig.Host.Until(() => !PanelRegistry.Ins.panels.ContainsKey(panel), 2f), panel + " stayed open");
             Assert.True(rig.IsShown(nameof(MainPanel)));

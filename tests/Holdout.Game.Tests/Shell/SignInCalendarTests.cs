@@ -27,6 +27,14 @@ public class SignInCalendarTests
         Assert.Equal(claimedAfter, p.claimedLoginStreak);
     }
 
+    // The daily bonus dialog the panel opens over itself, declined: the calendar's own claim is what is tested.
+    static void Decline(ShellRig rig)
+    {
+        rig.Host.RunFrames(5);
+        rig.Host.Click("DialogCanvas/DialogLayer/DialogDailyBonus(Clone)/btnCancel");
+        rig.Host.RunFrames(20);
+    }
+
     static bool Mark(SignPanel p, int day, string mark) => p.days[day - 1].Transform.Find(mark)!.GameObject.ActiveSelf;
 
     [Fact]
@@ -38,6 +46,7 @@ public class SignInCalendarTests
         int damage = p.boostDmgNum, grenades = p.grenadeNum;
         var sign = rig.Show<SignPanel>()!;
         Assert.True(Mark(sign, 1, "Today"));
+        Decline(rig);
         rig.Host.Click("claimBtn");
         Assert.Equal(damage + 2, p.boostDmgNum);
         Assert.Equal(1, p.claimedLoginStreak);
@@ -51,6 +60,7 @@ public class SignInCalendarTests
 
         rig.Clock.Advance(TimeSpan.FromDays(1));
         sign = rig.Show<SignPanel>()!;
+        Decline(rig);
         Assert.True(Mark(sign, 2, "Today"));
         Assert.False(Mark(sign, 1, "Today"));
         rig.Host.Click("claimBtn");
@@ -69,5 +79,29 @@ public class SignInCalendarTests
         Assert.NotNull(offered);
         offered!();
         Assert.Equal(1, PlayerSave.Ins.claimedLoginStreak);
+    }
+
+    [Fact]
+    public void A_due_day_opens_the_bonus_dialog_whose_OK_grants_once_and_ticks_the_calendar()
+    {
+        using var rig = new ShellRig();
+        rig.Load(ShellRig.Bare);
+        var p = PlayerSave.Ins;
+        int boosts = p.boostDmgNum;
+        var sign = rig.Show<SignPanel>()!;
+        rig.Host.RunFrames(5);
+        var dialog = Engine.World.Current.FindObjectOfType<Holdout.Game.Menu.DialogDailyBonus>();
+        Assert.NotNull(dialog);
+
+        rig.Host.Click("btnOK");
+        rig.Host.RunFrames(30);
+
+        Assert.Equal(1, p.claimedLoginStreak);
+        Assert.True(Mark(sign, 1, "Claimed"));
+        Assert.Equal(boosts + 2, p.boostDmgNum);   // day 1: two damage boosts
+        // The calendar's own claim finds nothing left to give.
+        rig.Host.Click("claimBtn");
+        Assert.Equal(boosts + 2, p.boostDmgNum);
+        Assert.Null(Engine.World.Current.FindObjectOfType<Holdout.Game.Menu.DialogDailyBonus>());
     }
 }

@@ -27,12 +27,15 @@ public abstract partial class BaseZombie
     /// <summary>The creeper listens from its creation, the others from their first frame.</summary>
     protected virtual bool ListensFromCreation => false;
 
+    ZombieWounds? wounds;
+
     protected override void Awake()
     {
         rids = GetComponentsInChildren<Rigidbody>(true);
         colids = GetComponentsInChildren<Collider>(true);
         animator = GetComponent<Animator>();
         agent = GetComponent<NavAgent>();
+        wounds = GetComponent<ZombieWounds>();
         if (agent != null && StoppingDistance is float d) agent.StoppingDistance = d;
         if (ListensFromCreation) Listen();
     }
@@ -72,6 +75,7 @@ public abstract partial class BaseZombie
             if (!ReferenceEquals(named, this)) return;
         }
         else if (!colids.Contains(hitCollider)) return;
+        wounds?.Add(hitCollider.Transform, hitInfo.rayCastInfo.Point, hitInfo.rayCastInfo.Normal);
         OnShot(hitInfo, hitCollider);
     }
 

@@ -29,5 +29,6 @@ static class Barricade
             }
         }
         s.Block(new Vector3(0, HEIGHT * 0.5f, z), new Vector3(halfWidth * 2, HEIGHT, bagD + 0.04f));
+        FightLitter.AtCover(s, z, halfWidth - 0.15f, HEIGHT, bag, seed + 1);
     }
 }

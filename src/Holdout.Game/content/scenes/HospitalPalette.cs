@@ -30,6 +30,8 @@ static class HospitalPalette
     public static readonly Color OldBlood = new(0.16f, 0.04f, 0.04f);
     public static readonly Color Exit = new(0.2f, 0.85f, 0.35f);
     public static readonly Color WetFloor = new(0.8f, 0.62f, 0.1f);
+    public static readonly Color Puddle = new(0.12f, 0.15f, 0.16f);
+    public static readonly Color WaterStain = new(0.22f, 0.2f, 0.15f);
     public static readonly Color Tube = new(0.85f, 0.95f, 1f);
     public static readonly Color TubeLight = new(0.72f, 0.86f, 0.95f);
     public static readonly Color TubeDead = new(0.3f, 0.32f, 0.33f);

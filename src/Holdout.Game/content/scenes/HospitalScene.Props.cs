@@ -50,6 +50,53 @@ public static partial class HospitalScene
         s.Mesh.AddBox(new Vector3(-1.5f, 0.2f, z - 0.19f), new Vector3(0.9f, 0.3f, 0.02f), P.DoorFrame, Yaw(-8f));
         s.Mesh.AddBox(new Vector3(1.85f, 0.2f, z), new Vector3(0.45f, 0.4f, 0.45f), P.Rail, Yaw(20f));
         s.Block(new Vector3(0f, 0.21f, z), new Vector3(4.4f, 0.42f, 0.6f));
+        FightLitter.AtCover(s, z, 1.9f, 0.38f, P.Sheet, 61);
+    }
+
+    /// <summary>Trolleys left where they were dropped near the cover: a supply trolley on its side, a dressing cart, charts on the tiles.</summary>
+    static void Trolleys(SceneryBuilder s)
+    {
+        // The supply trolley, tipped over, its trays spilled.
+        var q = Yaw(-28f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        var at = new Vector3(-1.9f, 0.3f, 4.6f);
+        s.Mesh.AddBox(at, new Vector3(0.6f, 0.9f, 0.5f), P.Rail, q);
+        for (int i = 0; i < 3; i++)
+            s.Mesh.AddBox(at + new Vector3(0.32f + i * 0.02f, -0.28f + i * 0.003f, -0.2f + i * 0.3f), new Vector3(0.4f, 0.02f, 0.28f), P.Metal, Yaw(12f * i));
+        s.Block(at, new Vector3(0.9f, 0.6f, 0.9f), -28f);
+        // A dressing cart still on its wheels, pushed against the wall.
+        var cart = new Vector3(2.5f, 0f, 5.8f);
+        var cq = Yaw(8f);
+        Vector3 C(float x, float y, float z) => cart + Vector3.Transform(new Vector3(x, y, z), cq);
+        s.Mesh.AddBox(C(0, 0.55f, 0), new Vector3(0.5f, 0.5f, 0.7f), P.Sheet, cq);
+        s.Mesh.AddBox(C(0, 0.82f, 0), new Vector3(0.54f, 0.04f, 0.74f), P.Metal, cq);
+        s.Mesh.AddBox(C(-0.255f, 0.5f, 0.15f), new Vector3(0.01f, 0.14f, 0.3f), P.DoorFrame, cq);
+        for (int x = -1; x <= 1; x += 2)
+            for (int z = -1; z <= 1; z += 2)
+            {
+                s.Mesh.AddBox(C(x * 0.22f, 0.17f, z * 0.3f), new Vector3(0.03f, 0.3f, 0.03f), P.Metal, cq);
+                s.Mesh.AddCylinder(C(x * 0.22f, 0.04f, z * 0.3f), 0.04f, 0.03f, P.DoorFrame, cq * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f), segments: 8);
+            }
+        s.Block(C(0, 0.45f, 0), new Vector3(0.6f, 0.9f, 0.8f), 8f);
+        s.Decor(C(0.1f, 0.85f, -0.1f), new Vector3(0.16f, 0.01f, 0.2f), P.Blood, 20f);
+        // Charts and gauze blown over the tiles.
+        var rnd = new Random(83);
+        for (int i = 0; i < 9; i++)
+            s.Decor(new Vector3(-2.4f + (float)rnd.NextDouble() * 4.8f, 0.005f + i * 0.0003f, 2.8f + (float)rnd.NextDouble() * 5f),
+                new Vector3(0.21f, 0.004f, 0.29f), i % 3 == 0 ? P.Sheet * 0.8f : P.Sheet, (float)rnd.NextDouble() * 180f);
+    }
+
+    /// <summary>Water through broken ceiling tiles, over a puddle each.</summary>
+    static void Drips(SceneryBuilder s)
+    {
+        var drips = new GameObject("Ceiling drips");
+        var spots = new[] { new Vector3(1.2f, 0, 4.2f), new Vector3(-0.9f, 0, 8.3f), new Vector3(1.7f, 0, 15.6f) };
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var at = spots[i];
+            s.Decor(at + new Vector3(0, 0.004f, 0), new Vector3(0.9f, 0.004f, 0.7f), P.Puddle, 30f * i);
+            s.Decor(new Vector3(at.X, Height - 0.01f, at.Z), new Vector3(0.6f, 0.02f, 0.6f), P.WaterStain);
+            CeilingDrip.Make(drips.Transform, at, Height, 300 + i);
+        }
     }
 
     /// <summary>A ward bed on legs: frame, mattress, a sheet pulled half off, a pillow.</summary>

@@ -49,6 +49,8 @@ public static partial class HospitalScene
         FarDoors(s);
         Furniture(s, rnd);
         Tubes(s);
+        Trolleys(s);
+        Drips(s);
         s.Finish("Hospital scenery");
         MissionSceneFrame.Build(Layout, grid);
     }

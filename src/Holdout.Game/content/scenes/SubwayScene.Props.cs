@@ -73,6 +73,20 @@ public static partial class SubwayScene
         s.Block(new Vector3(-3.6f, 0.25f, 16.2f), new Vector3(0.5f, 0.5f, 0.7f));
     }
 
+    /// <summary>Rats on the platform in front of the cover: two by the wall, bolting for a vent, two by the edge, bolting over it.</summary>
+    static void Rats(SceneryBuilder s)
+    {
+        // The vent they live behind: a dark grille low on the wall.
+        s.Decor(new Vector3(WallX + 0.01f, 0.16f, 6.4f), new Vector3(0.02f, 0.24f, 0.5f), P.BenchLeg);
+        for (int i = 0; i < 4; i++)
+            s.Decor(new Vector3(WallX + 0.02f, 0.07f + i * 0.06f, 6.4f), new Vector3(0.02f, 0.015f, 0.46f), P.Pillar);
+        var rats = new GameObject("Rats");
+        Scurry.Make(rats.Transform, new Vector3(-3.7f, 0f, 4.8f), new Vector3(WallX + 0.05f, 0f, 6.4f), 11);
+        Scurry.Make(rats.Transform, new Vector3(-3.2f, 0f, 7.9f), new Vector3(WallX + 0.05f, 0f, 6.4f), 12);
+        Scurry.Make(rats.Transform, new Vector3(3.1f, 0f, 5.6f), new Vector3(EdgeX + 0.3f, 0f, 6.8f), 13);
+        Scurry.Make(rats.Transform, new Vector3(2.4f, 0f, 9.2f), new Vector3(EdgeX + 0.3f, 0f, 10.5f), 14);
+    }
+
     /// <summary>Platform lamps (one dead, one dying), the train's last light, and emergency red at the stairs and the tunnel.</summary>
     static void Lights(SceneryBuilder s)
     {

@@ -56,6 +56,7 @@ public static partial class SubwayScene
         Furniture(s);
         Barricade.Sandbags(s, 2.1f, 2.6f, P.Sandbag, P.SandbagDark, 78);
         Lights(s);
+        Rats(s);
         s.Finish("Subway scenery");
         MissionSceneFrame.Build(Layout, grid);
     }

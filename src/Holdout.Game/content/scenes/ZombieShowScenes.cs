@@ -21,6 +21,7 @@ public static class ZombieShowScenes
     public const string Corpses = ZombieLineupScene.Name + ".Corpses";
     public const string CorpsesFromSide = ZombieLineupScene.Name + ".CorpsesFromSide";
     public const string Blast = ZombieLineupScene.Name + ".Blast";
+    public const string Wounded = ZombieLineupScene.Name + ".Wounded";
 
     static readonly Material Ground = new("ShowGround", Color.White);
 
@@ -35,6 +36,38 @@ public static class ZombieShowScenes
         // At ground level, where a raised leg or a limb through the floor shows at once.
         SceneManager.Register(CorpsesFromSide, w => BuildCorpses(w, new Vector3(-9f, 0.9f, 2.2f), new Vector3(0, 0.2f, 2.2f)));
         SceneManager.Register(Blast, BuildBlast);
+        SceneManager.Register(Wounded, BuildWounded);
+    }
+
+    // Every kind standing, shot a few times where the camera sees it: the wounds and how they open up.
+    static void BuildWounded(World world)
+    {
+        var eye = new Vector3(0, 1.6f, -2.6f);
+        Stage(world, eye, new Vector3(0, 1.2f, 3f), 60f);
+        var kinds = new[] { YLZombie.Walker, YLZombie.Skinner, YLZombie.Swat, YLZombie.Boomer, YLZombie.Creeper };
+        var shown = new List<GameObject>();
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            var go = Show(kinds[i], new Vector3((i - 2) * 1.35f, 0, 3.2f));
+            go.GetComponent<Animator>()!.Play(ZombieAnim.Idle);
+            shown.Add(go);
+        }
+        world.AtEndOfFrame(() => Holdout.Game.Core.Invoker.invoke(() =>
+        {
+            var rnd = new Random(5);
+            foreach (var go in shown)
+            {
+                var wounds = go.GetComponent<ZombieWounds>();
+                if (wounds == null) continue;
+                // Chest twice in one place, the head, an arm: rays from the camera onto the parts it sees.
+                foreach (var aim in new[] { 1.35f, 1.36f, 1.62f, 1.05f, 0.7f })
+                {
+                    var target = go.Transform.Position + new Vector3((float)rnd.NextDouble() * 0.16f - 0.08f, aim, 0f);
+                    if (Physics.Raycast(eye, Vector3.Normalize(target - eye), out var hit, 20f) && hit.Collider.Transform.IsChildOf(go.Transform))
+                        wounds.Add(hit.Collider.Transform, hit.Point, hit.Normal);
+                }
+            }
+        }, 0.3f));
     }
 
     static void BuildCorpses(World world, Vector3 eye, Vector3 lookAt)

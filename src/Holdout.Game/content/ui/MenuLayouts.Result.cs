@@ -21,9 +21,9 @@ public static partial class MenuLayouts
 
         var row1 = Row(card, "item1", -170);
         var t1 = Title(row1);
-        Label(t1, "KilledLabel", Pick("Zombies killed", "击杀丧尸"), 24, HudPalette.Text, -270, 0, 200, 40, align: TextAnchor.MiddleLeft);
+        r.killedLabel = Label(t1, "KilledLabel", Pick("Zombies killed", "击杀丧尸"), 24, HudPalette.Text, -270, 0, 200, 40, align: TextAnchor.MiddleLeft);
         r.txtZombieKilled = Label(t1, "txtZombieKilled", "0", 30, HudPalette.Text, -100, 0, 100, 40, align: TextAnchor.MiddleLeft, bold: true);
-        Label(t1, "HeadLabel", Pick("Head shots", "爆头"), 24, HudPalette.Text, 90, 0, 160, 40, align: TextAnchor.MiddleLeft);
+        r.headLabel = Label(t1, "HeadLabel", Pick("Head hits", "命中头部"), 24, HudPalette.Text, 90, 0, 160, 40, align: TextAnchor.MiddleLeft);
         r.txtHeadShots = Label(t1, "txtHeadShots", "0", 30, HudPalette.Text, 250, 0, 100, 40, align: TextAnchor.MiddleLeft, bold: true);
         r.item1 = row1.Go;
 
@@ -43,6 +43,8 @@ public static partial class MenuLayouts
         r.totalGold = TotalRow(t3, "totalGold", MenuArt.GoldBar, 260);
         r.item3 = row3.Go;
 
+        r.dollarIcon = MenuArt.Note;
+        r.coinIcon = HudArt.Coin;
         r.btnOK = MakeButton(card, "btnOK", "OK", 0, 60, 240, 70, true, UiNode.Bottom, 30);
         s.Go.AddComponent(r);
     }

@@ -31,16 +31,16 @@ public static partial class MenuLayouts
         shop.showroomPicture = pic.Rect;
         pic.Add<RectMask>();
         var scan = pic.Child("ScanningLight").Anchor(new(0f, 0.5f), UiNode.Center).At(ViewW + 80, 0).Size(90, ViewH);
-        scan.Image(ShopArt.ScanBar, new Color(1f, 0.7f, 0.35f, 0.14f));
+        scan.Image(GunShopArt.ScanBar, new Color(1f, 0.7f, 0.35f, 0.14f));
         shop.scanningLight = scan.Transform;
         var drag = view.Child("GunRotationInput").Stretch();
         drag.Image(null, new Color(0f, 0f, 0f, 0f), raycast: true);
         shop.gunRotationInput = drag.Add<Dragable>();
         shop.txtGunName = CHeading(view, "GunName", 34, HudPalette.Text, 24, -16, 400, 46, UiNode.TopLeft, TextAnchor.MiddleLeft);
         var stars = view.Child("Stars").Anchor(UiNode.TopRight).At(-20, -18).Size(130, 42);
-        stars.Child("Icon").Anchor(new(0f, 0.5f)).At(0, 0).Size(40, 40).Image(ShopArt.UpgradeStar, GoldTint);
+        stars.Child("Icon").Anchor(new(0f, 0.5f)).At(0, 0).Size(40, 40).Image(GunShopArt.Star, GoldTint);
         shop.txtStarNum = CLabel(stars, "StarNum", 28, HudPalette.Text, 46, 0, 84, 40, new(0f, 0.5f), TextAnchor.MiddleLeft, bold: true);
-        view.Child("TurnIcon").Anchor(UiNode.BottomLeft).At(16, 12).Size(32, 32).Image(ShopArt.Turn, HudPalette.TextDim);
+        view.Child("TurnIcon").Anchor(UiNode.BottomLeft).At(16, 12).Size(32, 32).Image(GunShopArt.Turn, HudPalette.TextDim);
         Label(view, "DragHint", Pick("Drag to turn", "拖动旋转"), 18, HudPalette.TextDim, 54, 12, 300, 32, UiNode.BottomLeft, TextAnchor.MiddleLeft);
 
         var side = s.Child("Details").Anchor(UiNode.TopRight).At(-24, -92).Size(SideW, ViewH);
@@ -150,7 +150,7 @@ public static partial class MenuLayouts
         var bg = item.Image(HudArt.Panel(ItemW, ItemH, 10, strong: true), Color.White, raycast: true);
         var g = new GunInShop();
         var sel = item.Child("selected").Stretch();
-        sel.Image(ShopArt.Frame(ItemW, ItemH, 10, 3f), HudPalette.Action);
+        sel.Image(GunShopArt.Frame(ItemW, ItemH, 10, 3f), HudPalette.Action);
         sel.Go.SetActive(false);
         var img = item.Child("img").Anchor(UiNode.Top).At(0, -24).Size(ItemW - 24, 46).Image(null, HudPalette.Text);
         img.PreserveAspect = true;
@@ -168,7 +168,7 @@ public static partial class MenuLayouts
     static Holdout.Engine.SceneGraph.GameObject Ribbon(UiNode item, string name, string text, Color color)
     {
         var r = item.Child(name).Anchor(UiNode.TopRight).At(0, -3).Size(82, 20);
-        r.Image(ShopArt.Ribbon, color);
+        r.Image(GunShopArt.Ribbon, color);
         r.Child("Text").Stretch().At(4, 0).Text(text, 12, HudPalette.Text, bold: true);
         r.Go.SetActive(false);
         return r.Go;

@@ -21,13 +21,13 @@ public static partial class ShellLayouts
         p.cells = new[]
         {
             GiftCell(card, 0, -150, GunPicture(gun), HudPalette.Text, Mapping.GetGunName(gun), 300, 96),
-            GiftCell(card, 1, 170, ShopArt.Coin, Color.White, ShellCoins.Price(SummaGiftPanel.GIFT_COINS), 96, 96),
+            GiftCell(card, 1, 170, ShellShopArt.Coin, Color.White, ShellCoins.Price(SummaGiftPanel.GIFT_COINS), 96, 96),
         };
         p.closeBtn = MakeButton(card, "closeBtn", Pick("Close", "关闭"), -150, 64, 240, 68, false, UiNode.Bottom, 26);
         p.rewardBtn = MakeButton(card, "rewardBtn", "", 150, 64, 240, 68, true, UiNode.Bottom, 28);
         p.rewardText = p.rewardBtn.Transform.Find("Label")!.GameObject.GetComponent<Text>();
         p.rewardText!.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(18, 0);
-        UiNode.Wrap(p.rewardBtn.GameObject).Child("Video").Anchor(UiNode.Center, UiNode.Center).At(-70, 0).Size(34, 34).Image(ShopArt.Video, Ink);
+        UiNode.Wrap(p.rewardBtn.GameObject).Child("Video").Anchor(UiNode.Center, UiNode.Center).At(-70, 0).Size(34, 34).Image(ShellShopArt.Video, Ink);
         root.Go.AddComponent(p);
         return root.Go;
     }
@@ -41,7 +41,7 @@ public static partial class ShellLayouts
         cell.Child("Label").Anchor(UiNode.Bottom).At(0, 14).Size(id == 0 ? 360 : 200, 34).Text(label, 24, Gold, bold: true);
         // The ribbon across the cell while the gift is still to claim.
         var box = cell.Child("box").Anchor(UiNode.TopRight).At(-8, -8).Size(48, 48);
-        box.Image(ShopArt.Gift, HudPalette.Danger);
+        box.Image(ShellShopArt.Gift, HudPalette.Danger);
         var g = cell.Add<GirdItem>();
         g.id = id;
         g.box = box.Go;
@@ -54,7 +54,7 @@ public static partial class ShellLayouts
         var card = Card(root, "Card", 620, 420, accent: Gold);
         Heading(card, "Heading", Pick("FREE COINS", "免费金币"), 46, HudPalette.Text, 0, -30, 580, 60);
         card.Child("Glow").Anchor(UiNode.Center).At(0, 30).Size(300, 160).Image(ShellArt.Glow, Gold with { A = 0.35f });
-        card.Child("Coin").Anchor(UiNode.Center).At(-90, 30).Size(110, 110).Image(ShopArt.Coin, Color.White);
+        card.Child("Coin").Anchor(UiNode.Center).At(-90, 30).Size(110, 110).Image(ShellShopArt.Coin, Color.White);
         card.Child("Amount").Anchor(UiNode.Center).At(80, 30).Size(200, 70)
             .Text("+" + GetCoinsPanel.VIDEO_COINS, 54, Gold, TextAnchor.MiddleLeft, bold: true);
         var p = new GetCoinsPanel
@@ -68,7 +68,7 @@ public static partial class ShellLayouts
         var label = p.freeBtn.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
         label.Value = Pick("Watch", "观看");
         label.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(18, 0);
-        UiNode.Wrap(p.freeBtn.GameObject).Child("Video").Anchor(UiNode.Center, UiNode.Center).At(-48, 0).Size(32, 32).Image(ShopArt.Video, Ink);
+        UiNode.Wrap(p.freeBtn.GameObject).Child("Video").Anchor(UiNode.Center, UiNode.Center).At(-48, 0).Size(32, 32).Image(ShellShopArt.Video, Ink);
         root.Go.AddComponent(p);
         return root.Go;
     }
@@ -78,7 +78,7 @@ public static partial class ShellLayouts
     {
         var root = Root(nameof(PPNPanel), ShopShade);
         var card = Card(root, "Card", 640, 620, accent: Gold);
-        card.Child("Die").Anchor(UiNode.Top).At(-210, -30).Size(52, 52).Image(ShopArt.Die, Gold);
+        card.Child("Die").Anchor(UiNode.Top).At(-210, -30).Size(52, 52).Image(ShellShopArt.Die, Gold);
         Heading(card, "Heading", Pick("WHEEL CHANCES", "转盘奖励概率"), 40, HudPalette.Text, 0, -30, 560, 56);
         var p = new PPNPanel();
         AddOdds(p, ShellPrizes.Wheel);

@@ -61,7 +61,7 @@ public static partial class ShellLayouts
         var info = card.Child("Info").Anchor(UiNode.TopLeft).At(380, -306).Size(470, 330);
         p.GunName = Heading(info, "GunName", "", 34, HudPalette.Text, 0, 0, 470, 46, UiNode.TopLeft, TextAnchor.MiddleLeft);
         var price = info.Child("Price").Anchor(UiNode.TopLeft).At(0, -50).Size(470, 40);
-        p.priceCoin = price.Child("Coin").Anchor(UiNode.TopLeft).At(0, -4).Size(32, 32).Image(ShopArt.Coin, Color.White).GameObject;
+        p.priceCoin = price.Child("Coin").Anchor(UiNode.TopLeft).At(0, -4).Size(32, 32).Image(ShellShopArt.Coin, Color.White).GameObject;
         p.GunPrice = price.Child("GunPrice").Anchor(UiNode.TopLeft).At(42, 0).Size(300, 40).Text("", 26, Gold, TextAnchor.MiddleLeft, bold: true);
         var ammo = info.Child("Ammo").Anchor(UiNode.TopLeft).At(250, -50).Size(220, 40);
         ammo.Child("Icon").Anchor(UiNode.TopLeft).At(0, -4).Size(32, 32).Image(HudArt.Ammo, HudPalette.TextDim);
@@ -98,7 +98,7 @@ public static partial class ShellLayouts
         var labelRect = p.ammoLabel.GetComponent<RectTransform>()!;
         labelRect.OffsetMin = new System.Numerics.Vector2(24, 0);
         labelRect.OffsetMax = new System.Numerics.Vector2(-110, 0);
-        ammoBtn.Child("Coin").Anchor(UiNode.Center, UiNode.Center).At(46, 0).Size(28, 28).Image(ShopArt.Coin, Color.White);
+        ammoBtn.Child("Coin").Anchor(UiNode.Center, UiNode.Center).At(46, 0).Size(28, 28).Image(ShellShopArt.Coin, Color.White);
         ammoBtn.Child("Price").Anchor(UiNode.Center, UiNode.Center).At(98, 0).Size(70, 36)
             .Text(GunShopPanel.AMMO_PRICE.ToString(), 22, Gold, TextAnchor.MiddleLeft, bold: true);
         root.Go.AddComponent(p);
@@ -113,7 +113,7 @@ public static partial class ShellLayouts
     {
         var chip = card.Child("Coins").Anchor(UiNode.TopRight).At(-200, -22).Size(220, 52);
         chip.Image(HudArt.Panel(220, 52, 26), Color.White);
-        chip.Child("Icon").Anchor(UiNode.Center, UiNode.Center).At(-82, 0).Size(36, 36).Image(ShopArt.Coin, Color.White);
+        chip.Child("Icon").Anchor(UiNode.Center, UiNode.Center).At(-82, 0).Size(36, 36).Image(ShellShopArt.Coin, Color.White);
         var value = chip.Child("coins").Anchor(UiNode.Center, UiNode.Center).At(4, 0).Size(120, 40).Text("", 26, HudPalette.Text, TextAnchor.MiddleLeft, bold: true);
         coinsBtn = MakeButton(chip, "coinsBtn", "+", 84, 0, 40, 40, true, fontSize: 28);
         return value;

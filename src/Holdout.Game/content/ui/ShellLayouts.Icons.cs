@@ -14,7 +14,7 @@ public static partial class ShellLayouts
         var card = Card(root, "Card", 1200, 640, accent: Gold);
         Heading(card, "Heading", Pick("SHOP PICTURES", "商店图标"), 36, HudPalette.Text, 0, -20, 800, 50);
         var icons = new List<(string name, Sprite? sprite, Color tint)>();
-        foreach (var (name, sprite) in ShopArt.All) icons.Add((name, sprite(), name == "coin" ? Color.White : HudPalette.Action));
+        foreach (var (name, sprite) in ShellShopArt.All) icons.Add((name, sprite(), name == "coin" ? Color.White : HudPalette.Action));
         icons.Add(("infinity", HudArt.Infinity, HudPalette.Action));
         icons.Add(("medkit", HudArt.Medkit, HudPalette.Danger));
         icons.Add(("grenade", HudArt.Grenade, HudPalette.Danger));

@@ -17,7 +17,7 @@ public static partial class ShellLayouts
         Heading(root, "Title", Pick(TITLE_EN, TITLE_ZH), Chinese ? 104 : 112, HudPalette.Action, 0, -96, 900, 130);
         Heading(root, "Tagline", Pick("The city has fallen. Hold the line.", "城市已经沦陷，守住防线！"), 30, HudPalette.Text, 0, -226, 900, 44);
 
-        var coins = Chip(root, "Coins", ShopArt.Coin, Color.White, 24, -20, 210, out var coinChip);
+        var coins = Chip(root, "Coins", ShellShopArt.Coin, Color.White, 24, -20, 210, out var coinChip);
         p.coins = coins;
         p.coinsBtn = MakeButton(coinChip, "coinsBtn", "+", 84, 0, 40, 40, true, fontSize: 28);
         // The count, the clock to the next unit and the "+" each keep their own room (a 16 px gap before the "+").

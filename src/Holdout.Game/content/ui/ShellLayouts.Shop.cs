@@ -27,9 +27,9 @@ public static partial class ShellLayouts
         var p = new WeaponPanel();
         var root = ItemShop(p, nameof(WeaponPanel), Pick("OUTFITS", "装扮"), (Pick("Outfits", "服装"), Pick("Gear", "装备")));
         Color[] tints = { new(0.75f, 0.65f, 0.5f), new(0.35f, 0.45f, 0.8f), new(0.95f, 0.95f, 0.95f), new(1f, 0.85f, 0.2f) };
-        p.skinItems = Entries(p.RoleForm!, Outfits, _ => ShopArt.Figure, HudPalette.Text, (n, e) => n.Add<SkinItem>(), counted: false,
+        p.skinItems = Entries(p.RoleForm!, Outfits, _ => ShellShopArt.Figure, HudPalette.Text, (n, e) => n.Add<SkinItem>(), counted: false,
             tint: e => tints[(e.id - WeaponPanel.FIRST_OUTFIT) % tints.Length]).Select(x => (SkinItem)x).ToArray();
-        p.wearItems = Entries(p.WearForm!, Gear, e => e.id == 2 ? ShopArt.Helmet : ShopArt.Vest, new Color(0.6f, 0.7f, 0.55f),
+        p.wearItems = Entries(p.WearForm!, Gear, e => e.id == 2 ? ShellShopArt.Helmet : ShellShopArt.Vest, new Color(0.6f, 0.7f, 0.55f),
             (n, e) => n.Add<WearItem>(), counted: false).Select(x => (WearItem)x).ToArray();
         return Done(root, p);
     }
@@ -39,7 +39,7 @@ public static partial class ShellLayouts
         var p = new SkinShopPanel();
         var root = ItemShop(p, nameof(SkinShopPanel), Pick("GUN FINISHES", "枪械涂装"), null);
         Color[] tints = { new(0.55f, 0.55f, 0.6f), new(0.85f, 0.72f, 0.48f), new(0.35f, 0.6f, 0.3f), new(0.85f, 0.15f, 0.12f) };
-        p.skinItems = Entries(p.RoleForm!, Finishes, _ => ShopArt.Swatch, HudPalette.Text, (n, e) => n.Add<SkinItem>(), counted: false,
+        p.skinItems = Entries(p.RoleForm!, Finishes, _ => ShellShopArt.Swatch, HudPalette.Text, (n, e) => n.Add<SkinItem>(), counted: false,
             tint: e => tints[e.id % tints.Length]).Select(x => (SkinItem)x).ToArray();
         return Done(root, p);
     }
@@ -55,9 +55,9 @@ public static partial class ShellLayouts
     static Sprite BoostIcon(int id) => id switch
     {
         0 => HudArt.Infinity,
-        1 => ShopArt.Magazine,
-        2 => ShopArt.DoubleMoney,
-        _ => ShopArt.DoubleStar,
+        1 => ShellShopArt.Magazine,
+        2 => ShellShopArt.DoubleMoney,
+        _ => ShellShopArt.DoubleStar,
     };
 
     /// <summary>The card of an item shop: heading, purse, close, the two tabs (none for a one-tab shop) and their forms.</summary>
@@ -108,13 +108,13 @@ public static partial class ShellLayouts
             desc.Wrap = true;
             Text? count = counted ? node.Child("Numbers").Anchor(UiNode.Top).At(0, -166).Size(EntryW - 28, 34).Text("", 24, HudPalette.Text, bold: true) : null;
             var priceObj = node.Child("Price").Anchor(UiNode.Bottom).At(0, 96).Size(EntryW - 20, 36);
-            priceObj.Child("Coin").Anchor(UiNode.Center, UiNode.Center).At(-80, 0).Size(30, 30).Image(ShopArt.Coin, Color.White);
+            priceObj.Child("Coin").Anchor(UiNode.Center, UiNode.Center).At(-80, 0).Size(30, 30).Image(ShellShopArt.Coin, Color.White);
             var priceText = priceObj.Child("priceText").Anchor(UiNode.Center, UiNode.Center).At(20, 0).Size(150, 36).Text("", 24, Gold, TextAnchor.MiddleLeft, bold: true);
             var buy = MakeButton(node, "buyBtn", Pick("Buy", "购买"), 0, 44, EntryW - 60, 56, true, UiNode.Bottom, 24);
             var use = MakeButton(node, "UseBtn", Pick("Use", "使用"), 0, 44, EntryW - 60, 56, false, UiNode.Bottom, 24);
             var used = MakeButton(node, "UsedBtn", Pick("In use", "使用中"), 0, 44, EntryW - 60, 56, false, UiNode.Bottom, 24);
             used.Interactable = false;
-            UiNode.Wrap(used.GameObject).Child("Tick").Anchor(UiNode.Center, UiNode.Center).At(Chinese ? -64 : -58, 0).Size(26, 26).Image(ShopArt.Tick, Gold);
+            UiNode.Wrap(used.GameObject).Child("Tick").Anchor(UiNode.Center, UiNode.Center).At(Chinese ? -64 : -58, 0).Size(26, 26).Image(ShellShopArt.Tick, Gold);
             var c = make(node, e);
             switch (c)
             {

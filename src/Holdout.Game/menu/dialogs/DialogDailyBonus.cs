@@ -25,6 +25,10 @@ public sealed class DialogDailyBonus : DialogBase
     public Button? btnCancel;
 
     DailyBonusModel? current;
+    Action? claimAction;
+
+    /// <summary>OK runs <paramref name="claim"/> instead of the dialog's own claim (the sign-in calendar's, which also ticks its day).</summary>
+    public void SetClaimAction(Action claim) => claimAction = claim;
 
     protected override void Start()
     {
@@ -62,7 +66,8 @@ public sealed class DialogDailyBonus : DialogBase
     {
         if (!CanClaim(PlayerSave.Ins)) return;
         PlayButtonSound();
-        Claim();
+        if (claimAction != null) claimAction();
+        else Claim();
         Close();
     }
 

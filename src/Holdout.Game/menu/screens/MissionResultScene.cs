@@ -1,3 +1,4 @@
+using Holdout.Engine.Rendering;
 using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Tweening;
 using Holdout.Engine.UI;
@@ -19,6 +20,10 @@ public class MissionResultScene : MenuScreen
     public Button? btnOK;
     public GameObject? item1, item2, item3;
     public Action? actionWhenPressOK;
+    /// <summary>The first row's labels, and the pictures of what the pay is paid in: dollars for a mission, the
+    /// coin purse for a training run (its boards are paid as coins).</summary>
+    public Text? killedLabel, headLabel;
+    public Sprite? dollarIcon, coinIcon;
 
     protected override void Start()
     {
@@ -55,6 +60,7 @@ public class MissionResultScene : MenuScreen
         txtMissionSuccess?.GameObject.SetActive(true);
         txtMissionSuccess?.SetText(success ? Pick("Mission Success", "任务胜利") : Pick("Mission Failed", "任务失败"), true);
         txtMission?.SetText(Pick("Mission    {0}", "任务    {0}"), new[] { missionNum.ToString() });
+        ShowAsTraining(false);
         if (txtZombieKilled != null) Fx.SetValue(txtZombieKilled, zombieKilled, KILLS_SECONDS, 0);
         if (txtHeadShots != null) Fx.SetValue(txtHeadShots, headShots, KILLS_SECONDS, 0);
         Row(missionGold?.GameObject, missionGold, rewardGold, MISSION_ROW_SECONDS);
@@ -78,12 +84,25 @@ public class MissionResultScene : MenuScreen
         totalExp?.SetActive(false);
         totalGold?.SetActive(false);
         txtMission?.SetText(Pick("Mission Training", "训练任务"), true);
+        ShowAsTraining(true);
         if (txtZombieKilled != null) { Tweens.Cancel(txtZombieKilled); txtZombieKilled.Value = dummyShoted.ToString(); }
         if (missionDollar != null) { Tweens.Cancel(missionDollar); missionDollar.Value = rewardDollar.ToString(); }
         if (Price(totalDollar) is { } p) { Tweens.Cancel(p); p.Value = rewardDollar.ToString(); }
     }
 
     public void SetOKAction(Action action) => actionWhenPressOK = action;
+
+    // A run counts boards, not zombies, has no head hits, and pays coins.
+    void ShowAsTraining(bool training)
+    {
+        if (killedLabel != null) killedLabel.Value = training ? Pick("Boards hit", "命中靶子") : Pick("Zombies killed", "击杀丧尸");
+        headLabel?.GameObject.SetActive(!training);
+        txtHeadShots?.GameObject.SetActive(!training);
+        var icon = training ? coinIcon : dollarIcon;
+        if (icon == null) return;
+        foreach (var row in new[] { missionDollar?.GameObject, totalDollar })
+            if (row?.Transform.Find("Icon")?.GameObject.GetComponent<Image>() is { } img) img.Sprite = icon;
+    }
 
     static Text? Price(GameObject? row) => row?.Transform.Find("Price")?.GameObject.GetComponent<Text>();
 

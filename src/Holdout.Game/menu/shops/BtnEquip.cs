@@ -76,6 +76,8 @@ public class BtnEquip : Component
         };
         group?.SetActive(true);
         State = state;
+        // Only the equipped face has nothing to do; it looks it (the click does nothing either way).
+        if (GameObject.GetComponent<Button>() is { } b) b.Interactable = true;
     }
 
     static bool Chinese => LanguageManager.mLanguage == Language.Chinese;
@@ -90,6 +92,7 @@ public class BtnEquip : Component
     {
         Show(MAIN_TEXT);
         txtMain?.SetText(Chinese ? "已装备" : "Equiped", true);
+        if (GameObject.GetComponent<Button>() is { } b) b.Interactable = false;
     }
 
     public void SetBuy(long dollar)

@@ -40,7 +40,7 @@ public sealed class TrainingRunner
         host.RunSeconds(Trainer.PAY_DELAY + 0.1f);
         double seconds = host.World.Clock.PreciseTime - startedAt;
         var record = new TrainingRecord(MissionResultData.Ins.dummyShoted, BrawnManager.Ins.Coins - coinsBefore,
-            Math.Max(0, Trainer.LIVES - trainer.remainTraingLife), civilian, seconds);
+            trainer.Misses, civilian, seconds);
         Time.TimeScale = 1f;
         // Back to the menu and past its main panel, as a player going to the next run from the world map.
         SceneManager.LoadScene(SceneNames.Menu);

@@ -40,6 +40,12 @@ public sealed class Trainer : Component
     /// <summary>1 once the run has ended (it ends and pays once).</summary>
     public int Failures { get; private set; }
 
+    /// <summary>True once the run's boards have been paid into the coin purse.</summary>
+    public bool Paid { get; private set; }
+
+    /// <summary>Boards that went down unhit.</summary>
+    public int Misses => Math.Max(0, LIVES - remainTraingLife);
+
     // Before any Start of the scene, so the guns and the HUD set up with endless bullets.
     protected override void Awake()
     {
@@ -135,7 +141,8 @@ public sealed class Trainer : Component
     public void OnBiaShowedDown(object? data)
     {
         if (data is not Bia bia) return;
-        if (!bia.IsHitted() && !bia.IsCivilian())
+        // Boards still up when the run ended sink without costing a life the run no longer has.
+        if (!bia.IsHitted() && !bia.IsCivilian() && Failures == 0)
         {
             remainTraingLife--;
             var hud = IngameHUD.ins;
@@ -174,5 +181,6 @@ public sealed class Trainer : Component
         r.zombieKilled = r.headShots = 0;
         BrawnManager.Ins.AddCoins(coins);
         PlayerSave.Ins.Save();
+        Paid = true;
     }
 }

@@ -7,7 +7,7 @@ namespace Holdout.Game.Content.Art.Guns;
 /// Shapes the gun meshes are made of, in gun space: the origin in the right hand's palm on the grip, +Z along
 /// the barrel, +Y up. Round parts along Z (barrels, tubes, coils) and parts tipped about X (grips, magazines).
 /// </summary>
-static class GunKit
+static partial class GunKit
 {
     /// <summary>Lays a Y-axis lathe along +Z.</summary>
     public static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);

@@ -26,22 +26,22 @@ public static class KsgMeshes
     {
         var b = new MeshBuilder();
         b.Grip(new Vector3(0.03f, 0.09f, 0.04f), 18f, P.Polymer);
-        b.AddBox(new Vector3(0f, 0.058f, -0.08f), new Vector3(0.056f, 0.07f, 0.3f), P.Blackened);
-        b.AddBox(new Vector3(0f, 0.05f, -0.236f), new Vector3(0.058f, 0.09f, 0.018f), P.PolymerLight);
-        b.AddBox(new Vector3(0f, 0.11f, -0.02f), new Vector3(0.05f, 0.036f, 0.34f), P.OliveDark);
-        b.AddBox(new Vector3(0f, 0.133f, 0.04f), new Vector3(0.022f, 0.01f, 0.38f), P.Blackened);
+        b.Part(new Vector3(0f, 0.058f, -0.08f), new Vector3(0.056f, 0.07f, 0.3f), P.Blackened);
+        b.Part(new Vector3(0f, 0.05f, -0.236f), new Vector3(0.058f, 0.09f, 0.018f), P.PolymerLight);
+        b.Part(new Vector3(0f, 0.11f, -0.02f), new Vector3(0.05f, 0.036f, 0.34f), P.OliveDark);
+        b.Part(new Vector3(0f, 0.133f, 0.04f), new Vector3(0.022f, 0.01f, 0.38f), P.Blackened);
         b.RailSlots(0.139f, -0.13f, 0.21f, 0.024f, P.Gunmetal);
-        b.AddBox(new Vector3(0f, 0.03f, 0.04f), new Vector3(0.008f, 0.01f, 0.064f), P.Polymer);
-        b.AddBox(new Vector3(0f, 0.04f, 0.03f), new Vector3(0.006f, 0.022f, 0.007f), P.Steel);
+        b.Part(new Vector3(0f, 0.03f, 0.04f), new Vector3(0.008f, 0.01f, 0.064f), P.Polymer);
+        b.Part(new Vector3(0f, 0.04f, 0.03f), new Vector3(0.006f, 0.022f, 0.007f), P.Steel);
         b.Tube(0.014f, 0.06f, 0.07f, 0.41f, 0.014f, P.Gunmetal);
         b.Tube(-0.014f, 0.06f, 0.07f, 0.41f, 0.014f, P.Gunmetal);
         b.Tube(0f, 0.1f, 0.13f, 0.475f, 0.013f, P.Blackened);
-        b.AddBox(new Vector3(0f, 0.075f, 0.414f), new Vector3(0.052f, 0.052f, 0.014f), P.Gunmetal);
-        b.AddBox(new Vector3(0f, 0.126f, 0.44f), new Vector3(0.01f, 0.026f, 0.012f), P.Gunmetal);
-        b.AddBox(new Vector3(0f, 0.128f, -0.12f), new Vector3(0.02f, 0.026f, 0.02f), P.Gunmetal);
-        b.AddBox(new Vector3(0f, 0.0225f, -0.1f), new Vector3(0.04f, 0.004f, 0.08f), P.Blackened);
+        b.Part(new Vector3(0f, 0.075f, 0.414f), new Vector3(0.052f, 0.052f, 0.014f), P.Gunmetal);
+        b.Part(new Vector3(0f, 0.126f, 0.44f), new Vector3(0.01f, 0.026f, 0.012f), P.Gunmetal);
+        b.Part(new Vector3(0f, 0.128f, -0.12f), new Vector3(0.02f, 0.026f, 0.02f), P.Gunmetal);
+        b.Part(new Vector3(0f, 0.0225f, -0.1f), new Vector3(0.04f, 0.004f, 0.08f), P.Blackened);
         // Ejection port on the right of the action.
-        b.AddBox(new Vector3(0.0285f, 0.085f, -0.09f), new Vector3(0.002f, 0.024f, 0.06f), P.Steel);
+        b.Part(new Vector3(0.0285f, 0.085f, -0.09f), new Vector3(0.002f, 0.024f, 0.06f), P.Steel);
         var body = b.Build("KSG");
 
         var s = new MeshBuilder();

@@ -20,11 +20,11 @@ public static class TeslaMeshes
     {
         var b = new MeshBuilder();
         b.Grip(new Vector3(0.03f, 0.09f, 0.04f), 16f, P.Polymer);
-        b.AddBox(new Vector3(0f, 0.075f, 0.05f), new Vector3(0.052f, 0.07f, 0.26f), P.Gunmetal);
-        b.AddBox(new Vector3(0f, 0.116f, 0.05f), new Vector3(0.014f, 0.022f, 0.2f), P.Copper);
-        b.AddBox(new Vector3(0f, 0.028f, 0.05f), new Vector3(0.008f, 0.01f, 0.06f), P.Polymer);
-        b.AddBox(new Vector3(0f, 0.005f, 0.235f), new Vector3(0.024f, 0.08f, 0.032f), P.Polymer, GunKit.Lean(-8f));
-        b.AddBox(new Vector3(0f, 0.07f, 0.19f), new Vector3(0.05f, 0.05f, 0.02f), P.Blackened);
+        b.Part(new Vector3(0f, 0.075f, 0.05f), new Vector3(0.052f, 0.07f, 0.26f), P.Gunmetal);
+        b.Part(new Vector3(0f, 0.116f, 0.05f), new Vector3(0.014f, 0.022f, 0.2f), P.Copper);
+        b.Part(new Vector3(0f, 0.028f, 0.05f), new Vector3(0.008f, 0.01f, 0.06f), P.Polymer);
+        b.Part(new Vector3(0f, 0.005f, 0.235f), new Vector3(0.024f, 0.08f, 0.032f), P.Polymer, GunKit.Lean(-8f));
+        b.Part(new Vector3(0f, 0.07f, 0.19f), new Vector3(0.05f, 0.05f, 0.02f), P.Blackened);
         for (int i = 0; i < 4; i++)
             b.Tube(0f, 0.07f, 0.22f + i * 0.05f, 0.238f + i * 0.05f, 0.034f, P.Copper, 8);
         b.Tube(0f, 0.07f, 0.2f, 0.41f, 0.021f, P.Blackened, 8);
@@ -32,9 +32,9 @@ public static class TeslaMeshes
         {
             float a = i * MathF.Tau / 3f + MathF.PI / 2f;
             var at = new Vector3(MathF.Cos(a) * 0.028f, 0.07f + MathF.Sin(a) * 0.028f, 0.445f);
-            b.AddBox(at, new Vector3(0.008f, 0.008f, 0.075f), P.Steel);
+            b.Part(at, new Vector3(0.008f, 0.008f, 0.075f), P.Steel);
         }
-        b.AddBox(new Vector3(0f, 0.07f, 0.41f), new Vector3(0.07f, 0.07f, 0.012f), P.Gunmetal);
+        b.Part(new Vector3(0f, 0.07f, 0.41f), new Vector3(0.07f, 0.07f, 0.012f), P.Gunmetal);
         var body = b.Build("Tesla");
 
         var cell = new MeshBuilder();

@@ -20,7 +20,7 @@ public static class ShopGunPrefabs
     public const string TESLA_PATH = ResourceFolders.GUN_MODELS + "Tesla";
     /// <summary>Length along the barrel, in showroom units.</summary>
     public const float LONG_GUN_LENGTH = 1.1f;
-    public const float PISTOL_LENGTH = 0.66f;
+    public const float PISTOL_LENGTH = 0.56f;
     public const string FIT = "Fit";
     /// <summary>Where the gun's lowest point hangs, below the turntable's centre: just over the stand.</summary>
     public const float BOTTOM_Y = -0.3f;

@@ -41,6 +41,8 @@ public sealed record ZombieKindModel
     {
         var rig = ZombieFactory.Make(Name, Shape, Meshes, Controller, RootMotion, AgentRadius, SplitHalves, Spot?.Invoke());
         Behaviour(rig);
+        rig.Root.AddComponent<Combat.Zombies.ZombieWounds>();
+        rig.Root.AddComponent<Combat.Zombies.ZombieLook>();
         return rig.Root;
     }
 }

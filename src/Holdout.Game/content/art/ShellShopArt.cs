@@ -8,15 +8,19 @@ namespace Holdout.Game.Content.Art;
 /// The shell shops' pictures, in the HUD icons' manner: 96×96, white, tinted where shown; details are cut
 /// out, so a tint reads as one flat piece. The coin is the exception: it carries its own gold.
 /// </summary>
-public static partial class ShopArt
+public static class ShellShopArt
 {
     static readonly Color White = Color.White;
     static readonly Color Black = Color.Black;
 
+    static Sprite Cached(string name, Func<ImageData> paint) => SpriteCache.Get(name, paint);
+
     static Painter Icon() => new(96, 96);
 
+    static Vector2 V(float x, float y) => new(x, y);
+
     /// <summary>The shell's coin: a gold disc, a rim and a star struck in the middle (gold bars and notes look nothing like it).</summary>
-    public static Sprite Coin => SpriteCache.Get("shop_coin", () =>
+    public static Sprite Coin => Cached("shop_coin", () =>
     {
         var c = V(48, 48);
         var p = Icon()
@@ -32,13 +36,13 @@ public static partial class ShopArt
     });
 
     /// <summary>A screen with a play mark: a rewarded video.</summary>
-    public static Sprite Video => SpriteCache.Get("shop_video", () => Icon()
+    public static Sprite Video => Cached("shop_video", () => Icon()
         .Shape(RoundRect(8, 18, 88, 78, 10), White)
         .Shape(Polygon(V(40, 32), V(64, 48), V(40, 64)), Black, erase: true)
         .ToImage("video"));
 
     /// <summary>A wrapped box with a bow.</summary>
-    public static Sprite Gift => SpriteCache.Get("shop_gift", () => Icon()
+    public static Sprite Gift => Cached("shop_gift", () => Icon()
         .Shape(RoundRect(14, 44, 82, 88, 4), White)
         .Shape(RoundRect(8, 30, 88, 46, 4), White)
         .Shape(Circle(V(36, 22), 11), White)
@@ -51,7 +55,7 @@ public static partial class ShopArt
         .ToImage("gift"));
 
     /// <summary>A curved magazine with a lock on it: never reload.</summary>
-    public static Sprite Magazine => SpriteCache.Get("shop_magazine", () => Icon()
+    public static Sprite Magazine => Cached("shop_magazine", () => Icon()
         .Shape(Polygon(V(24, 10), V(50, 10), V(60, 84), V(34, 88)), White)
         .Shape(Segment(V(30, 24), V(48, 24), 3), Black, erase: true)
         .Shape(Segment(V(32, 38), V(50, 38), 3), Black, erase: true)
@@ -61,7 +65,7 @@ public static partial class ShopArt
         .ToImage("magazine"));
 
     /// <summary>Two notes fanned out and an arrow up: double the dollars.</summary>
-    public static Sprite DoubleMoney => SpriteCache.Get("shop_double_money", () => Icon()
+    public static Sprite DoubleMoney => Cached("shop_double_money", () => Icon()
         .Shape(RoundRect(6, 44, 66, 80, 5), White)
         .Shape(Circle(V(36, 62), 9), Black, erase: true)
         .Shape(RoundRect(16, 32, 76, 68, 5), Black, erase: true)
@@ -72,7 +76,7 @@ public static partial class ShopArt
         .ToImage("double money"));
 
     /// <summary>Two stars, one behind the other: double the experience.</summary>
-    public static Sprite DoubleStar => SpriteCache.Get("shop_double_star", () =>
+    public static Sprite DoubleStar => Cached("shop_double_star", () =>
     {
         var p = Icon();
         Star(p, V(34, 56), 30, White);
@@ -91,14 +95,14 @@ public static partial class ShopArt
     }
 
     /// <summary>Head and shoulders: an outfit.</summary>
-    public static Sprite Figure => SpriteCache.Get("shop_figure", () => Icon()
+    public static Sprite Figure => Cached("shop_figure", () => Icon()
         .Shape(Circle(V(48, 32), 18), White)
         .Shape(RoundRect(16, 56, 80, 96, 18), White)
         .Shape(Segment(V(48, 52), V(48, 94), 3), Black, erase: true)
         .ToImage("figure"));
 
     /// <summary>A combat helmet with its strap.</summary>
-    public static Sprite Helmet => SpriteCache.Get("shop_helmet", () => Icon()
+    public static Sprite Helmet => Cached("shop_helmet", () => Icon()
         .Shape(p => MathF.Max(Circle(V(48, 56), 38)(p), p.Y - 58f), White)
         .Shape(RoundRect(6, 54, 90, 64, 4), White)
         .Shape(Arc(V(48, 60), 26, 4, 20, 160), White)
@@ -106,7 +110,7 @@ public static partial class ShopArt
         .ToImage("helmet"));
 
     /// <summary>A plated vest.</summary>
-    public static Sprite Vest => SpriteCache.Get("shop_vest", () => Icon()
+    public static Sprite Vest => Cached("shop_vest", () => Icon()
         // Convex pieces only: the painter's polygons are convex.
         .Shape(RoundRect(14, 34, 82, 88, 10), White)
         .Shape(Segment(V(28, 12), V(30, 40), 13), White)
@@ -118,7 +122,7 @@ public static partial class ShopArt
         .ToImage("vest"));
 
     /// <summary>A paint drop over a swatch: a gun finish.</summary>
-    public static Sprite Swatch => SpriteCache.Get("shop_swatch", () => Icon()
+    public static Sprite Swatch => Cached("shop_swatch", () => Icon()
         .Shape(RoundRect(10, 54, 86, 88, 8), White)
         .Shape(Circle(V(48, 44), 22), Black, erase: true)
         .Shape(Circle(V(48, 44), 17), White)
@@ -126,7 +130,7 @@ public static partial class ShopArt
         .ToImage("swatch"));
 
     /// <summary>A die showing five: the chances of a draw.</summary>
-    public static Sprite Die => SpriteCache.Get("shop_die", () => Icon()
+    public static Sprite Die => Cached("shop_die", () => Icon()
         .Shape(RoundRect(12, 12, 84, 84, 14), White)
         .Shape(Circle(V(32, 32), 7), Black, erase: true)
         .Shape(Circle(V(64, 32), 7), Black, erase: true)
@@ -136,7 +140,7 @@ public static partial class ShopArt
         .ToImage("die"));
 
     /// <summary>A tick: owned or in use.</summary>
-    public static Sprite Tick => SpriteCache.Get("shop_tick", () => Icon()
+    public static Sprite Tick => Cached("shop_tick", () => Icon()
         .Shape(Segment(V(16, 50), V(38, 72), 11), White)
         .Shape(Segment(V(38, 72), V(80, 26), 11), White)
         .ToImage("tick"));

@@ -44,6 +44,27 @@ public class AutoplayGunsTests
         Assert.Equal(coins - Holdout.Game.Content.UI.ShellShopData.GunPrices[YLGun.M4A1] + record.dollar, Holdout.Game.Shell.BrawnManager.Ins.Coins);
     }
 
+    [Fact]
+    public void Without_dollars_the_automatic_player_buys_rounds_for_coins_in_the_gun_panel()
+    {
+        using var rig = new MissionRig();
+        Holdout.Engine.Preferences.PlayerPrefs.SetInt(Holdout.Game.Menu.TutorialHandler.FIRST_TIME_PLAY, 1);
+        var save = PlayerSave.Ins;
+        save.dollar = 0;
+        var shell = Holdout.Game.Shell.BrawnManager.Ins;
+        shell.DelCoins(shell.Coins);
+        shell.AddCoins(4 * Holdout.Game.Shell.GunShopPanel.AMMO_PRICE + 100);
+        var lines = new List<string>();
+        rig.Runner.ReportClaim = lines.Add;
+
+        var record = rig.Runner.PlayFromMenu(1, () => new AutoPlayer());
+        // Four packs, as many as the coins pay for, each its own line; the mission's pay and the claims come on top of what is left.
+        Assert.Equal(4, lines.Count(l => l == "{\"buy\":true,\"coins\":-500,\"gold\":0,\"exp\":0}"));
+        int claimed = lines.Where(l => l.StartsWith("{\"claim\"", StringComparison.Ordinal))
+            .Sum(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("coins").GetInt32());
+        Assert.Equal(100 + record.dollar + claimed, shell.Coins);
+    }
+
     [Theory]
     [InlineData(new string[0], ",\"guns\":[]}")]
     [InlineData(new[] { "Glock*0" }, ",\"guns\":[\"Glock*0\"]}")]

@@ -116,6 +116,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         }
         meshes.EndFrame();
         textures.EndFrame();
+        targets.EndFrame();
         Stats = stats;
     }
 

@@ -248,4 +248,20 @@ public class WeaponShopTests
         Assert.NotSame(rig.Shop.showroomCamera, main);
         Assert.Equal(0, main.CullingMask & room);
     }
+
+    [Fact]
+    public void Every_path_a_script_clicks_in_the_shop_takes_the_pointer()
+    {
+        using var rig = new WeaponShopRig(dollars: 1_000_000);
+        rig.Give(YLGun.KSG);
+        foreach (var gun in Enum.GetValues<YLGun>().Where(g => g != YLGun.None))
+            rig.Host.ExpectHit(WeaponShopButtons.Gun(gun));
+        rig.Host.Click(WeaponShopButtons.Gun(YLGun.KSG));
+        foreach (var path in new[] { WeaponShopButtons.EQUIP, WeaponShopButtons.UPGRADE, WeaponShopButtons.BUY_AMMO, WeaponShopButtons.STAND })
+            rig.Host.ExpectHit(path);
+        rig.Click(WeaponShopButtons.EQUIP);
+        rig.Host.ExpectHit(WeaponShopButtons.DialogSlot(1));
+        rig.Host.ExpectHit(WeaponShopButtons.DialogSlot(2));
+        rig.Host.ExpectHit(WeaponShopButtons.DIALOG_DONE);
+    }
 }

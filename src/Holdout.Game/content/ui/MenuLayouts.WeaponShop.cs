@@ -22,7 +22,7 @@ public static partial class MenuLayouts
         shop.viewingWeaponContainer = room.Turntable;
         shop.showroomCamera = room.Camera;
 
-        var view = s.Child("Stand").Anchor(UiNode.TopLeft).At(24, -92).Size(ViewW, ViewH);
+        var view = s.Child(WeaponShopButtons.STAND_NAME).Anchor(UiNode.TopLeft).At(24, -92).Size(ViewW, ViewH);
         view.Image(HudArt.Panel(ViewW, ViewH, 12, strong: true), Color.White);
         var pic = view.Child("ShowroomPicture").Stretch();
         pic.Rect.OffsetMin = new Vector2(4, 4);
@@ -43,7 +43,7 @@ public static partial class MenuLayouts
         view.Child("TurnIcon").Anchor(UiNode.BottomLeft).At(16, 12).Size(32, 32).Image(GunShopArt.Turn, HudPalette.TextDim);
         Label(view, "DragHint", Pick("Drag to turn", "拖动旋转"), 18, HudPalette.TextDim, 54, 12, 300, 32, UiNode.BottomLeft, TextAnchor.MiddleLeft);
 
-        var side = s.Child("Details").Anchor(UiNode.TopRight).At(-24, -92).Size(SideW, ViewH);
+        var side = s.Child(WeaponShopButtons.DETAILS).Anchor(UiNode.TopRight).At(-24, -92).Size(SideW, ViewH);
         side.Image(HudArt.Panel(SideW, ViewH, 12, strong: true), Color.White);
         side.Child("Accent").Anchor(UiNode.Top).At(0, -1).Size(SideW - 24, 4).Image(null, HudPalette.Danger);
         StatBars(side, shop);
@@ -54,7 +54,7 @@ public static partial class MenuLayouts
         shop.btnEquip = PriceButton(side, "btnEquip", -122, 20, HudPalette.Action);
         shop.btnUpgrade = PriceButton(side, "btnUpgrade", 122, 20, new Color(0.36f, 0.62f, 0.95f));
 
-        var list = s.Child("BottomGunContent").Anchor(UiNode.Bottom).At(0, 12).Size(8 * ItemW + 7 * 8, ItemH);
+        var list = s.Child(WeaponShopButtons.LIST).Anchor(UiNode.Bottom).At(0, 12).Size(8 * ItemW + 7 * 8, ItemH);
         var row = list.Add<HorizontalLayoutGroup>();
         row.Spacing = 8f;
         row.ExpandHeight = false;

@@ -70,8 +70,8 @@ class Run:
             if line.startswith('{"level"'):
                 with self.lock:
                     self.lines.append(json.loads(line))
-            elif line.startswith('{"claim"'):
-                # A claim in the menu between missions: paid like a mission line, with no level and no win.
+            elif line.startswith('{"claim"') or line.startswith('{"buy"'):
+                # A claim or a purchase in the menu between missions: paid (or spent) like a mission line, with no level and no win.
                 c = json.loads(line)
                 with self.lock:
                     self.lines.append({"level": 0, "win": False, "dollar": c["coins"], "gold": c["gold"], "exp": c["exp"]})
@@ -112,13 +112,17 @@ def check(before, after, lines, rewards):
     """(progress lost, paid twice, explanation) for one run between two readings."""
     coins0, gold0, exp0, won0 = before
     coins1, gold1, exp1, won1 = after
-    lost = not won0 <= won1 or exp1 < exp0 or gold1 < gold0 or coins1 < coins0
+    # Coins and gold may fall: the automatic player shops. Every purchase is printed, so the sums still hold.
+    lost = not won0 <= won1 or exp1 < exp0
     printed = [sum(l[k] for l in lines) for k in ("dollar", "gold", "exp")]
     excess = [coins1 - coins0 - printed[0], gold1 - gold0 - printed[1], exp1 - exp0 - printed[2]]
     new_levels = won1 - won0
     # The last level's win is not listed (there is no next level to open).
     printed_levels = {l["level"] - 1 for l in lines if l["win"] and l["level"] < LEVELS} - won0
     extra_levels = new_levels - printed_levels
+    # One purchase whose line the kill cut off: spent and saved, not printed.
+    if excess[2] == 0 and not extra_levels and all(x <= 0 for x in excess[:2]) and any(x < 0 for x in excess[:2]):
+        return lost, False, ""
     if any(x < 0 for x in excess) or not printed_levels <= won1:
         return True, False, f"printed more than stored: excess {excess}, levels {sorted(printed_levels - won1)} missing"
     if excess == [0, 0, 0]:

@@ -16,7 +16,6 @@ public class MenuFlowTests
     [InlineData(YLEvent.UI_ToStoreScene, "gold", nameof(StoreScene))]
     [InlineData(YLEvent.UI_ToQuestScene, null, nameof(QuestScene))]
     [InlineData(YLEvent.ToArchievement, null, nameof(ArchievementScene))]
-    [InlineData(YLEvent.ToInviteFriendScene, null, nameof(InviteFriendScene))]
     // A level without a map leaves the screens as they are.
     [InlineData(YLEvent.OnChooseLevel, 0, nameof(WorldMapScene))]
     public void Each_event_shows_its_screen_and_Back_returns_to_the_map(YLEvent ev, object? payload, string screen)
@@ -33,6 +32,17 @@ public class MenuFlowTests
         rig.Back();
         Assert.Equal(nameof(WorldMapScene), rig.Active);
         Assert.Empty(SceneHandler.sceneHistory);
+    }
+
+    [Fact]
+    public void The_invite_screen_switches_itself_off_and_the_map_comes_back()
+    {
+        using var rig = new MenuRig();
+        rig.EnterWorldMap();
+        EventManager.fire(YLEvent.ToInviteFriendScene);
+        rig.Host.RunFrames(2);
+        Assert.False(rig.Handler.inviteFriendScene!.GameObject.ActiveSelf);
+        Assert.Equal(nameof(WorldMapScene), rig.Active);
     }
 
     [Theory]

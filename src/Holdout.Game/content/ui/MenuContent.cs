@@ -2,6 +2,7 @@ using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Data;
+using Holdout.Game.Menu;
 using Holdout.Game.Mission;
 
 namespace Holdout.Game.Content.UI;
@@ -20,6 +21,7 @@ public static class MenuContent
         Prefab(YLResPaths.GetPath(YLResName.LevelChoose)!, MenuLayouts.LevelMarker);
         Prefab(QUEST_ITEM, MenuLayouts.QuestItem);
         Prefab(ARCHIEVEMENT_ITEM, MenuLayouts.ArchievementItem);
+        Prefab(OpenChestScene.CHEST_PREFAB, MenuLayouts.Chest);
         foreach (var scene in MissionScenes.All)
         {
             var name = scene;

@@ -28,16 +28,16 @@ public static partial class MenuLayouts
 
         // The ways to the other screens, along the bottom.
         var bar = s.Child("Buttons").Anchor(UiNode.Bottom).At(-150, 24).Size(760, 70);
-        float x = -300;
+        float x = -375;
         foreach (var (name, en, zh) in new[]
         {
-            ("btnWeaponShop", "Guns", "枪械"), ("btnStore", "Store", "商店"), ("btnQuest", "Quests", "任务"),
+            ("btnWeaponShop", "Guns", "枪械"), ("btnStore", "Store", "商店"), (WorldMapScene.BTN_CHEST, "Chests", "宝箱"), ("btnQuest", "Quests", "任务"),
             ("btnTraining", "Training", "训练"), ("btnArchievement", "Achievements", "成就"),
         })
         {
             var b = MakeButton(bar, name, Pick(en, zh), x, 0, 142, 60, false, fontSize: 20);
             var node = UiNode.Wrap(b.GameObject);
-            if (name is "btnQuest" or "btnArchievement") Mark(node, 142, 60);
+            if (name is "btnQuest" or "btnArchievement" or WorldMapScene.BTN_CHEST) Mark(node, 142, 60);
             if (name == "btnTraining")
             {
                 var badge = node.Child("Badge").Anchor(UiNode.Center).At(62, 24).Size(34, 34);

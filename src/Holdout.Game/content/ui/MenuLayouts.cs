@@ -36,8 +36,8 @@ public static partial class MenuLayouts
         Achievements(root);
         WeaponShop(root);
         Store(root);
-        Framed<OpenChestScene>(root, Pick("Chests", "宝箱"));
-        Framed<InviteFriendScene>(root, Pick("Invite friends", "邀请好友"));
+        Chests(root);
+        Invite(root);
         h.staticLayer = TopBar(root).Go;
         Guide(root);
         var black = root.Child(BLACK).Stretch().Image(null, new Color(0f, 0f, 0f, 0f));

@@ -18,6 +18,9 @@ public partial class WorldMapScene
     /// <summary>The achievement mark, shown while a tier waits to be claimed.</summary>
     public GameObject? ArchievementMark => Child("btnArchievement")?.Find(MARK)?.GameObject;
 
+    /// <summary>The chest mark, shown while free chests wait to be opened.</summary>
+    public GameObject? ChestMark => Child(BTN_CHEST)?.Find(MARK)?.GameObject;
+
     protected override void OnShown() => Refresh();
 
     /// <summary>The marks and the top bar brought up to date; also when the map was up under the shell's panels.</summary>
@@ -25,6 +28,7 @@ public partial class WorldMapScene
     {
         SetMark(QuestMark, AnyQuestToClaim());
         SetMark(ArchievementMark, AnyArchievementToClaim());
+        SetMark(ChestMark, SceneHandler.ins?.openChestScene is { IsAlive: true } chests && chests.OpeningsLeft > 0);
         TopMenu.Refresh();
         // Under the shell's panels the map is not in sight: a new rank waits in the bus's pool.
         if (!MenuLayer.OnWorldMap) return;

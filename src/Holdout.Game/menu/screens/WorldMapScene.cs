@@ -23,6 +23,7 @@ public partial class WorldMapScene : MenuScreen
     public const string TRAINING_COUNT = "TrainingCount";
     public const string TOOL_BOX = "DesignerToolBox";
     public const string LEVEL_NUM = "LevelNum";
+    public const string BTN_CHEST = "btnChest";
     /// <summary>The preference that shows the designer tool box; a player never sets it.</summary>
     public const string DEVELOPER_PREF = "developerTools";
     public static readonly Vector3 MarkerOffset = new(0f, -26f, 0f);
@@ -47,6 +48,7 @@ public partial class WorldMapScene : MenuScreen
         }
         Wire(ButtonAt("btnWeaponShop"), () => EventManager.fire(YLEvent.UI_Click_WeaponShop));
         Wire(ButtonAt("btnStore"), () => EventManager.fire(YLEvent.UI_ToStoreScene, GameUtils.STORE_GOLD));
+        Wire(ButtonAt(BTN_CHEST), () => SceneHandler.ins?.TransitionToScene(SceneHandler.ins.openChestScene));
         Wire(ButtonAt("btnQuest"), () => EventManager.fire(YLEvent.UI_ToQuestScene));
         Wire(ButtonAt("btnTraining"), () => EventManager.fire(YLEvent.UI_ToTraining));
         Wire(ButtonAt("btnArchievement"), () => EventManager.fire(YLEvent.ToArchievement));

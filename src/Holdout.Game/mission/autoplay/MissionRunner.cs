@@ -31,7 +31,9 @@ public sealed class MissionRunner
 
     /// <summary>
     /// Told of every press in the menu that paid something (a quest or achievement claimed, a bonus), as one JSON
-    /// line: <c>{"claim":true,"coins":50,"gold":0,"exp":0}</c>, so a reader of the mission lines can account for it.
+    /// line: <c>{"claim":true,"coins":50,"gold":0,"exp":0}</c>, and of every press that spent coins or gold (a
+    /// purchase, the chests' offer) as <c>{"buy":true,"coins":-500,"gold":0,"exp":0}</c>, so a reader of the mission
+    /// lines can account for every change of the balances.
     /// </summary>
     public Action<string>? ReportClaim { get; set; }
 
@@ -130,8 +132,11 @@ public sealed class MissionRunner
         return null;
     }
 
-    /// <summary>Game seconds the way through the menu to a mission may take at most.</summary>
-    public const float MENU_MAX_SECONDS = 60f;
+    /// <summary>Game seconds the way through the menu to a mission may take at most, shopping included.</summary>
+    public const float MENU_MAX_SECONDS = 120f;
+
+    /// <summary>Whether the walk through the menu shops on the way (<see cref="ShopRoute"/>).</summary>
+    public bool Shops { get; set; } = true;
 
     void WalkMenuTo(int level)
     {
@@ -141,11 +146,12 @@ public sealed class MissionRunner
             host.RunFrames(3);
         }
         double until = host.World.Clock.PreciseTime + MENU_MAX_SECONDS;
+        var shop = Shops ? new ShopRoute(level) : null;
         while (!MissionScenes.IsMissionScene(SceneManager.ActiveSceneName))
         {
             if (host.World.Clock.PreciseTime > until)
                 throw new InvalidOperationException($"The menu did not lead to level {level} within {MENU_MAX_SECONDS} s.");
-            if (MenuRoute.NextPress(level) is { } target) Tap(target);
+            if (MenuRoute.NextPress(level, shop) is { } target) Tap(target);
             else host.Step();
         }
     }
@@ -185,7 +191,8 @@ public sealed class MissionRunner
             PlayerPrefs.WaitForWrites();
             ReportClaim(JsonLine.Write((after.coins - before.coins, after.gold - before.gold, after.exp - before.exp), static (w, d) =>
             {
-                w.WriteBoolean("claim", true);
+                // A press that took money is a purchase; one that only paid is a claim.
+                w.WriteBoolean(d.Item1 < 0 || d.Item2 < 0 || d.Item3 < 0 ? "buy" : "claim", true);
                 w.WriteNumber("coins", d.Item1);
                 w.WriteNumber("gold", d.Item2);
                 w.WriteNumber("exp", d.Item3);
@@ -205,7 +212,7 @@ public sealed class MissionRunner
     static MissionRecord Unfinished(int level, double seconds)
     {
         var c = Controller.Ins;
-        return new MissionRecord(level, false, c.zombieDiedCount, c.bulletHitHeadCount, 0, 0, 0, seconds, Ended: false);
+        return new MissionRecord(level, false, c.zombieDiedCount, c.bulletHitHeadCount, 0, 0, 0, seconds, Ended: false, Guns: MissionRecord.EquippedGuns());
     }
 
     /// <summary>

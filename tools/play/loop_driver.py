@@ -39,9 +39,10 @@ from xscreen import Screen, save_png, xdo  # noqa: E402
 TRAINING = (636, 659)       # world map: Training
 BACK = (90, 36)             # world map: < Back to the main panel
 SIDE_X = 1090               # main panel: the column of entrances on the right
-SIDE_TOP, SIDE_BOTTOM = 170, 560
+SIDE_TOP, SIDE_BOTTOM = 170, 650
 MESSAGES = (1166, 46)       # main panel: Messages
 STAMINA_PLUS = (517, 44)    # main panel: the stamina chip's +
+COINS_PLUS = (213, 44)      # main panel: the coin chip's +
 COIN_CHIP = (28, 22, 228, 68)   # main panel: coins, left to right, top to bottom
 SHOOT_SECONDS = 20.0
 
@@ -216,7 +217,7 @@ class Run:
         if len(rows) < 4:
             return self.fail("the main panel shows fewer than four entrances")
         # The first entrance is Training, played from the map already; the privacy policy opens a browser.
-        targets = [(SIDE_X, y) for y in rows[1:]] + [MESSAGES, STAMINA_PLUS]
+        targets = [(SIDE_X, y) for y in rows[1:]] + [MESSAGES, STAMINA_PLUS, COINS_PLUS]
         for i, at in enumerate(targets):
             click(at, f"entrance {i + 1} at {at}", 1.5)
             opened = self.screen.grab()

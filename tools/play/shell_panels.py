@@ -49,9 +49,9 @@ def main():
     p = game("Menu", lang, data)
     try:
         wait_window()
-        click(1090, 402)                      # daily sign-in
+        click(1090, 402, wait=1.5)            # daily sign-in: the bonus dialog opens over it
         shot("sign")
-        click(780, 532)                       # claim
+        click(770, 512, wait=1.5)             # the dialog's Claim
         shot("sign-claimed")
         click(500, 532)                       # close
         click(1090, 468)                      # lucky wheel

@@ -80,6 +80,8 @@ public static class MissionDrawBench
         Console.WriteLine($"  bare replay of the recorded raylib calls:                          {bare}");
         Console.WriteLine($"  game / bare: mean {game.Mean / bare.Mean:0.00}x, p50 {game.P50 / bare.P50:0.00}x, p99 {game.P99 / bare.P99:0.00}x");
         Console.WriteLine($"  game frame alone, no drawing: {logic}");
+        Console.WriteLine("  the frame against an empty frame (clear and present) of the same window, medians:");
+        FrameFloor.Run(host, seconds / 2, shot);
 
         Allocations(host, keeper, pilotObject, parts);
     }
@@ -163,7 +165,7 @@ public static class MissionDrawBench
     /// Times <paramref name="a"/> and <paramref name="b"/> in alternating runs of a few frames until each has had
     /// <paramref name="seconds"/>, so a machine whose load drifts weighs on both alike.
     /// </summary>
-    static (FrameTimes a, FrameTimes b) Interleaved(Action a, Action b, double seconds)
+    internal static (FrameTimes a, FrameTimes b) Interleaved(Action a, Action b, double seconds)
     {
         for (int i = 0; i < 30; i++) { a(); b(); }
         GC.Collect();

@@ -23,6 +23,9 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly LitShader litInstanced;
     readonly SceneLighting lighting = new();
     readonly GlowPass glow = new();
+    readonly OffscreenScene scene = new();
+    int maxLights = LitShaderSource.MaxPointLights;
+    float particleScale = 1f;
     readonly List<Camera> cameras = new();
     readonly Dictionary<(Mesh, Material), MeshBatch> batches = new();
     readonly List<MeshBatch> activeBatches = new();
@@ -89,9 +92,15 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         glowSources.Clear();
         glowCamera = cameras.Count > 0 ? cameras[0] : null;
 
-        var glowFx = FindGlow();
-        bool post = glowFx != null && glow.Ready(w, h, glowFx);
-        if (post) glow.BeginScene();
+        // The quality is read every frame: a change in the settings shows on the next picture.
+        var quality = RenderQuality.Current;
+        var (sw, sh) = OffscreenScene.SizeFor(w, h, quality.Internal3DScale);
+        var glowFx = quality.Glow ? FindGlow() : null;
+        bool offscreen = (sw != w || sh != h || glowFx != null) && scene.Ready(sw, sh);
+        bool glowOn = offscreen && glowFx != null && glow.Ready(sw, sh, glowFx);
+        maxLights = quality.MaxLightsPerPixel;
+        particleScale = quality.ParticleScale;
+        if (offscreen) scene.Begin();
         Gfx.ClearBackground(ToRaylib(settings.ClearColor));
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -100,7 +109,17 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
             cam.PixelHeight = h;
             DrawCamera(world, cam, overlay: i > 0 && cam.ClearFlags == CameraClearFlags.DepthOnly, ref stats);
         }
-        if (post) glow.EndSceneAndComposite(glowFx!, w, h, glowSources.Count > 0 ? drawGlowSources : null);
+        if (offscreen)
+        {
+            scene.End();
+            if (glowOn)
+            {
+                var tex = glow.Build(glowFx!, scene, glowSources.Count > 0 ? drawGlowSources : null);
+                var tint = glowFx!.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White);
+                scene.Present(w, h, tex, new Vector3(tint.R, tint.G, tint.B), glowFx.GetFloat(PostProcessShaders.GlowStrength, 1.2f));
+            }
+            else scene.Present(w, h, null, Vector3.One, 0f);
+        }
         canvas.Draw(world);
 
         for (int i = 0; i < Overlays.Count; i++)
@@ -127,7 +146,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     void DrawCamera(World world, Camera cam, bool overlay, ref RenderStats stats)
     {
         Begin3D(cam, overlay);
-        lighting.Gather(world.Renderables, world.RenderSettings, cam);
+        lighting.Gather(world.Renderables, world.RenderSettings, cam, maxLights);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
         CollectMeshes(world.Renderables, cam, ref stats);
@@ -152,6 +171,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         meshes.Dispose();
         textures.Dispose();
         glow.Dispose();
+        scene.Dispose();
         lit.Dispose();
         litInstanced.Dispose();
     }

@@ -74,6 +74,13 @@ public class StaticStateTests
         ["Holdout.Game.Menu.QuestScene.ChineseTitles"] = Kind.Process,        // a table, never written
         ["Holdout.Game.Menu.SceneHandler.sceneHistory"] = Kind.Process,       // emptied by the reset (navigation tests)
         ["Holdout.Game.Menu.WorldMapScene.processDailyLogin"] = Kind.Reset,
+        ["Holdout.Game.Content.Audio.SoundMaking.queue"] = Kind.Process,      // the sound-making threads' work
+        ["Holdout.Game.Content.Audio.SoundMaking.queued"] = Kind.Process,
+        ["Holdout.Game.Content.Audio.SoundMaking.made"] = Kind.Process,
+        ["Holdout.Game.Content.Audio.SoundMaking.threads"] = Kind.Process,
+        ["Holdout.Engine.Hosting.CodeWarmUp.started"] = Kind.Process,         // the warm-up thread, once per process
+        ["Holdout.Engine.Hosting.CodeWarmUp.methods"] = Kind.Process,
+        ["Holdout.Engine.Hosting.CodeWarmUp.milliseconds"] = Kind.Process,
     };
 
     static readonly Type[] MutableCollections =

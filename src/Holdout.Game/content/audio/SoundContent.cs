@@ -53,21 +53,13 @@ public static class SoundContent
     }
 
     /// <summary>
-    /// Starts making every sound on worker threads, longest first, so the loader's first look-up finds them
-    /// ready or nearly so (a look-up of one still being made waits for it). Each is seeded: the thread that
+    /// Starts making every sound on the sound-making threads, the loops first, so the loader's first look-up finds
+    /// them ready or nearly so (a look-up of one still being made waits for it). Each is seeded: the thread that
     /// makes it changes nothing. Runs once per process.
     /// </summary>
     public static void WarmUp()
     {
         if (Interlocked.Exchange(ref warming, 1) != 0) return;
-        foreach (var sound in Loops.Concat(clips.Keys.Except(Loops)))
-        {
-            var clip = clips[sound];
-            ThreadPool.QueueUserWorkItem(_ =>
-            {
-                try { _ = clip.Value; }
-                catch (Exception) { }   // the main thread's own look-up reports it
-            });
-        }
+        SoundMaking.Enqueue(Loops.Concat(clips.Keys.Except(Loops)).Select(s => clips[s]));
     }
 }

@@ -132,6 +132,7 @@ public sealed class DrawRecording
                 case DrawOpKind.Text: RL.DrawTextEx(op.Font, (string)op.Data!, new Vector2(op.V.X, op.V.Y), op.V.Z, op.V.W, op.Color); break;
                 case DrawOpKind.BeginScissor: RL.BeginScissorMode(op.I0, op.I1, op.I2, op.I3); break;
                 case DrawOpKind.EndScissor: RL.EndScissorMode(); break;
+                case DrawOpKind.UniformTexture: RL.SetShaderValueTexture(op.Shader, op.I0, op.Texture); break;
             }
         }
     }

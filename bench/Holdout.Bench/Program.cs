@@ -20,6 +20,15 @@ if (args.Contains("--sounds"))
     return;
 }
 
+if (args.Contains("--code-warmup"))
+{
+    // The start-up's code warm-up alone, on this thread: how many methods and how long.
+    var sw = System.Diagnostics.Stopwatch.StartNew();
+    long n = Holdout.Engine.Hosting.CodeWarmUp.Run(new[] { typeof(Jitter2.World).Assembly, typeof(Holdout.Engine.World).Assembly,
+        typeof(Holdout.Game.Shell.GameBoot).Assembly, typeof(Holdout.Raylib.RaylibHost).Assembly });
+    Console.WriteLine($"code warm-up: {n} methods in {sw.ElapsedMilliseconds} ms");
+    return;
+}
 if (args.Contains("--profile"))
 {
     ProfileBench.Run();

@@ -88,12 +88,18 @@ if (options.Headless)
     return 0;
 }
 
+StartupReport.Mark("main");
+// On a low-priority thread while the window opens and the game boots: the code start-up and the first mission
+// run, compiled before the main thread gets there (physics first: its warm-up is the longest wait of the boot).
+Holdout.Engine.Hosting.CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(World).Assembly, typeof(GameBoot).Assembly,
+    typeof(RaylibHost).Assembly);
 using var window = new RaylibHost(new HostOptions
 {
     ScreenshotPath = options.Screenshot,
     ScreenshotFrames = options.Frames ?? 60,
     ExitOnEscape = false,   // Esc pauses the mission
 });
+StartupReport.Mark("window");
 World.Reset();
 Action<float> loading = ShowLoading(window, options);
 loading(0.1f);
@@ -114,6 +120,8 @@ if (options.ExitAfterMissions is int ends)
         if (--left == 0) window.RequestClose();
     });
 }
+StartupReport.Mark("first scene");
+StartupReport.Install(window);
 int code = window.Run();
 GameBoot.FlushPending();
 return code;
@@ -143,7 +151,9 @@ static bool Boot(CommandLine options, Action<float>? loading = null, Action? bef
                  ?? (options.Autoplay ? Holdout.Game.Bridges.VideoAnswer.Skip : null);
     Holdout.Game.Bridges.ChannelBridge.Current = new Holdout.Game.Bridges.DesktopChannelBridge(videos);
     loading?.Invoke(0.35f);
+    StartupReport.Mark("services");
     GameBoot.StartWorld();
+    StartupReport.Mark("world");
     loading?.Invoke(0.8f);
     if (options.TouchBridgePort is int port)
     {

@@ -23,7 +23,7 @@ public static class CodeWarmUp
     public static void Start(params Assembly[] assemblies)
     {
         if (Interlocked.Exchange(ref started, 1) != 0) return;
-        new Thread(() => Run(assemblies)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warm-up" }.Start();
+        new Thread(() => Run(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" }.Start();
     }
 
     /// <summary>Compiles every plain method of <paramref name="assemblies"/> on this thread; returns how many.</summary>

@@ -6,18 +6,31 @@ for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
 
 Holdout.Engine.Log.Quiet = true;
+int sec = Array.IndexOf(args, "--section");
+if (sec >= 0 && sec + 1 < args.Length)
+{
+    Table.Section(args[sec + 1], args.Contains("--quick"));
+    return 0;
+}
+// A section runs in a child of the table; the table itself only with --table (--quick with it or alone).
+if (args.Contains("--table") || args.Contains("--quick"))
+{
+    // The one table: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --table [--runs N] [--quick]
+    int r = Array.IndexOf(args, "--runs");
+    return Table.Run(args.Contains("--quick"), r >= 0 && r + 1 < args.Length && int.TryParse(args[r + 1], out var runs) ? Math.Max(1, runs) : 3);
+}
 if (args.Contains("--guns"))
 {
     int w = Array.IndexOf(args, "--wav");
     GunContentBench.Run(w >= 0 && w + 1 < args.Length ? args[w + 1] : null);
-    return;
+    return 0;
 }
 if (args.Contains("--sounds"))
 {
     // dotnet run --project bench/Holdout.Bench -c Release -- --sounds [--wav DIR]
     int w = Array.IndexOf(args, "--wav");
     ContentBench.Sounds(w >= 0 && w + 1 < args.Length ? args[w + 1] : null);
-    return;
+    return 0;
 }
 
 if (args.Contains("--code-warmup"))
@@ -27,24 +40,24 @@ if (args.Contains("--code-warmup"))
     long n = Holdout.Engine.Hosting.CodeWarmUp.Run(new[] { typeof(Jitter2.World).Assembly, typeof(Holdout.Engine.World).Assembly,
         typeof(Holdout.Game.Shell.GameBoot).Assembly, typeof(Holdout.Raylib.RaylibHost).Assembly });
     Console.WriteLine($"code warm-up: {n} methods in {sw.ElapsedMilliseconds} ms");
-    return;
+    return 0;
 }
 if (args.Contains("--profile"))
 {
     ProfileBench.Run();
-    return;
+    return 0;
 }
 if (args.Contains("--scenes"))
 {
     ContentBench.Scenes();
-    return;
+    return 0;
 }
 if (args.Contains("--zombies"))
 {
     // The zombie models alone: 40 walking, then 40 felled at once.
     Console.WriteLine(FrameBench.Run("zombies: 40 models walking on root motion, kinematic bone bodies following", ZombieLoad.Build, frames));
     Console.WriteLine(ZombieLoad.Ragdolls());
-    return;
+    return 0;
 }
 if (args.Contains("--missions"))
 {
@@ -63,7 +76,7 @@ if (args.Contains("--missions"))
             foreach (var p in probe.Sorted().Take(12)) Console.WriteLine($"    {p.Value,10}  {p.Key}");
         }
     }
-    return;
+    return 0;
 }
 if (args.Contains("--mission-draw"))
 {
@@ -72,13 +85,13 @@ if (args.Contains("--mission-draw"))
     int s = Array.IndexOf(args, "--seconds"), p = Array.IndexOf(args, "--shot");
     MissionDrawBench.Run(s >= 0 && s + 1 < args.Length && double.TryParse(args[s + 1], out var secs) ? secs : 4.0,
         p >= 0 && p + 1 < args.Length ? Path.GetFullPath(args[p + 1]) : null, args.Contains("--parts"));
-    return;
+    return 0;
 }
 if (args.Contains("--draw"))
 {
     // Drawing needs a window: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --draw
     DrawBench.Run(5.0);
-    return;
+    return 0;
 }
 var results = new List<BenchResult>
 {
@@ -95,3 +108,4 @@ var results = new List<BenchResult>
 foreach (var r in results) Console.WriteLine(r);
 Console.WriteLine(CrowdLoad.Summary);
 Console.WriteLine(HudLoad.Summary);
+return 0;

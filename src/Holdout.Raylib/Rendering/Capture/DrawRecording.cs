@@ -23,6 +23,19 @@ public sealed class DrawRecording
 
     public bool IsEmpty => ops.Count == 0;
 
+    /// <summary>Calls that draw: meshes, instanced draws, immediate blocks, texture quads, rectangles and text runs.</summary>
+    public int DrawCalls
+    {
+        get
+        {
+            int n = 0;
+            foreach (var op in ops)
+                if (op.Kind is DrawOpKind.Mesh or DrawOpKind.MeshInstanced or DrawOpKind.EndPrimitives or DrawOpKind.TexturePro
+                    or DrawOpKind.RectanglePro or DrawOpKind.Text) n++;
+            return n;
+        }
+    }
+
     public void Clear()
     {
         ops.Clear();

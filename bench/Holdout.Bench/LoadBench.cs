@@ -18,8 +18,15 @@ static class LoadBench
 {
     static readonly int[] LevelOf = { 1, 0, 0 };
 
-    public static void Run()
+    /// <summary>
+    /// With <paramref name="codeWarmUp"/>, as the game starts: the code warm-up thread runs from the start and the
+    /// first press waits for it (a player's clicks from the start panel to a level take longer than it does).
+    /// </summary>
+    public static void Run(bool codeWarmUp)
     {
+        if (codeWarmUp)
+            Holdout.Engine.Hosting.CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(World).Assembly, typeof(GameBoot).Assembly,
+                typeof(RaylibHost).Assembly);
         var dataDir = Directory.CreateTempSubdirectory("holdout-bench-").FullName;
         try
         {
@@ -31,12 +38,16 @@ static class LoadBench
             GameBoot.StartWorld();
             SceneManager.LoadScene(SceneNames.Menu);
             for (int i = 0; i < 30; i++) host.DrawFrame(1);
+            var wait = Stopwatch.StartNew();
+            while (codeWarmUp && Holdout.Engine.Hosting.CodeWarmUp.Result.ms == 0 && wait.Elapsed.TotalSeconds < 10) host.DrawFrame(1);
+            if (codeWarmUp) TableRow.Print("codewarmup", Holdout.Engine.Hosting.CodeWarmUp.Result.ms, "ms", "start-up's code warm-up thread, done after");
+            string how = codeWarmUp ? "" : " without the code warm-up";
             var levels = LevelsByScene();
-            foreach (var pass in new[] { "cold", "warm" })
+            foreach (var pass in codeWarmUp ? new[] { "cold", "warm" } : new[] { "cold" })
                 foreach (var (scene, level) in levels)
                 {
                     double ms = Press(host, level, scene);
-                    TableRow.Print($"load.{scene}.{pass}", ms, "ms", $"load {scene}, {pass}: level press to its first frame");
+                    TableRow.Print($"load.{scene}.{pass}{(codeWarmUp ? "" : ".nowarmup")}", ms, "ms", $"load {scene}, {pass}{how}: level press to its first frame");
                     SceneManager.LoadScene(SceneNames.Menu);
                     for (int i = 0; i < 20; i++) host.DrawFrame(1);
                 }

@@ -73,7 +73,7 @@ public static class MissionDrawBench
         try
         {
             using var host = new RaylibHost(new HostOptions { VSync = false, Sound = false, Title = "Holdout frame bench" });
-            var (keeper, pilotObject) = Setup(host, dataDir, quick ? 300 : WarmFrames);
+            var (keeper, pilotObject) = Setup(host, dataDir, quick ? 120 : WarmFrames);
             var recording = new DrawRecording();
             host.Renderer.RecordNextFrame(recording);
             host.DrawFrame(1);

@@ -24,7 +24,7 @@ static class Table
 
     static readonly (string name, bool display)[] Sections =
     {
-        ("logic", false), ("ragdolls", false), ("save", false), ("frame", true), ("menu", true), ("loads", true), ("startup", true),
+        ("logic", false), ("ragdolls", false), ("save", false), ("frame", true), ("menu", true), ("loads", true), ("loads-nowarmup", true), ("startup", true),
     };
 
     public static int Run(bool quick, int runs)
@@ -151,7 +151,8 @@ static class Table
             case "save": TableSections.Save(quick); break;
             case "frame": MissionDrawBench.Table(quick); break;
             case "menu": TableSections.MenuBytes(quick); break;
-            case "loads": LoadBench.Run(); break;
+            case "loads": LoadBench.Run(codeWarmUp: true); break;
+            case "loads-nowarmup": LoadBench.Run(codeWarmUp: false); break;
             case "startup": StartupBench.Run(quick); break;
             default: throw new ArgumentException($"no section {name}");
         }

@@ -73,7 +73,7 @@ static class TableSections
             GameRandom.SetSeed(7);
             GameBoot.InstallServices(dataDir, "en");
             GameBoot.StartWorld();
-            int frames = quick ? 240 : 600;
+            int frames = quick ? 120 : 600, settle = quick ? 90 : 240;
             string busiest = "";
             double most = -1;
             var screens = new List<(string name, Action open)> { ("MainPanel", () => SceneManager.LoadScene(SceneNames.Menu)) };
@@ -81,7 +81,7 @@ static class TableSections
             foreach (var (name, open) in screens)
             {
                 open();
-                for (int i = 0; i < 240; i++) host.DrawFrame(1);   // fades, tweens and first pictures done
+                for (int i = 0; i < settle; i++) host.DrawFrame(1);   // fades, tweens and first pictures done
                 long b0 = GC.GetAllocatedBytesForCurrentThread();
                 for (int i = 0; i < frames; i++) host.DrawFrame(1);
                 double bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - b0) / frames;

@@ -9,13 +9,14 @@ namespace Holdout.Raylib.Rendering;
 
 /// <summary>
 /// The glow effect's own passes, all on a small copy of the picture (a quarter of its width at most): its
-/// bright parts (and whatever is drawn into the glow at full strength) are cut out into one small target and
-/// blurred back and forth between two, in two widening steps. The result is added onto the picture when the
+/// bright parts (and whatever is drawn into the glow at full strength) are cut out into one small target (four
+/// taps a pixel, a soft blur already) and blurred once more into the other: three small passes in all, each
+/// a flush of the software rasteriser, which costs more than its pixels. The result is added onto the picture when the
 /// off-screen scene is presented.
 /// </summary>
 sealed class GlowPass : IDisposable
 {
-    const int BlurSteps = 2;
+    const int BlurSteps = 1;
 
     R.RenderTexture2D a, b;
     int w, h;

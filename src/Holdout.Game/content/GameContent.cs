@@ -45,6 +45,7 @@ public static class GameContent
         RegisterAll();
         SoundContent.WarmUp();
         GunSoundContent.WarmUp();
+        Art.HudArt.WarmUp();
     }
 
     /// <summary>

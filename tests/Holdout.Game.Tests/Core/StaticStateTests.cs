@@ -81,6 +81,7 @@ public class StaticStateTests
         ["Holdout.Engine.Hosting.CodeWarmUp.started"] = Kind.Process,         // the warm-up thread, once per process
         ["Holdout.Engine.Hosting.CodeWarmUp.methods"] = Kind.Process,
         ["Holdout.Engine.Hosting.CodeWarmUp.milliseconds"] = Kind.Process,
+        ["Holdout.Game.Content.Art.HudArt.warming"] = Kind.Process,          // the HUD pictures' warm-up thread
     };
 
     static readonly Type[] MutableCollections =

@@ -82,6 +82,7 @@ public class StaticStateTests
         ["Holdout.Engine.Hosting.CodeWarmUp.methods"] = Kind.Process,
         ["Holdout.Engine.Hosting.CodeWarmUp.milliseconds"] = Kind.Process,
         ["Holdout.Game.Content.Art.HudArt.warming"] = Kind.Process,          // the HUD pictures' warm-up thread
+        ["Holdout.Game.Content.Art.HudArt.painted"] = Kind.Process,
     };
 
     static readonly Type[] MutableCollections =

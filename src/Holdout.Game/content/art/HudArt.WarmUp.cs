@@ -5,7 +5,10 @@ namespace Holdout.Game.Content.Art;
 
 public static partial class HudArt
 {
-    static int warming;
+    static int warming, painted;
+
+    /// <summary>True while the warm-up thread is still painting (false before it starts and once it is done).</summary>
+    public static bool Painting => Volatile.Read(ref warming) == 1 && Volatile.Read(ref painted) == 0;
 
     /// <summary>
     /// Paints every fixed HUD picture (each property of this class, and the two discs) on a low-priority thread of its
@@ -29,5 +32,6 @@ public static partial class HudArt
             catch (Exception) { }   // its first real use reports it
         }
         try { _ = Disc(false); _ = Disc(true); } catch (Exception) { }
+        Volatile.Write(ref painted, 1);
     }
 }

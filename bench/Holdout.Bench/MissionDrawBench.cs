@@ -36,9 +36,9 @@ public static class MissionDrawBench
         finally { Directory.Delete(dataDir, recursive: true); }
     }
 
-    static void RunIn(string dataDir, double seconds, string? shot, bool parts)
+    /// <summary>Level 1 in the window with the keeper's crowd of <see cref="Crowd"/> and the automatic player, warm.</summary>
+    static (CrowdKeeper keeper, GameObject pilot) Setup(RaylibHost host, string dataDir, int warmFrames = WarmFrames)
     {
-        using var host = new RaylibHost(new HostOptions { VSync = false, Sound = false, Title = "Holdout mission draw bench" });
         SetTargetFPS(0);
         World.Reset();
         GameRandom.SetSeed(7);
@@ -59,7 +59,57 @@ public static class MissionDrawBench
         var pilotObject = new GameObject(MissionRunner.PILOT_OBJECT);
         pilotObject.AddComponent<AutoPlayer>();
         for (int i = 0; i < 3600 && keeper.Alive < Crowd; i++) host.DrawFrame(1);
-        for (int i = 0; i < WarmFrames; i++) host.DrawFrame(1);
+        for (int i = 0; i < warmFrames; i++) host.DrawFrame(1);
+        return (keeper, pilotObject);
+    }
+
+    /// <summary>
+    /// The table's frame rows: raylib draw calls of the recorded frame, the frame against its bare replay and against
+    /// an empty frame under the presets (glow on and off), and the drawn bytes per frame of a held trigger.
+    /// </summary>
+    public static void Table(bool quick)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("holdout-bench-").FullName;
+        try
+        {
+            using var host = new RaylibHost(new HostOptions { VSync = false, Sound = false, Title = "Holdout frame bench" });
+            var (keeper, pilotObject) = Setup(host, dataDir, quick ? 120 : WarmFrames);
+            var recording = new DrawRecording();
+            host.Renderer.RecordNextFrame(recording);
+            host.DrawFrame(1);
+            TableRow.Print("frame.drawcalls", recording.DrawCalls, "calls", "mission frame: raylib draw calls (3D and UI)");
+            TableRow.Print("frame.meshdraws", host.Renderer.Stats.DrawCalls, "draws", "mission frame: mesh draws (instanced count once)");
+            double seconds = quick ? 1.0 : 3.0;
+            var (game, bare) = Interleaved(() => host.DrawFrame(1), () => { BeginDrawing(); recording.Replay(); EndDrawing(); }, seconds);
+            TableRow.Print("frame.game", game.P50, "ms", "mission frame (20 zombies, default preset), p50");
+            TableRow.Print("frame.vs.bare", game.P50 / bare.P50, "x", "mission frame / the same raylib calls bare");
+            foreach (var (name, q) in FrameFloor.Qualities)
+            {
+                var before = RenderQuality.Current;
+                RenderQuality.Current = q;
+                for (int i = 0; i < 30; i++) host.DrawFrame(1);
+                var (g, e) = Interleaved(() => host.DrawFrame(1), FrameFloor.EmptyFrame, seconds);
+                RenderQuality.Current = before;
+                TableRow.Print("frame.vs.empty." + name.Replace(", ", ".").Replace(' ', '-'), g.P50 / e.P50, "x", $"mission frame / empty 1280x720 frame, {name}");
+            }
+            keeper.topUp = false;
+            keeper.invulnerable = true;
+            var world = World.Current;
+            for (int i = 0; i < (quick ? 3000 : LogicWarmFrames); i++) world.Step(Clock.FrameSeconds, render: false);
+            for (int i = 0; i < 300; i++) host.DrawFrame(1);
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            const int frames = 600;
+            for (int i = 0; i < frames; i++) host.DrawFrame(1);
+            TableRow.Print("bytes.mission", (double)(GC.GetAllocatedBytesForCurrentThread() - b0) / frames, "B/frame",
+                "mission, drawn: bytes per frame (20 zombies held, firing, nothing spawned or killed)");
+        }
+        finally { Directory.Delete(dataDir, recursive: true); }
+    }
+
+    static void RunIn(string dataDir, double seconds, string? shot, bool parts)
+    {
+        using var host = new RaylibHost(new HostOptions { VSync = false, Sound = false, Title = "Holdout mission draw bench" });
+        var (keeper, pilotObject) = Setup(host, dataDir);
 
         Console.WriteLine($"City, level {Level}, {Crowd} living zombies kept, M4A1 and the automatic player, {GetRenderWidth()}x{GetRenderHeight()}");
         if (shot != null) SaveShot(host, shot);
@@ -80,6 +130,8 @@ public static class MissionDrawBench
         Console.WriteLine($"  bare replay of the recorded raylib calls:                          {bare}");
         Console.WriteLine($"  game / bare: mean {game.Mean / bare.Mean:0.00}x, p50 {game.P50 / bare.P50:0.00}x, p99 {game.P99 / bare.P99:0.00}x");
         Console.WriteLine($"  game frame alone, no drawing: {logic}");
+        Console.WriteLine("  the frame against an empty frame (clear and present) of the same window, medians:");
+        FrameFloor.Run(host, seconds / 2, shot);
 
         Allocations(host, keeper, pilotObject, parts);
     }
@@ -163,7 +215,7 @@ public static class MissionDrawBench
     /// Times <paramref name="a"/> and <paramref name="b"/> in alternating runs of a few frames until each has had
     /// <paramref name="seconds"/>, so a machine whose load drifts weighs on both alike.
     /// </summary>
-    static (FrameTimes a, FrameTimes b) Interleaved(Action a, Action b, double seconds)
+    internal static (FrameTimes a, FrameTimes b) Interleaved(Action a, Action b, double seconds)
     {
         for (int i = 0; i < 30; i++) { a(); b(); }
         GC.Collect();

@@ -1,23 +1,36 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --scale [--only crowd|ragdolls|saves] [--runs N] | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --shop-draw]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --table [--runs N] | --quick | --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --scale [--only crowd|ragdolls|saves] [--runs N] | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --shop-draw]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
 
 Holdout.Engine.Log.Quiet = true;
+int sec = Array.IndexOf(args, "--section");
+if (sec >= 0 && sec + 1 < args.Length)
+{
+    Table.Section(args[sec + 1], args.Contains("--quick"));
+    return 0;
+}
+// A section runs in a child of the table; the table itself only with --table (--quick with it or alone).
+if (args.Contains("--table") || args.Contains("--quick"))
+{
+    // The one table: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --table [--runs N] [--quick]
+    int r = Array.IndexOf(args, "--runs");
+    return Table.Run(args.Contains("--quick"), r >= 0 && r + 1 < args.Length && int.TryParse(args[r + 1], out var runs) ? Math.Max(1, runs) : 3);
+}
 if (args.Contains("--guns"))
 {
     int w = Array.IndexOf(args, "--wav");
     GunContentBench.Run(w >= 0 && w + 1 < args.Length ? args[w + 1] : null);
-    return;
+    return 0;
 }
 if (args.Contains("--sounds"))
 {
     // dotnet run --project bench/Holdout.Bench -c Release -- --sounds [--wav DIR]
     int w = Array.IndexOf(args, "--wav");
     ContentBench.Sounds(w >= 0 && w + 1 < args.Length ? args[w + 1] : null);
-    return;
+    return 0;
 }
 
 if (args.Contains("--scale"))
@@ -30,24 +43,33 @@ if (args.Contains("--scale"))
     if (only is "" or "crowd") Console.WriteLine(CrowdScaleBench.Format(CrowdScaleBench.Run(runs, Math.Min(frames, 900))));
     if (only is "" or "ragdolls") Console.WriteLine(RagdollBench.Format(RagdollBench.Run(Math.Max(runs, 5))));
     if (only is "" or "saves") Console.WriteLine(SaveBench.Format(SaveBench.Run(Math.Max(runs, 5))));
-    return;
+    return 0;
+}
+if (args.Contains("--code-warmup"))
+{
+    // The start-up's code warm-up alone, on this thread: how many methods and how long.
+    var sw = System.Diagnostics.Stopwatch.StartNew();
+    long n = Holdout.Engine.Hosting.CodeWarmUp.Run(new[] { typeof(Jitter2.World).Assembly, typeof(Holdout.Engine.World).Assembly,
+        typeof(Holdout.Game.Shell.GameBoot).Assembly, typeof(Holdout.Raylib.RaylibHost).Assembly });
+    Console.WriteLine($"code warm-up: {n} methods in {sw.ElapsedMilliseconds} ms");
+    return 0;
 }
 if (args.Contains("--profile"))
 {
     ProfileBench.Run();
-    return;
+    return 0;
 }
 if (args.Contains("--scenes"))
 {
     ContentBench.Scenes();
-    return;
+    return 0;
 }
 if (args.Contains("--zombies"))
 {
     // The zombie models alone: 40 walking, then 40 felled at once.
     Console.WriteLine(FrameBench.Run("zombies: 40 models walking on root motion, kinematic bone bodies following", ZombieLoad.Build, frames));
     Console.WriteLine(ZombieLoad.Ragdolls());
-    return;
+    return 0;
 }
 if (args.Contains("--missions"))
 {
@@ -66,7 +88,7 @@ if (args.Contains("--missions"))
             foreach (var p in probe.Sorted().Take(12)) Console.WriteLine($"    {p.Value,10}  {p.Key}");
         }
     }
-    return;
+    return 0;
 }
 if (args.Contains("--mission-draw"))
 {
@@ -75,19 +97,19 @@ if (args.Contains("--mission-draw"))
     int s = Array.IndexOf(args, "--seconds"), p = Array.IndexOf(args, "--shot");
     MissionDrawBench.Run(s >= 0 && s + 1 < args.Length && double.TryParse(args[s + 1], out var secs) ? secs : 4.0,
         p >= 0 && p + 1 < args.Length ? Path.GetFullPath(args[p + 1]) : null, args.Contains("--parts"));
-    return;
+    return 0;
 }
 if (args.Contains("--shop-draw"))
 {
     // xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --shop-draw
     ShopDrawBench.Run(4.0);
-    return;
+    return 0;
 }
 if (args.Contains("--draw"))
 {
     // Drawing needs a window: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --draw
     DrawBench.Run(5.0);
-    return;
+    return 0;
 }
 var results = new List<BenchResult>
 {
@@ -104,3 +126,4 @@ var results = new List<BenchResult>
 foreach (var r in results) Console.WriteLine(r);
 Console.WriteLine(CrowdLoad.Summary);
 Console.WriteLine(HudLoad.Summary);
+return 0;

@@ -65,6 +65,9 @@ public sealed class RaylibHost : IDisposable
         Holdout.Raylib.UI.LoadingSplash.Draw(Renderer.Font, title, titleSize, progress);
     }
 
+    /// <summary>Called after each presented frame (the start-up report watches for its first panels here).</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Ends <see cref="Run"/> after the frame being drawn, as closing the window would.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -132,6 +135,7 @@ public sealed class RaylibHost : IDisposable
         if (options.ShowFps) DrawFPS(10, 10);
         EndDrawing();
         FramesDrawn++;
+        AfterFrame?.Invoke();
     }
 
     bool cursorCaptured;

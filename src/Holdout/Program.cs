@@ -89,6 +89,11 @@ if (options.Headless)
     return 0;
 }
 
+StartupReport.Mark("main");
+// On a low-priority thread while the window opens and the game boots: the code start-up and the first mission
+// run, compiled before the main thread gets there (physics first: its warm-up is the longest wait of the boot).
+Holdout.Engine.Hosting.CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(World).Assembly, typeof(GameBoot).Assembly,
+    typeof(RaylibHost).Assembly);
 // The window opens where it was and with the samples the settings asked for: both are read before anything else.
 var stored = Holdout.Engine.Preferences.PreferencesPeek.Read(Path.Combine(options.DataDir ?? Holdout.Engine.Preferences.DataPaths.DataDirectory,
     Holdout.Engine.Preferences.DataPaths.PreferencesFileName));
@@ -100,6 +105,7 @@ using var window = new RaylibHost(new HostOptions
     Placement = Holdout.Engine.Hosting.WindowPlacement.Read(stored),
     Msaa = Holdout.Engine.Hosting.WindowPlacement.ReadMsaa(stored),
 });
+StartupReport.Mark("window");
 World.Reset();
 Action<float> loading = ShowLoading(window, options);
 loading(0.1f);
@@ -124,6 +130,8 @@ if (options.ExitAfterMissions is int ends)
         if (--left == 0) window.RequestClose();
     });
 }
+StartupReport.Mark("first scene");
+StartupReport.Install(window);
 int code = window.Run();
 GameBoot.FlushPending();
 return code;
@@ -153,7 +161,9 @@ static bool Boot(CommandLine options, Action<float>? loading = null, Action? bef
                  ?? (options.Autoplay ? Holdout.Game.Bridges.VideoAnswer.Skip : null);
     Holdout.Game.Bridges.ChannelBridge.Current = new Holdout.Game.Bridges.DesktopChannelBridge(videos);
     loading?.Invoke(0.35f);
+    StartupReport.Mark("services");
     GameBoot.StartWorld();
+    StartupReport.Mark("world");
     loading?.Invoke(0.8f);
     if (options.TouchBridgePort is int port)
     {

@@ -47,6 +47,7 @@ public static class GameContent
         SoundContent.WarmUp();
         GunSoundContent.WarmUp();
         UI.ShopPictures.WarmUp();
+        Art.HudArt.WarmUp();
     }
 
     /// <summary>

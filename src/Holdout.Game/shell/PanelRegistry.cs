@@ -71,6 +71,13 @@ public sealed class PanelRegistry
         });
     }
 
+    /// <summary>Every panel's fade brought to its end now: those fading out are gone, those fading in are fully shown.</summary>
+    public void FinishFades()
+    {
+        foreach (var p in panels.Values.ToArray())
+            if (p.IsAlive && p.GetComponent<CanvasGroup>() is { } g) Holdout.Engine.Tweening.Tweens.Cancel(g, complete: true);
+    }
+
     public T? GetPanel<T>() where T : BasePanel
     {
         var key = typeof(T).Name;

@@ -130,6 +130,13 @@ static unsafe class Gfx
         RL.SetShaderValueV(s, loc, v, R.ShaderUniformDataType.Float, count);
     }
 
+    /// <summary>A second texture for the shader in use (call after BeginShaderMode: raylib binds it for the next batch).</summary>
+    public static void UniformTexture(R.Shader s, int loc, R.Texture2D tex)
+    {
+        Recording?.Add(new DrawOp { Kind = DrawOpKind.UniformTexture, Shader = s, I0 = loc, Texture = tex });
+        RL.SetShaderValueTexture(s, loc, tex);
+    }
+
     // ---- meshes ------------------------------------------------------------------------
 
     public static void DrawMesh(R.Mesh mesh, R.Material material, in Matrix4x4 transform)

@@ -8,44 +8,46 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Raylib.Rendering;
 
 /// <summary>
-/// The glow effect: the world is drawn into a texture; its bright parts (and whatever is drawn into the glow
-/// at full strength) are cut out into the second of two small square targets, blurred back and forth
-/// between them (one pass fewer than the effect's iterations, the cut-out counting as the first), and the
-/// target that took the last pass is added onto the picture.
+/// The glow effect's own passes, all on a small copy of the picture (a quarter of its width at most): its
+/// bright parts (and whatever is drawn into the glow at full strength) are cut out into one small target (four
+/// taps a pixel, a soft blur already) and blurred once more into the other: three small passes in all, each
+/// a flush of the software rasteriser, which costs more than its pixels. The result is added onto the picture when the
+/// off-screen scene is presented.
 /// </summary>
 sealed class GlowPass : IDisposable
 {
-    R.RenderTexture2D scene, a, b;
-    int sceneW, sceneH, size;
-    R.Shader bright, blur, combine;
-    int thresholdLoc, texelLoc, reachLoc, tintLoc, strengthLoc;
+    const int BlurSteps = 1;
+
+    R.RenderTexture2D a, b;
+    int w, h;
+    R.Shader bright, blur;
+    int thresholdLoc, srcTexelLoc, texelLoc, reachLoc;
     bool loaded, failed;
 
-    /// <summary>Makes sure targets of the right sizes exist; false if the shaders are unusable.</summary>
-    public bool Ready(int w, int h, PostProcessEffect fx)
+    /// <summary>
+    /// Makes sure targets of the right size exist for a picture of <paramref name="sceneW"/>×<paramref name="sceneH"/>;
+    /// false if the shaders are unusable.
+    /// </summary>
+    public bool Ready(int sceneW, int sceneH, PostProcessEffect fx)
     {
         if (failed) return false;
         if (!loaded) Load();
         if (failed) return false;
-        int n = Math.Clamp(fx.GetInt(PostProcessShaders.GlowDownsampleSize, 256), 16, 2048);
-        if (w != sceneW || h != sceneH)
+        // The effect's downsample size caps the copy; a quarter of the picture is plenty for a soft glow.
+        int size = Math.Clamp(fx.GetInt(PostProcessShaders.GlowDownsampleSize, 256), 16, 2048);
+        int gw = Math.Clamp(Math.Min(sceneW / 4, size * 5 / 4), 16, Math.Max(16, sceneW));
+        int gh = Math.Max(8, (int)((long)gw * sceneH / Math.Max(1, sceneW)));
+        if (gw == w && gh == h) return true;
+        if (w > 0) { UnloadRenderTexture(a); UnloadRenderTexture(b); }
+        a = LoadRenderTexture(gw, gh);
+        b = LoadRenderTexture(gw, gh);
+        foreach (var t in new[] { a, b })
         {
-            if (sceneW > 0) UnloadRenderTexture(scene);
-            scene = LoadRenderTexture(w, h);
-            SetTextureFilter(scene.Texture, R.TextureFilter.Bilinear);
-            sceneW = w; sceneH = h;
+            SetTextureFilter(t.Texture, R.TextureFilter.Bilinear);
+            SetTextureWrap(t.Texture, R.TextureWrap.Clamp);
         }
-        if (n != size)
-        {
-            if (size > 0) { UnloadRenderTexture(a); UnloadRenderTexture(b); }
-            a = LoadRenderTexture(n, n);
-            b = LoadRenderTexture(n, n);
-            SetTextureFilter(a.Texture, R.TextureFilter.Bilinear);
-            SetTextureFilter(b.Texture, R.TextureFilter.Bilinear);
-            SetTextureWrap(a.Texture, R.TextureWrap.Clamp);
-            SetTextureWrap(b.Texture, R.TextureWrap.Clamp);
-            size = n;
-        }
+        w = gw;
+        h = gh;
         return true;
     }
 
@@ -54,95 +56,73 @@ sealed class GlowPass : IDisposable
         loaded = true;
         bright = LoadShaderFromMemory(null, PostShaderSource.Bright);
         blur = LoadShaderFromMemory(null, PostShaderSource.BlurStep);
-        combine = LoadShaderFromMemory(null, PostShaderSource.Combine);
         uint def = R.Rlgl.GetShaderIdDefault();
-        if (bright.Id == def || blur.Id == def || combine.Id == def)
+        if (bright.Id == def || blur.Id == def)
         {
             failed = true;
             Log.Warning("Glow shaders did not compile; the glow effect is off.");
             return;
         }
         thresholdLoc = GetShaderLocation(bright, "threshold");
+        srcTexelLoc = GetShaderLocation(bright, "texel");
         texelLoc = GetShaderLocation(blur, "texel");
         reachLoc = GetShaderLocation(blur, "reach");
-        tintLoc = GetShaderLocation(combine, "glowTint");
-        strengthLoc = GetShaderLocation(combine, "glowStrength");
     }
 
-    public void BeginScene() => Gfx.BeginTextureMode(scene);
-
     /// <summary>
-    /// Ends the scene texture and lays the glow over the screen. <paramref name="drawSources"/>, when given,
-    /// draws what glows whatever its brightness (renderers in the glow pass) into the glow target.
+    /// Makes the glow of <paramref name="scene"/> and returns the texture holding it. <paramref name="drawSources"/>,
+    /// when given, draws what glows whatever its brightness (renderers in the glow pass) into it.
     /// </summary>
-    public void EndSceneAndComposite(PostProcessEffect fx, int w, int h, Action? drawSources)
+    public R.Texture2D Build(PostProcessEffect fx, OffscreenScene scene, Action? drawSources)
     {
-        Gfx.EndTextureMode();
         float threshold = fx.GetFloat(PostProcessShaders.GlowThreshold, 0.75f);
-        int iterations = Math.Clamp(fx.GetInt(PostProcessShaders.GlowBlurIterations, 4), 1, 16);
+        int steps = Math.Clamp(fx.GetInt(PostProcessShaders.GlowBlurIterations, 4) - 1, 0, BlurSteps);
         float spread = fx.GetFloat(PostProcessShaders.GlowBlurSpread, 1f);
-        float strength = fx.GetFloat(PostProcessShaders.GlowStrength, 1.2f);
-        var tint = fx.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White);
 
         Gfx.Uniform(bright, thresholdLoc, threshold);
-        Pass(scene, b, bright, sceneW, sceneH);
+        Gfx.Uniform(bright, srcTexelLoc, new Vector2(1f / scene.Width, 1f / scene.Height));
+        Pass(scene.Texture, scene.Width, scene.Height, b, bright);
         if (drawSources != null)
         {
+            // Drawn on black in the other target (its own depth), then added onto the cut-out.
             Gfx.BeginTextureMode(a);
             Gfx.ClearBackground(R.Color.Black);
             drawSources();
             Gfx.EndTextureMode();
             Gfx.BeginTextureMode(b);
             Gfx.BeginBlendMode(R.BlendMode.Additive);
-            Blit(a.Texture, size, size, size, size);
+            Gfx.DrawTexturePro(a.Texture, new R.Rectangle(0, 0, w, -h), new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
             Gfx.EndBlendMode();
             Gfx.EndTextureMode();
         }
-        Gfx.Uniform(blur, texelLoc, new Vector2(1f / size, 1f / size));
-        for (int i = 1; i < iterations; i++)
+        Gfx.Uniform(blur, texelLoc, new Vector2(1f / w, 1f / h));
+        for (int i = 1; i <= steps; i++)
         {
-            // Odd steps land in the first target, even ones in the second.
-            Gfx.Uniform(blur, reachLoc, (i - 0.5f) * spread);
-            if (i % 2 == 1) Pass(b, a, blur, size, size);
-            else Pass(a, b, blur, size, size);
+            // Odd steps land in the first target, even ones in the second; each reaches three times as far.
+            Gfx.Uniform(blur, reachLoc, (i == 1 ? 1f : 3f) * spread);
+            if (i % 2 == 1) Pass(b.Texture, w, h, a, blur);
+            else Pass(a.Texture, w, h, b, blur);
         }
-        var glowTarget = iterations % 2 == 0 ? a : b;
-
-        // The scene replaces the screen (no blending: its alpha is not coverage), then the glow is added.
-        Gfx.FlushBatch();
-        Gfx.ColorBlend(false);
-        Blit(scene.Texture, sceneW, sceneH, w, h);
-        Gfx.FlushBatch();
-        Gfx.ColorBlend(true);
-        Gfx.Uniform(combine, tintLoc, new Vector3(tint.R, tint.G, tint.B));
-        Gfx.Uniform(combine, strengthLoc, strength);
-        Gfx.BeginShaderMode(combine);
-        Gfx.BeginBlendMode(R.BlendMode.Additive);
-        Blit(glowTarget.Texture, size, size, w, h);
-        Gfx.EndBlendMode();
-        Gfx.EndShaderMode();
+        return steps % 2 == 1 ? a.Texture : b.Texture;
     }
 
-    static void Pass(R.RenderTexture2D src, R.RenderTexture2D dst, R.Shader sh, int sw, int shh)
+    static void Pass(R.Texture2D src, int sw, int sh, R.RenderTexture2D dst, R.Shader sh_)
     {
         Gfx.BeginTextureMode(dst);
-        Gfx.BeginShaderMode(sh);
+        Gfx.BeginShaderMode(sh_);
         Gfx.ColorBlend(false);
-        Blit(src.Texture, sw, shh, dst.Texture.Width, dst.Texture.Height);
+        // Render textures are stored bottom-up: a negative source height flips them upright.
+        Gfx.DrawTexturePro(src, new R.Rectangle(0, 0, sw, -sh), new R.Rectangle(0, 0, dst.Texture.Width, dst.Texture.Height),
+            Vector2.Zero, 0, R.Color.White);
         Gfx.FlushBatch();
         Gfx.ColorBlend(true);
         Gfx.EndShaderMode();
         Gfx.EndTextureMode();
     }
 
-    // Render textures are stored bottom-up: a negative source height flips them upright.
-    static void Blit(R.Texture2D t, int w, int h, int dw, int dh) =>
-        Gfx.DrawTexturePro(t, new R.Rectangle(0, 0, w, -h), new R.Rectangle(0, 0, dw, dh), Vector2.Zero, 0, R.Color.White);
-
     public void Dispose()
     {
-        if (sceneW > 0) UnloadRenderTexture(scene);
-        if (size > 0) { UnloadRenderTexture(a); UnloadRenderTexture(b); }
-        if (loaded && !failed) { UnloadShader(bright); UnloadShader(blur); UnloadShader(combine); }
+        if (w > 0) { UnloadRenderTexture(a); UnloadRenderTexture(b); }
+        if (loaded && !failed) { UnloadShader(bright); UnloadShader(blur); }
     }
 }

@@ -70,8 +70,13 @@ public sealed partial class RaylibRenderer
         Gfx.SetTexture(tex.Id);
         Gfx.Begin(R.DrawMode.Quads);
         var ps = e.Particles;
+        // A lower particle scale draws an even share of each emitter's particles, the same ones frame to frame.
+        float keep = Math.Clamp(particleScale, 0f, 1f), carried = 0f;
         for (int i = 0; i < ps.Length; i++)
         {
+            carried += keep;
+            if (carried < 1f) continue;
+            carried -= 1f;
             float s = e.SizeOf(ps[i]) * 0.5f;
             Quad(e.WorldPositionOf(ps[i]), right * s, up * s, ToRaylib(e.ColorOf(ps[i])), u0, v0, u1, v1);
         }

@@ -24,6 +24,9 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly LitShader litInstanced;
     readonly SceneLighting lighting = new();
     readonly GlowPass glow = new();
+    readonly OffscreenScene scene = new();
+    int maxLights = LitShaderSource.MaxPointLights;
+    float particleScale = 1f;
     readonly List<Camera> cameras = new();
     readonly List<Camera> targetCameras = new();
     readonly Dictionary<(Mesh, Material), MeshBatch> batches = new();
@@ -95,9 +98,15 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         // Pictures first, so the UI that shows them this frame shows this frame's.
         for (int i = 0; i < targetCameras.Count; i++) DrawIntoTarget(world, targetCameras[i], ref stats);
 
-        var glowFx = FindGlow();
-        bool post = glowFx != null && glow.Ready(w, h, glowFx);
-        if (post) glow.BeginScene();
+        // The quality is read every frame: a change in the settings shows on the next picture.
+        var quality = RenderQuality.Current;
+        var (sw, sh) = OffscreenScene.SizeFor(w, h, quality.Internal3DScale);
+        var glowFx = quality.Glow ? FindGlow() : null;
+        bool offscreen = (sw != w || sh != h || glowFx != null) && scene.Ready(sw, sh);
+        bool glowOn = offscreen && glowFx != null && glow.Ready(sw, sh, glowFx);
+        maxLights = quality.MaxLightsPerPixel;
+        particleScale = quality.ParticleScale;
+        if (offscreen) scene.Begin();
         Gfx.ClearBackground(ToRaylib(settings.ClearColor));
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -106,7 +115,17 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
             cam.PixelHeight = h;
             DrawCamera(world, cam, settings, overlay: i > 0 && cam.ClearFlags == CameraClearFlags.DepthOnly, ref stats);
         }
-        if (post) glow.EndSceneAndComposite(glowFx!, w, h, glowSources.Count > 0 ? drawGlowSources : null);
+        if (offscreen)
+        {
+            scene.End();
+            if (glowOn)
+            {
+                var tex = glow.Build(glowFx!, scene, glowSources.Count > 0 ? drawGlowSources : null);
+                var tint = glowFx!.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White);
+                scene.Present(w, h, tex, new Vector3(tint.R, tint.G, tint.B), glowFx.GetFloat(PostProcessShaders.GlowStrength, 1.2f));
+            }
+            else scene.Present(w, h, null, Vector3.One, 0f);
+        }
         if (cameras.Count > 0) BrightnessPass.Draw(w, h, ScreenAdjust.Current.Brightness);
         canvas.Draw(world);
 
@@ -148,7 +167,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     void DrawCamera(World world, Camera cam, RenderSettings settings, bool overlay, ref RenderStats stats)
     {
         Begin3D(cam, overlay);
-        lighting.Gather(world.Renderables, settings, cam);
+        lighting.Gather(world.Renderables, settings, cam, maxLights);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
         CollectMeshes(world.Renderables, cam, ref stats);
@@ -174,6 +193,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         textures.Dispose();
         targets.Dispose();
         glow.Dispose();
+        scene.Dispose();
         lit.Dispose();
         litInstanced.Dispose();
     }

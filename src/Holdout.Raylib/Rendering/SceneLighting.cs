@@ -19,7 +19,11 @@ sealed class SceneLighting
 
     static Vector3 Rgb(Color c, float k = 1f) => new(c.R * k, c.G * k, c.B * k);
 
-    public void Gather(RenderRegistry reg, RenderSettings settings, Camera cam)
+    /// <summary>
+    /// Takes the scene's lights for <paramref name="cam"/>: lamps whose reach cannot touch anything in view (or only
+    /// what the fog hides) are left out, and of the rest the <paramref name="maxPoint"/> nearest are shaded.
+    /// </summary>
+    public void Gather(RenderRegistry reg, RenderSettings settings, Camera cam, int maxPoint = LitShaderSource.MaxPointLights)
     {
         Ambient = Rgb(settings.AmbientLight);
         FogColor = Rgb(settings.FogColor);
@@ -45,12 +49,16 @@ sealed class SceneLighting
             else if (l.Intensity > 0 && l.Range > 0)
             {
                 // Lamps whose reach comes closest to the eye matter most.
-                float d = Vector3.Distance(l.Transform.Position, ViewPos) - l.Range;
+                var at = l.Transform.Position;
+                float d = Vector3.Distance(at, ViewPos) - l.Range;
+                if (settings.Fog && d > settings.FogEnd) continue;
+                if (!cam.CanSee(at, l.Range)) continue;
                 candidates.Add((d, l));
             }
         }
-        if (candidates.Count > PointPos.Length) candidates.Sort(static (a, b) => a.key.CompareTo(b.key));
-        PointCount = Math.Min(candidates.Count, PointPos.Length);
+        int cap = Math.Clamp(maxPoint, 0, PointPos.Length);
+        if (candidates.Count > cap) candidates.Sort(static (a, b) => a.key.CompareTo(b.key));
+        PointCount = Math.Min(candidates.Count, cap);
         for (int i = 0; i < PointCount; i++)
         {
             var l = candidates[i].light;

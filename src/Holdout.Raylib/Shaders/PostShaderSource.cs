@@ -1,8 +1,9 @@
 namespace Holdout.Raylib.Shaders;
 
-/// <summary>Fragment shaders of the glow: bright cut-out, one blur step of a widening ladder, and the additive combine.</summary>
+/// <summary>Fragment shaders of the glow: bright cut-out, one blur step of a widening ladder, and the present that adds it.</summary>
 static class PostShaderSource
 {
+    // Four bilinear taps a source pixel off the centre: a 4×4 block of the picture per pixel of the small copy.
     public const string Bright = """
         #version 330
         in vec2 fragTexCoord;
@@ -10,13 +11,19 @@ static class PostShaderSource
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform float threshold;
+        uniform vec2 texel;
         out vec4 finalColor;
+        vec3 cut(vec2 uv)
+        {
+            vec3 c = texture(texture0, uv).rgb;
+            float lum = max(c.r, max(c.g, c.b));
+            return c * clamp((lum - threshold) / max(1.0 - threshold, 1e-3), 0.0, 1.0);
+        }
         void main()
         {
-            vec3 c = texture(texture0, fragTexCoord).rgb;
-            float lum = max(c.r, max(c.g, c.b));
-            float k = clamp((lum - threshold) / max(1.0 - threshold, 1e-3), 0.0, 1.0);
-            finalColor = vec4(c * k, 1.0);
+            vec3 c = cut(fragTexCoord + texel * vec2(1.0, 1.0)) + cut(fragTexCoord + texel * vec2(-1.0, 1.0))
+                + cut(fragTexCoord + texel * vec2(1.0, -1.0)) + cut(fragTexCoord + texel * vec2(-1.0, -1.0));
+            finalColor = vec4(c * 0.25, 1.0);
         }
         """;
 
@@ -47,18 +54,21 @@ static class PostShaderSource
         }
         """;
 
-    public const string Combine = """
+    /// <summary>The off-screen picture laid on the window with the glow added, in one pass.</summary>
+    public const string Present = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
+        uniform sampler2D glowTexture;
         uniform vec4 colDiffuse;
         uniform vec3 glowTint;
         uniform float glowStrength;
         out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(texture(texture0, fragTexCoord).rgb * glowTint * glowStrength, 1.0);
+            vec3 c = texture(texture0, fragTexCoord).rgb + texture(glowTexture, fragTexCoord).rgb * glowTint * glowStrength;
+            finalColor = vec4(c, 1.0);
         }
         """;
 }

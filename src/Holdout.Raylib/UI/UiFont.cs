@@ -18,7 +18,12 @@ public sealed unsafe class UiFont : IDisposable
     readonly string path;
     readonly int[] codepoints = Array.Empty<int>();
     readonly R.Font?[] atlases = new R.Font?[AtlasSizes.Length];
+    // The atlases' glyphs rasterised on worker threads from the moment the font is made (the CPU half of raylib's
+    // LoadFontEx); the first use only uploads the texture.
+    readonly Task<Rasterised>?[] rasterising = new Task<Rasterised>?[AtlasSizes.Length];
     readonly bool usable;
+
+    readonly record struct Rasterised(nint Glyphs, nint Recs, R.Image Atlas);
 
     public UiFont(string fontPath, string charsetPath)
     {
@@ -35,6 +40,53 @@ public sealed unsafe class UiFont : IDisposable
         codepoints = set.ToArray();
         charset.UnionWith(codepoints);
         usable = true;
+        byte[] file = File.ReadAllBytes(fontPath);
+        var cps = codepoints;
+        for (int i = 0; i < AtlasSizes.Length; i++)
+        {
+            int px = AtlasSizes[i];
+            rasterising[i] = Task.Run(() => Rasterise(file, px, cps));
+        }
+    }
+
+    const int GlyphPadding = 4;   // raylib's own for TTF atlases
+
+    static Rasterised Rasterise(byte[] file, int size, int[] cps)
+    {
+        fixed (byte* f = file)
+        fixed (int* c = cps)
+        {
+            var glyphs = LoadFontData(f, file.Length, size, c, cps.Length, R.FontType.Default);
+            if (glyphs == null) return default;
+            R.Rectangle* recs = null;
+            var atlas = GenImageFontAtlas(glyphs, &recs, cps.Length, size, GlyphPadding, 0);
+            return new Rasterised((nint)glyphs, (nint)recs, atlas);
+        }
+    }
+
+    /// <summary>The atlas of size index <paramref name="i"/> from its rasterised glyphs, or the whole load here.</summary>
+    R.Font Load(int i)
+    {
+        var job = rasterising[i];
+        rasterising[i] = null;
+        if (job != null)
+        {
+            Rasterised r;
+            try { r = job.GetAwaiter().GetResult(); }
+            catch (Exception) { r = default; }
+            if (r.Glyphs != 0 && r.Recs != 0 && r.Atlas.Width > 0)
+            {
+                var font = new R.Font
+                {
+                    BaseSize = AtlasSizes[i], GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding,
+                    Glyphs = (R.GlyphInfo*)r.Glyphs, Recs = (R.Rectangle*)r.Recs, Texture = LoadTextureFromImage(r.Atlas),
+                };
+                UnloadImage(r.Atlas);
+                if (font.Texture.Id != 0) return font;
+                UnloadFont(font);
+            }
+        }
+        return LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
     }
 
     /// <summary>The font in the working folder's or the program's assets.</summary>
@@ -102,7 +154,7 @@ public sealed unsafe class UiFont : IDisposable
         int i = 0;
         while (i < AtlasSizes.Length - 1 && AtlasSizes[i] < size * 0.95f) i++;
         if (atlases[i] is { } f) return f;
-        var font = LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
+        var font = Load(i);
         if (font.GlyphCount != codepoints.Length || font.Texture.Id == GetFontDefault().Texture.Id)
         {
             Log.Warning($"UI font {path} did not load at {AtlasSizes[i]} px; using the built-in font.");
@@ -151,6 +203,14 @@ public sealed unsafe class UiFont : IDisposable
 
     public void Dispose()
     {
+        // Atlases rasterised but never used: their glyph images and rectangles.
+        for (int i = 0; i < rasterising.Length; i++)
+            if (rasterising[i] is { } job && job.Wait(5000) && job.Result is { Glyphs: not 0 } r)
+            {
+                UnloadFontData((R.GlyphInfo*)r.Glyphs, codepoints.Length);
+                MemFree((void*)r.Recs);
+                UnloadImage(r.Atlas);
+            }
         var def = GetFontDefault().Texture.Id;
         foreach (var a in atlases)
             if (a is { } f && f.Texture.Id != def) UnloadFont(f);

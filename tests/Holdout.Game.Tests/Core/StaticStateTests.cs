@@ -77,6 +77,15 @@ public class StaticStateTests
         ["Holdout.Game.Menu.MenuLayer.storeTab"] = Kind.Reset,
         ["Holdout.Engine.Hosting.AppWindow.HasFocus"] = Kind.Reset,
         ["Holdout.Engine.Hosting.AppWindow.QuitRequested"] = Kind.Reset,
+        ["Holdout.Game.Content.Audio.SoundMaking.queue"] = Kind.Process,      // the sound-making threads' work
+        ["Holdout.Game.Content.Audio.SoundMaking.queued"] = Kind.Process,
+        ["Holdout.Game.Content.Audio.SoundMaking.made"] = Kind.Process,
+        ["Holdout.Game.Content.Audio.SoundMaking.threads"] = Kind.Process,
+        ["Holdout.Engine.Hosting.CodeWarmUp.started"] = Kind.Process,         // the warm-up thread, once per process
+        ["Holdout.Engine.Hosting.CodeWarmUp.methods"] = Kind.Process,
+        ["Holdout.Engine.Hosting.CodeWarmUp.milliseconds"] = Kind.Process,
+        ["Holdout.Game.Content.Art.HudArt.warming"] = Kind.Process,          // the HUD pictures' warm-up thread
+        ["Holdout.Game.Content.Art.HudArt.painted"] = Kind.Process,
     };
 
     static readonly Type[] MutableCollections =

@@ -38,6 +38,8 @@ public static class SoundContent
         YLSound.MainTheme, YLSound.MainTheme2,
     };
 
+    static readonly YLSound[] MenuFirst = { YLSound.MainTheme, YLSound.MainTheme2 };
+
     static readonly Dictionary<YLSound, Lazy<AudioClip>> clips = Makers.ToDictionary(
         m => m.Key, m => new Lazy<AudioClip>(m.Value, LazyThreadSafetyMode.ExecutionAndPublication));
     static int warming;
@@ -53,21 +55,15 @@ public static class SoundContent
     }
 
     /// <summary>
-    /// Starts making every sound on worker threads, longest first, so the loader's first look-up finds them
-    /// ready or nearly so (a look-up of one still being made waits for it). Each is seeded: the thread that
+    /// Starts making every sound on the sound-making threads, the menu's themes and then the other loops first, so the loader's first look-up finds
+    /// them ready or nearly so (a look-up of one still being made waits for it). Each is seeded: the thread that
     /// makes it changes nothing. Runs once per process.
     /// </summary>
     public static void WarmUp()
     {
         if (Interlocked.Exchange(ref warming, 1) != 0) return;
-        foreach (var sound in Loops.Concat(clips.Keys.Except(Loops)))
-        {
-            var clip = clips[sound];
-            ThreadPool.QueueUserWorkItem(_ =>
-            {
-                try { _ = clip.Value; }
-                catch (Exception) { }   // the main thread's own look-up reports it
-            });
-        }
+        // The start panel plays the menu theme at once: it is made first, then the other loops (the longest).
+        var order = MenuFirst.Concat(Loops).Concat(clips.Keys).Distinct();
+        SoundMaking.Enqueue(order.Select(s => clips[s]));
     }
 }

@@ -37,4 +37,5 @@ enum DrawOpKind : byte
     Text,
     BeginScissor,
     EndScissor,
+    UniformTexture,
 }

@@ -23,6 +23,19 @@ public sealed class DrawRecording
 
     public bool IsEmpty => ops.Count == 0;
 
+    /// <summary>Calls that draw: meshes, instanced draws, immediate blocks, texture quads, rectangles and text runs.</summary>
+    public int DrawCalls
+    {
+        get
+        {
+            int n = 0;
+            foreach (var op in ops)
+                if (op.Kind is DrawOpKind.Mesh or DrawOpKind.MeshInstanced or DrawOpKind.EndPrimitives or DrawOpKind.TexturePro
+                    or DrawOpKind.RectanglePro or DrawOpKind.Text) n++;
+            return n;
+        }
+    }
+
     public void Clear()
     {
         ops.Clear();
@@ -132,6 +145,7 @@ public sealed class DrawRecording
                 case DrawOpKind.Text: RL.DrawTextEx(op.Font, (string)op.Data!, new Vector2(op.V.X, op.V.Y), op.V.Z, op.V.W, op.Color); break;
                 case DrawOpKind.BeginScissor: RL.BeginScissorMode(op.I0, op.I1, op.I2, op.I3); break;
                 case DrawOpKind.EndScissor: RL.EndScissorMode(); break;
+                case DrawOpKind.UniformTexture: RL.SetShaderValueTexture(op.Shader, op.I0, op.Texture); break;
             }
         }
     }

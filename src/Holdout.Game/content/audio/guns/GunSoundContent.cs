@@ -48,16 +48,11 @@ public static class GunSoundContent
         Resources.RegisterLazy(TESLA_HUM, () => hum.Value);
     }
 
-    /// <summary>Starts making every gun sound on worker threads, once per process; each is seeded, so where it is made changes nothing.</summary>
+    /// <summary>Starts making every gun sound on the sound-making threads, once per process; each is seeded, so where it is made changes nothing.</summary>
     public static void WarmUp()
     {
         if (Interlocked.Exchange(ref warming, 1) != 0) return;
-        foreach (var clip in made.Values.Append(hum))
-            ThreadPool.QueueUserWorkItem(_ =>
-            {
-                try { _ = clip.Value; }
-                catch (Exception) { }   // the main thread's own look-up reports it
-            });
+        SoundMaking.Enqueue(made.Values.Append(hum));
     }
 
     /// <summary>The clip of one sound name, named after it; the seeds keep each the same on every run.</summary>

@@ -37,6 +37,7 @@ static class DialogPreview
         ["shell-getcoins"] = () => PanelRegistry.Ins.ShowPanel<GetCoinsPanel>(),
         ["shell-ppn"] = () => PanelRegistry.Ins.ShowPanel<PPNPanel>(),
         ["shell-icons"] = () => Holdout.Game.Content.UI.ShellLayouts.IconSheet().Transform.SetParent(PanelRegistry.Ins.rootLayer.Transform, false),
+        ["hurt"] = Hurt,
     };
 
     /// <summary>Opens it a few frames from now, once the first scene is up.</summary>
@@ -44,5 +45,24 @@ static class DialogPreview
     {
         var open = Dialogs[name];
         Invoker.invoke(open, 0.3f);
+    }
+
+    /// <summary>In a mission: the player down to a fifth of health and hit from the left every second and a half (the screen edges' look).</summary>
+    static void Hurt()
+    {
+        var hud = Holdout.Game.Mission.IngameHUD.ins;
+        var cam = Holdout.Engine.Rendering.Camera.Main;
+        if (hud == null || cam == null || Holdout.Game.Mission.Controller.ins == null)
+        {
+            Invoker.invoke(Hurt, 0.2f);
+            return;
+        }
+        hud.Tuts?.SetActive(false);
+        Holdout.Game.Profile.PlayerSave.Ins.armorRemainHP = 0;
+        var player = Holdout.Game.Mission.Controller.ins.GetPlayer();
+        if (player != null && player.GetCurHP() > 22) player.SetCurHP(22);
+        var blow = new Holdout.Game.Combat.PlayerGetHitInfo(YLZombie.Walker, 1f) { from = cam.Transform.Position - cam.Transform.Right * 3f };
+        Holdout.Game.Core.EventManager.fire(YLEvent.PlayerGetHit, blow);
+        Invoker.invoke(Hurt, 1.5f);
     }
 }

@@ -75,6 +75,7 @@ public class StaticStateTests
         ["Holdout.Game.Menu.SceneHandler.sceneHistory"] = Kind.Process,       // emptied by the reset (navigation tests)
         ["Holdout.Game.Menu.WorldMapScene.processDailyLogin"] = Kind.Reset,
         ["Holdout.Game.Menu.MenuLayer.storeTab"] = Kind.Reset,
+        ["Holdout.Game.Mission.ScreenEdges.reduceFlashes"] = Kind.Reset,         // the settings set it
     };
 
     static readonly Type[] MutableCollections =

@@ -44,6 +44,14 @@ public static partial class HudArt
     public static Sprite Solid(int w, int h, int radius) => Cached($"solid_{w}x{h}_{radius}", () =>
         PanelMaterial.Button(w, h, radius));
 
+    /// <summary>The panel sunk in: what a plate button shows while held down.</summary>
+    public static Sprite PanelPressed(int w, int h, int radius = 10, bool strong = false) => Cached($"panel_in_{w}x{h}_{radius}_{strong}", () =>
+        PanelMaterial.Plate(w, h, radius, strong, pressed: true));
+
+    /// <summary>The raised plate pressed in: what an action button shows while held down.</summary>
+    public static Sprite SolidPressed(int w, int h, int radius) => Cached($"solid_in_{w}x{h}_{radius}", () =>
+        PanelMaterial.Button(w, h, radius, pressed: true));
+
     /// <summary>Worn hazard stripes along a panel's top, tinted by the image.</summary>
     public static Sprite Accent(int w, int h) => Cached($"accent_{w}x{h}", () => PanelMaterial.Hazard(w, h));
 

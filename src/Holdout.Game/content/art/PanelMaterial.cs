@@ -16,8 +16,11 @@ static class PanelMaterial
     static readonly Color MetalStrong = new(0.065f, 0.068f, 0.076f);
     static readonly Color Shine = new(0.95f, 0.93f, 0.86f);
 
-    /// <summary>A panel plate: translucent unless <paramref name="strong"/>, with the thin pale edge the UI keeps.</summary>
-    public static ImageData Plate(int w, int h, float radius, bool strong)
+    /// <summary>
+    /// A panel plate: translucent unless <paramref name="strong"/>, with the thin pale edge the UI keeps;
+    /// <paramref name="pressed"/> sinks it in (the light along the bottom rim, a shade darker).
+    /// </summary>
+    public static ImageData Plate(int w, int h, float radius, bool strong, bool pressed = false)
     {
         var body = RoundRect(1, 1, w - 1, h - 1, radius);
         var metal = strong ? MetalStrong : Metal;
@@ -32,13 +35,13 @@ static class PanelMaterial
             // A broad sheen a third of the way down, brushed streaks along the rows, a little fine grain.
             float sheen = 1f + 0.45f * MathF.Exp(-MathF.Pow((v - 0.3f) / 0.35f, 2f)) - 0.2f * v;
             float grain = (Brush(q, seed) - 0.5f) * 0.16f + (Hash((int)q.X, (int)q.Y, seed) - 0.5f) * 0.06f;
-            float k = sheen + grain;
+            float k = (sheen + grain) * (pressed ? 0.8f : 1f);
             var c = new Color(metal.R * k, metal.G * k, metal.B * k, alpha * cover);
             float inset = -d;
             if (inset < 5f)
             {
                 // The bevel: which way the rim faces tells light (top) from shadow (bottom).
-                float facing = (body(q + new Vector2(0f, 1f)) - body(q - new Vector2(0f, 1f))) * 0.5f;
+                float facing = (body(q + new Vector2(0f, 1f)) - body(q - new Vector2(0f, 1f))) * (pressed ? -0.5f : 0.5f);
                 float band = Math.Clamp(1f - inset / 5f, 0f, 1f);
                 c = facing < 0f
                     ? Mix(c, Shine, -facing * band * 0.16f)
@@ -51,12 +54,15 @@ static class PanelMaterial
             return c;
         });
         Scratches(p, body, seed, strong ? 5 : 3);
-        if (strong && w >= 300 && h >= 180) Screws(p, radius, seed);
+        if (strong && !pressed && w >= 300 && h >= 180) Screws(p, radius, seed);
         return p.ToImage("panel");
     }
 
-    /// <summary>A button plate in greys for the image's tint: raised, lit along the top, shadowed along the bottom.</summary>
-    public static ImageData Button(int w, int h, float radius)
+    /// <summary>
+    /// A button plate in greys for the image's tint: raised, lit along the top, shadowed along the bottom; or
+    /// <paramref name="pressed"/> in: darker, the shadow along the top and the light along the bottom.
+    /// </summary>
+    public static ImageData Button(int w, int h, float radius, bool pressed = false)
     {
         var body = RoundRect(0, 0, w, h, radius);
         uint seed = Mix((uint)w * 104729u + (uint)h);
@@ -67,11 +73,11 @@ static class PanelMaterial
             float cover = Math.Clamp(0.5f - d, 0f, 1f);
             if (cover <= 0f) return Color.Clear;
             float v = q.Y / h;
-            float k = 0.97f - 0.17f * v + (Brush(q, seed) - 0.5f) * 0.05f;
+            float k = (pressed ? 0.78f - 0.02f * v : 0.97f - 0.17f * v) + (Brush(q, seed) - 0.5f) * 0.05f;
             float inset = -d;
             if (inset < rim + 1f)
             {
-                float facing = (body(q + new Vector2(0f, 1f)) - body(q - new Vector2(0f, 1f))) * 0.5f;
+                float facing = (body(q + new Vector2(0f, 1f)) - body(q - new Vector2(0f, 1f))) * (pressed ? -0.5f : 0.5f);
                 float band = Math.Clamp((rim + 1f - inset) / rim, 0f, 1f);
                 k = facing < 0f ? k + (1.06f - k) * -facing * band : k * (1f - 0.38f * facing * band);
             }

@@ -62,6 +62,7 @@ static class DialogKit
         node.Child("Label").Stretch().Text(label, fontSize, accent ? Ink : HudPalette.Text, bold: true);
         var b = node.Add<Button>();
         b.TargetGraphic = bg;
+        b.PressedSprite = accent ? () => HudArt.SolidPressed(w, h, 12) : () => HudArt.PanelPressed(w, h, 12, strong: true);
         return b;
     }
 

@@ -58,6 +58,7 @@ public static partial class MenuLayouts
         node.Child("Label").Stretch().Text(label, fontSize, accent ? Ink : HudPalette.Text, bold: true);
         var b = node.Add<Button>();
         b.TargetGraphic = bg;
+        b.PressedSprite = accent ? () => HudArt.SolidPressed(w, h, 14) : () => HudArt.PanelPressed(w, h, 14, strong: true);
         return b;
     }
 

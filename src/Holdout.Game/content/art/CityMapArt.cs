@@ -88,7 +88,12 @@ public static class CityMapArt
                 if (park.Length() < 1f)
                 {
                     c = new Vector3(0.035f, 0.085f, 0.05f) * (0.75f + 0.5f * Rand(x / 5, y / 5));
-                    if (Rand(x / 9, y / 9) > 0.7f && Rand(x, y) > 0.5f) c *= 0.6f; // tree crowns
+                    // Tree crowns on a loose grid, lit on their upper left.
+                    int tx = x / 11, ty = y / 11;
+                    var crown = here - new Vector2(tx * 11 + 3f + 5f * Rand(tx, ty + 7), ty * 11 + 3f + 5f * Rand(tx + 7, ty));
+                    if (Rand(tx, ty) > 0.25f && crown.Length() < 4.5f)
+                        c = crown.X + crown.Y < -1.5f ? new Vector3(0.09f, 0.19f, 0.1f) : new Vector3(0.05f, 0.12f, 0.065f);
+                    if (park.Length() > 0.94f) c = new Vector3(0.12f, 0.12f, 0.1f); // the path round it
                 }
                 else if (street)
                 {
@@ -116,6 +121,13 @@ public static class CityMapArt
                     else if (bx > bw - 4 || by > bh - 4 || (split > 0 && part == 0 && bx > split - 3)) c *= 0.55f;
                     // Lit windows, more of them downtown, the odd one a sickly green.
                     float downtown = MathF.Max(0f, 1f - Vector2.Distance(here, city) / 260f);
+                    // Here and there inside the quarantine a block burns: charred roof, a fire at its heart.
+                    if (Burning(cx, cy, new Vector2(x - lx + colW[x] / 2f, y - ly + rowH[y] / 2f), city, hospital, subway))
+                    {
+                        var heart = new Vector2(bx - bw / 2f, by - bh / 2f);
+                        float f = MathF.Exp(-heart.LengthSquared() / (bw * bh * 0.06f));
+                        c = c * 0.45f + new Vector3(1f, 0.42f, 0.1f) * (0.9f * f) + new Vector3(0.5f, 0.08f, 0.02f) * (0.25f * Rand(x / 2, y / 2) * f);
+                    }
                     if (bx % 6 == 3 && by % 5 == 3 && bx < bw - 4 && by < bh - 4)
                     {
                         float r = Rand(x, y);
@@ -149,6 +161,15 @@ public static class CityMapArt
             }
         return img;
     }
+
+    /// <summary>One block in seven within a zone's fence is on fire.</summary>
+    static bool Burning(int cx, int cy, Vector2 centre, Vector2 city, Vector2 hospital, Vector2 subway)
+    {
+        if (Rand(cx + 31, cy + 97) < 0.86f) return false;
+        return Inside(centre, city) || Inside(centre, hospital) || Inside(centre, subway);
+    }
+
+    static bool Inside(Vector2 p, Vector2 zone) => ((p - zone) / new Vector2(150f, 105f)).Length() < 0.8f;
 
     /// <summary>The districts' own marks: the hospital's cross-shaped wards with a red cross, the subway's line and platform.</summary>
     static Vector3 Landmarks(Vector3 c, Vector2 p, Vector2 hospital, Vector2 subway)

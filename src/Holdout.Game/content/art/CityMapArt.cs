@@ -72,6 +72,11 @@ public static class CityMapArt
         var city = Zones["City"] * new Vector2(Width, Height);
         var hospital = Zones["Hospital"] * new Vector2(Width, Height);
         var subway = Zones["Subway"] * new Vector2(Width, Height);
+        // The zones as plain arrays and the subway line per column: the loop below runs half a million times.
+        var zoneAt = Zones.Values.Select(z => z * new Vector2(Width, Height)).ToArray();
+        var zoneTint = Zones.Keys.Select(n => new Vector3(ZoneTint[n].R, ZoneTint[n].G, ZoneTint[n].B)).ToArray();
+        var lineY = new float[Width];
+        for (int x = 0; x < Width; x++) lineY[x] = subway.Y + 4f + 10f * MathF.Sin(x / 120f);
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
             {
@@ -134,7 +139,7 @@ public static class CityMapArt
                         if (r > 0.8f - 0.25f * downtown) c = r > 0.97f ? new Vector3(0.55f, 0.85f, 0.45f) : new Vector3(0.95f, 0.76f, 0.4f);
                     }
                 }
-                c = Landmarks(c, here, hospital, subway);
+                c = Landmarks(c, here, hospital, subway, lineY[x]);
                 // The river, with its banks and a faint shimmer of the lamps.
                 if (river < 26f)
                 {
@@ -144,15 +149,15 @@ public static class CityMapArt
                     if (bridge) c = MathF.Abs(x - Width * 0.52f) > 8f ? new Vector3(0.42f, 0.32f, 0.18f) : new Vector3(0.24f, 0.18f, 0.11f);
                 }
                 else if (river < 29f) c = new Vector3(0.02f, 0.03f, 0.05f);
-                foreach (var (name, at) in Zones)
+                for (int z = 0; z < zoneAt.Length; z++)
                 {
-                    var d = (here - at * new Vector2(Width, Height)) / new Vector2(150, 105);
-                    float k = MathF.Max(0f, 1f - d.Length());
-                    var t = ZoneTint[name];
-                    c += new Vector3(t.R, t.G, t.B) * (0.2f * k * k);
+                    var d = (here - zoneAt[z]) / new Vector2(150, 105);
+                    float len = d.Length();
+                    float k = MathF.Max(0f, 1f - len);
+                    var t = zoneTint[z];
+                    c += t * (0.2f * k * k);
                     // The zone's fence: a dashed ring.
-                    float ring = MathF.Abs(d.Length() - 0.8f);
-                    if (ring < 0.012f && MathF.Sin(MathF.Atan2(d.Y, d.X) * 24f) > 0f) c = Vector3.Lerp(c, new Vector3(t.R, t.G, t.B), 0.7f);
+                    if (MathF.Abs(len - 0.8f) < 0.012f && MathF.Sin(MathF.Atan2(d.Y, d.X) * 24f) > 0f) c = Vector3.Lerp(c, t, 0.7f);
                 }
                 // Darker towards the edges.
                 var e = (here - new Vector2(Width / 2f, Height / 2f)) / new Vector2(Width / 2f, Height / 2f);
@@ -172,7 +177,7 @@ public static class CityMapArt
     static bool Inside(Vector2 p, Vector2 zone) => ((p - zone) / new Vector2(150f, 105f)).Length() < 0.8f;
 
     /// <summary>The districts' own marks: the hospital's cross-shaped wards with a red cross, the subway's line and platform.</summary>
-    static Vector3 Landmarks(Vector3 c, Vector2 p, Vector2 hospital, Vector2 subway)
+    static Vector3 Landmarks(Vector3 c, Vector2 p, Vector2 hospital, Vector2 subway, float lineY)
     {
         var h = Vector2.Abs(p - (hospital + new Vector2(-34f, 26f)));
         if ((h.X < 34f && h.Y < 11f) || (h.X < 11f && h.Y < 30f))
@@ -182,7 +187,6 @@ public static class CityMapArt
             if ((h.X < 7f && h.Y < 2.2f) || (h.X < 2.2f && h.Y < 7f)) c = new Vector3(0.8f, 0.1f, 0.08f);
         }
         // The line runs in from the west along the subway's row and dips under the streets, dashed, to its platform.
-        float lineY = subway.Y + 4f + 10f * MathF.Sin(p.X / 120f);
         float off = MathF.Abs(p.Y - lineY);
         if (p.X < subway.X - 20f && off < 4f)
         {

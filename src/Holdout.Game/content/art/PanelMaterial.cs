@@ -26,16 +26,27 @@ static class PanelMaterial
         var metal = strong ? MetalStrong : Metal;
         float alpha = strong ? 0.9f : 0.72f;
         uint seed = Mix((uint)w * 7919u + (uint)h);
+        // What depends on the row alone, worked out once per row: a broad sheen a third of the way down, darker
+        // lower, and where the brushed streaks of that row start.
+        var sheen = new float[h];
+        var shift = new int[h];
+        for (int y = 0; y < h; y++)
+        {
+            float v = (y + 0.5f) / h, t = (v - 0.3f) / 0.35f;
+            sheen[y] = (1f + 0.45f * MathF.Exp(-t * t) - 0.2f * v) * (pressed ? 0.8f : 1f);
+            shift[y] = (int)(Hash(0, y, seed) * 97f);
+        }
+        // Well inside the rim the shape needs no distance: most of a big panel is painted from the tables.
+        int inX0 = (int)radius + 7, inX1 = w - inX0, inY0 = 7, inY1 = h - 7;
         var p = new Painter(w, h).Fill(q =>
         {
-            float d = body(q);
+            int x = (int)q.X, y = (int)q.Y;
+            bool deep = x >= inX0 && x < inX1 && y >= inY0 && y < inY1;
+            float d = deep ? -8f : body(q);
             float cover = Math.Clamp(0.5f - d, 0f, 1f);
             if (cover <= 0f) return Color.Clear;
-            float v = q.Y / h;
-            // A broad sheen a third of the way down, brushed streaks along the rows, a little fine grain.
-            float sheen = 1f + 0.45f * MathF.Exp(-MathF.Pow((v - 0.3f) / 0.35f, 2f)) - 0.2f * v;
-            float grain = (Brush(q, seed) - 0.5f) * 0.16f + (Hash((int)q.X, (int)q.Y, seed) - 0.5f) * 0.06f;
-            float k = (sheen + grain) * (pressed ? 0.8f : 1f);
+            float grain = (Hash((x + shift[y]) / 29, y, seed) - 0.5f) * 0.16f + (Fine(x, y) - 0.5f) * 0.06f;
+            float k = sheen[y] + grain;
             var c = new Color(metal.R * k, metal.G * k, metal.B * k, alpha * cover);
             float inset = -d;
             if (inset < 5f)
@@ -67,13 +78,19 @@ static class PanelMaterial
         var body = RoundRect(0, 0, w, h, radius);
         uint seed = Mix((uint)w * 104729u + (uint)h);
         float rim = Math.Clamp(h * 0.09f, 1.5f, 4f);
+        var shift = new int[h];
+        for (int y = 0; y < h; y++) shift[y] = (int)(Hash(0, y, seed) * 97f);
+        int edge = (int)MathF.Ceiling(rim) + 2;
+        int inX0 = (int)radius + edge, inX1 = w - inX0, inY0 = edge, inY1 = h - edge;
         return new Painter(w, h).Fill(q =>
         {
-            float d = body(q);
+            int x = (int)q.X, y = (int)q.Y;
+            bool deep = x >= inX0 && x < inX1 && y >= inY0 && y < inY1;
+            float d = deep ? -edge : body(q);
             float cover = Math.Clamp(0.5f - d, 0f, 1f);
             if (cover <= 0f) return Color.Clear;
             float v = q.Y / h;
-            float k = (pressed ? 0.78f - 0.02f * v : 0.97f - 0.17f * v) + (Brush(q, seed) - 0.5f) * 0.05f;
+            float k = (pressed ? 0.78f - 0.02f * v : 0.97f - 0.17f * v) + (Hash((x + shift[y]) / 29, y, seed) - 0.5f) * 0.05f;
             float inset = -d;
             if (inset < rim + 1f)
             {
@@ -130,13 +147,8 @@ static class PanelMaterial
         }
     }
 
-    /// <summary>Brushed metal: streaks along each row, their lengths and offsets from the hash.</summary>
-    static float Brush(Vector2 q, uint seed)
-    {
-        int y = (int)q.Y;
-        int shift = (int)(Hash(0, y, seed) * 97f);
-        return Hash(((int)q.X + shift) / 29, y, seed);
-    }
+    /// <summary>A cheap pixel grain: one multiply, fine for a few percent of brightness.</summary>
+    static float Fine(int x, int y) => (((uint)x * 0x9E3779B1u ^ (uint)y * 0x85EBCA77u) * 0xC2B2AE35u >> 24) / 256f;
 
     static Color Mix(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A);

@@ -44,6 +44,7 @@ static class DialogPreview
         ["settings-sound"] = () => ShowSettings(2),
         ["settings-interface"] = () => ShowSettings(3),
         ["settings-accessibility"] = () => ShowSettings(4),
+        ["hurt"] = Hurt,
     };
 
     // The settings screen is a shell panel, opened on one of its tabs.
@@ -55,5 +56,24 @@ static class DialogPreview
     {
         var open = Dialogs[name];
         Invoker.invoke(open, 0.3f);
+    }
+
+    /// <summary>In a mission: the player down to a fifth of health and hit from the left every second and a half (the screen edges' look).</summary>
+    static void Hurt()
+    {
+        var hud = Holdout.Game.Mission.IngameHUD.ins;
+        var cam = Holdout.Engine.Rendering.Camera.Main;
+        if (hud == null || cam == null || Holdout.Game.Mission.Controller.ins == null)
+        {
+            Invoker.invoke(Hurt, 0.2f);
+            return;
+        }
+        hud.Tuts?.SetActive(false);
+        Holdout.Game.Profile.PlayerSave.Ins.armorRemainHP = 0;
+        var player = Holdout.Game.Mission.Controller.ins.GetPlayer();
+        if (player != null && player.GetCurHP() > 22) player.SetCurHP(22);
+        var blow = new Holdout.Game.Combat.PlayerGetHitInfo(YLZombie.Walker, 1f) { from = cam.Transform.Position - cam.Transform.Right * 3f };
+        Holdout.Game.Core.EventManager.fire(YLEvent.PlayerGetHit, blow);
+        Invoker.invoke(Hurt, 1.5f);
     }
 }

@@ -7,6 +7,8 @@ public sealed class PlayerGetHitInfo
 {
     public YLZombie zombie;
     public float dmg;
+    /// <summary>Where the blow came from (world), when the attacker says: the HUD lights that side of the screen.</summary>
+    public System.Numerics.Vector3? from;
     public Dictionary<string, object?>? tagData;
 
     public PlayerGetHitInfo() { }

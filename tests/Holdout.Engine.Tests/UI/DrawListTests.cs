@@ -102,4 +102,34 @@ public class DrawListTests
         Assert.Equal(0.5f, warn.Color.A, 3);   // on the way back up
         Assert.True(Tweens.IsTweening(warn));
     }
+
+    [Fact]
+    public void A_held_button_draws_its_pressed_picture_asked_for_once_and_its_own_again_on_release()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas();
+        var b = Button(canvas, "btn", 0, 0, 100, 40);
+        var image = b.GetComponent<Image>()!;
+        b.TargetGraphic = image;
+        var up = new Sprite("up", new ImageData(4, 4));
+        var down = new Sprite("down", new ImageData(4, 4));
+        image.Sprite = up;
+        int asked = 0;
+        b.PressedSprite = () => { asked++; return down; };
+        var list = new UIDrawList();
+
+        list.Build(host.World);
+        Assert.Same(up, list.Commands.Single().Sprite);
+        Assert.Equal(0, asked);
+        host.PointerDown("btn");
+        for (int i = 0; i < 3; i++)
+        {
+            list.Build(host.World);
+            Assert.Same(down, list.Commands.Single().Sprite);
+        }
+        Assert.Equal(1, asked);
+        host.PointerUp();
+        list.Build(host.World);
+        Assert.Same(up, list.Commands.Single().Sprite);
+    }
 }

@@ -29,6 +29,7 @@ public class SettingsStoreTests
         nameof(GameSettings.MusicVolume) => Audio.Backend.GetChannelVolume(AudioChannel.Music),
         nameof(GameSettings.EffectsVolume) => Audio.Backend.GetChannelVolume(AudioChannel.Effects),
         nameof(GameSettings.ReduceShake) => ShakeOfOne(),
+        nameof(GameSettings.ReduceFlashes) => Holdout.Game.Mission.ScreenEdges.ReduceFlashes ? 1f : 0f,
         _ => throw new ArgumentOutOfRangeException(name),
     };
 
@@ -54,6 +55,7 @@ public class SettingsStoreTests
     [InlineData(nameof(GameSettings.MusicVolume), 0.3f, 0.3f)]
     [InlineData(nameof(GameSettings.EffectsVolume), 0.2f, 0.2f)]
     [InlineData(nameof(GameSettings.ReduceShake), 1f, 0.2f)]
+    [InlineData(nameof(GameSettings.ReduceFlashes), 1f, 1f)]
     public void A_setting_is_stored_read_again_at_the_next_start_and_in_force(string name, float value, float inForce)
     {
         var dir = Directory.CreateTempSubdirectory("holdout-settings-");

@@ -65,7 +65,7 @@ public sealed class UIDrawList
                 var uv = new Vector2((p.X - r.X) / r.Width, 1f - (p.Y - r.Y) / r.Height);
                 vertices.Add(new UIVertex(ToTopLeft(Vector2.Transform(p, e.ToScreen)), uv));
             }
-            commands.Add(new UIDrawCommand(UIDrawKind.Fan, img, color, img.Sprite, default, default, default, 0f,
+            commands.Add(new UIDrawCommand(UIDrawKind.Fan, img, color, img.DrawnSprite, default, default, default, 0f,
                 new Rect(0, 0, 1, 1), first, fan.Count, clip, e.HasClip));
             return;
         }
@@ -75,7 +75,7 @@ public sealed class UIDrawList
             if (img.FillAmount <= 0f) return;
             (r, uvRect) = ImageGeometry.LinearFill(r, img.FillMethod, img.FillOrigin, img.FillAmount);
         }
-        AddQuad(img, img.Sprite, r, uvRect, color, e, clip);
+        AddQuad(img, img.DrawnSprite, r, uvRect, color, e, clip);
     }
 
     void AddQuad(Graphic g, Sprite? sprite, Rect r, Rect uv, Color color, in UIElement e, Rect clip)

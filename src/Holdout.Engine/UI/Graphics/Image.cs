@@ -8,6 +8,9 @@ public sealed class Image : Graphic
     float fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
+    /// <summary>The sprite drawn now: the pressed picture of the button it belongs to while that is held down.</summary>
+    public Sprite? DrawnSprite =>
+        TintOwner is { IsAlive: true, PressedPicture: { } pressed } ? pressed : Sprite;
     public ImageType Type { get; set; } = ImageType.Simple;
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
     /// <summary>0..1: how much of a filled image shows.</summary>

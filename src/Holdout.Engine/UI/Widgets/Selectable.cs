@@ -33,6 +33,23 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(GameObject);
 
+    /// <summary>
+    /// The picture its graphic shows while held down (a button pressed in), or none to keep the picture and tint only.
+    /// Asked for at the first press, so nothing is painted for buttons never pressed.
+    /// </summary>
+    public Func<Sprite?>? PressedSprite
+    {
+        get => pressedSprite;
+        set { pressedSprite = value; pressedPicture = null; }
+    }
+
+    Func<Sprite?>? pressedSprite;
+    Sprite? pressedPicture;
+
+    /// <summary>The pressed picture while held down, else none.</summary>
+    internal Sprite? PressedPicture =>
+        pressedSprite != null && State == SelectionState.Pressed ? pressedPicture ??= pressedSprite() : null;
+
     public bool IsPressed => pressing.Count > 0;
     public bool IsHovered => hovering.Count > 0;
 

@@ -82,7 +82,9 @@ public class Creeper : BaseZombie
     public void OnHit()
     {
         if (IsDead()) return;
-        EventManager.fire(YLEvent.PlayerGetHit, blow ??= new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE));
+        blow ??= new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE);
+        blow.from = Transform.Position;
+        EventManager.fire(YLEvent.PlayerGetHit, blow);
     }
 
     protected override void OnShot(HitInfo hitInfo, Collider hitCollider)

@@ -33,7 +33,9 @@ public partial class Walker
     {
         if (IsDead()) return;
         // The same kind and damage every blow, so one payload serves them all (listeners only read it).
-        EventManager.fire(YLEvent.PlayerGetHit, blow ??= CreatePlayerGetHitInfo(GameObject.Name));
+        blow ??= CreatePlayerGetHitInfo(GameObject.Name);
+        blow.from = Transform.Position;
+        EventManager.fire(YLEvent.PlayerGetHit, blow);
     }
 
     /// <summary>Kind and damage of the blow, from the model's name.</summary>

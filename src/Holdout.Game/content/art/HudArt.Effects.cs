@@ -69,4 +69,35 @@ public static partial class HudArt
             float rays = MathF.Pow(MathF.Abs(MathF.Cos(ang * 3f)), 24f) * 0.5f;
             return MathF.Pow(Math.Clamp(1f - d, 0f, 1f), 2.2f) + rays * Math.Clamp(1f - d, 0f, 1f);
         }, HudPalette.Flare).ToImage("flare"));
+
+    /// <summary>A red glow along one edge of the screen (0 front = top, 1 right, 2 behind = bottom, 3 left): the side a blow came from.</summary>
+    public static Sprite EdgeFlash(int side) => Cached("edge_flash_" + side, () =>
+    {
+        bool across = side is 0 or 2;
+        int w = across ? 128 : 64, h = across ? 64 : 128;
+        return new Painter(w, h).Field(p =>
+        {
+            // How far in from the lit edge (0 at it, 1 across), and where along it (-1 to 1).
+            float inward = side switch { 0 => p.Y / h, 1 => 1f - p.X / w, 2 => 1f - p.Y / h, _ => p.X / w };
+            float along = across ? p.X / w * 2f - 1f : p.Y / h * 2f - 1f;
+            float fall = 1f - inward;
+            return fall * fall * fall * (1f - 0.6f * along * along);
+        }, HudPalette.Danger).ToImage("edge_flash");
+    });
+
+    /// <summary>The low-health glow: dark blood red deep at the edges, a wide clear centre.</summary>
+    public static Sprite LowHealthGlow => Cached("low_health_glow", () =>
+        new Painter(256, 144).Field(p =>
+        {
+            var q = new Vector2((p.X - 128f) / 128f, (p.Y - 72f) / 72f);
+            return MathF.Pow(Math.Clamp((q.Length() - 0.62f) / 0.7f, 0f, 1f), 1.5f);
+        }, new Color(0.5f, 0.01f, 0.03f, 0.85f)).ToImage("low_health"));
+
+    /// <summary>A light darkening of the corners over the mission.</summary>
+    public static Sprite EdgeShade => Cached("edge_shade", () =>
+        new Painter(256, 144).Field(p =>
+        {
+            var q = new Vector2((p.X - 128f) / 128f, (p.Y - 72f) / 72f);
+            return MathF.Pow(Math.Clamp((q.Length() - 0.6f) / 0.9f, 0f, 1f), 1.8f);
+        }, new Color(0.01f, 0f, 0.02f, 0.55f)).ToImage("edge_shade"));
 }

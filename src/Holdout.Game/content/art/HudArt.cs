@@ -36,16 +36,24 @@ public static partial class HudArt
     public static Sprite RechargeRing => Cached("recharge_ring", () =>
         new Painter(160, 160).Shape(Ring(new Vector2(80f), 72f, 10f), White).ToImage("ring"));
 
-    /// <summary>A panel of exactly this size (canvas units): rounded dark glass with a thin pale edge.</summary>
+    /// <summary>A panel of exactly this size (canvas units): rounded gunmetal plate with a bevel and a thin pale edge.</summary>
     public static Sprite Panel(int w, int h, int radius = 10, bool strong = false) => Cached($"panel_{w}x{h}_{radius}_{strong}", () =>
-        new Painter(w, h)
-            .Shape(RoundRect(1, 1, w - 1, h - 1, radius), strong ? HudPalette.PanelStrong : HudPalette.Panel)
-            .Shape(p => MathF.Abs(RoundRect(1.5f, 1.5f, w - 1.5f, h - 1.5f, radius)(p)) - 0.75f, HudPalette.Edge)
-            .ToImage("panel"));
+        PanelMaterial.Plate(w, h, radius, strong));
 
-    /// <summary>A solid rounded rectangle, tinted by the image (action buttons).</summary>
+    /// <summary>A raised rounded plate in greys, tinted by the image (action buttons).</summary>
     public static Sprite Solid(int w, int h, int radius) => Cached($"solid_{w}x{h}_{radius}", () =>
-        new Painter(w, h).Shape(RoundRect(0, 0, w, h, radius), White).ToImage("solid"));
+        PanelMaterial.Button(w, h, radius));
+
+    /// <summary>The panel sunk in: what a plate button shows while held down.</summary>
+    public static Sprite PanelPressed(int w, int h, int radius = 10, bool strong = false) => Cached($"panel_in_{w}x{h}_{radius}_{strong}", () =>
+        PanelMaterial.Plate(w, h, radius, strong, pressed: true));
+
+    /// <summary>The raised plate pressed in: what an action button shows while held down.</summary>
+    public static Sprite SolidPressed(int w, int h, int radius) => Cached($"solid_in_{w}x{h}_{radius}", () =>
+        PanelMaterial.Button(w, h, radius, pressed: true));
+
+    /// <summary>Worn hazard stripes along a panel's top, tinted by the image.</summary>
+    public static Sprite Accent(int w, int h) => Cached($"accent_{w}x{h}", () => PanelMaterial.Hazard(w, h));
 
     /// <summary>A plain rounded bar (tracks and fills of the health and armour bars).</summary>
     public static Sprite Bar(int w, int h) => Cached($"bar_{w}x{h}", () =>

@@ -24,10 +24,16 @@ public sealed class Painter
     public int Height { get; }
 
     /// <summary>Lays <paramref name="color"/> over every pixel by the coverage of the shape at its centre.</summary>
-    public Painter Shape(Func<Vector2, float> distance, Color color, bool erase = false)
+    public Painter Shape(Func<Vector2, float> distance, Color color, bool erase = false) =>
+        Shape(distance, color, 0, 0, Width, Height, erase);
+
+    /// <summary>As <see cref="Shape(Func{Vector2, float}, Color, bool)"/>, looking only inside the box from (x0, y0) to (x1, y1): small marks on big pictures.</summary>
+    public Painter Shape(Func<Vector2, float> distance, Color color, int x0, int y0, int x1, int y1, bool erase = false)
     {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
+        x0 = Math.Max(x0, 0); y0 = Math.Max(y0, 0);
+        x1 = Math.Min(x1, Width); y1 = Math.Min(y1, Height);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
             {
                 float d = distance(new Vector2(x + 0.5f, y + 0.5f));
                 float cover = Math.Clamp(0.5f - d, 0f, 1f);
@@ -47,6 +53,18 @@ public sealed class Painter
             {
                 float k = Math.Clamp(alpha(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f) * color.A;
                 if (k > 0f) Over(y * Width + x, color, k);
+            }
+        return this;
+    }
+
+    /// <summary>Lays over every pixel the colour (with its alpha) the function gives: a whole material in one pass.</summary>
+    public Painter Fill(Func<Vector2, Color> colorAt)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                var c = colorAt(new Vector2(x + 0.5f, y + 0.5f));
+                if (c.A > 0f) Over(y * Width + x, c, Math.Min(c.A, 1f));
             }
         return this;
     }

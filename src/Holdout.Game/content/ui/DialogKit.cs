@@ -26,7 +26,7 @@ static class DialogKit
         // A darker backing under the glass, so the screen behind does not read through the text.
         card.Image(HudArt.Solid(w, h, 16), Backing, raycast: true);
         card.Child("Frame").Stretch().Image(HudArt.Panel(w, h, 16, strong: true), Color.White);
-        card.Child("Accent").Anchor(UiNode.Top).At(0, -1).Size(w - 28, 4).Image(null, accent ?? HudPalette.Danger);
+        card.Child("Accent").Anchor(UiNode.Top).At(0, -1).Size(w - 28, 4).Image(HudArt.Accent(w - 28, 4), accent ?? HudPalette.Danger);
         card.Add<Holdout.Game.Bridges.ScreenPlacement>();
         return card;
     }
@@ -62,6 +62,7 @@ static class DialogKit
         node.Child("Label").Stretch().Text(label, fontSize, accent ? Ink : HudPalette.Text, bold: true);
         var b = node.Add<Button>();
         b.TargetGraphic = bg;
+        b.PressedSprite = accent ? () => HudArt.SolidPressed(w, h, 12) : () => HudArt.PanelPressed(w, h, 12, strong: true);
         return b;
     }
 

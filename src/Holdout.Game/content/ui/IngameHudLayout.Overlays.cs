@@ -16,7 +16,7 @@ public static partial class IngameHudLayout
 
         var guide = tuts.Child("Guide").Anchor(UiNode.Center).At(0, 80).Size(640, 220);
         guide.Image(HudArt.Panel(640, 220, 14, strong: true), Color.White);
-        guide.Child("Accent").Anchor(UiNode.Top).Size(640, 4).Image(null, HudPalette.Action);
+        guide.Child("Accent").Anchor(UiNode.Top).Size(640, 4).Image(HudArt.Accent(640, 4), HudPalette.Action);
         guide.Child("Title").Anchor(UiNode.Top).At(0, -16).Size(600, 44)
             .Text(Pick("HOLD THE LINE", "守住防线"), 32, HudPalette.Text, bold: true);
         guide.Child("Body").Anchor(UiNode.Top).At(0, -68).Size(580, 140).Text(Pick(

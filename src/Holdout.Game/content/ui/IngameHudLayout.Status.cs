@@ -27,7 +27,7 @@ public static partial class IngameHudLayout
 
         var banner = UiNode.Make("txtMissionInfo", root.Transform).Anchor(UiNode.Center).At(0, 170).Size(600, 96).Hidden();
         banner.Image(HudArt.Panel(600, 96, 12, strong: true), Color.White);
-        banner.Child("Accent").Anchor(UiNode.Top).Size(600, 4).At(0, 0).Image(null, HudPalette.Danger);
+        banner.Child("Accent").Anchor(UiNode.Top).Size(600, 4).At(0, 0).Image(HudArt.Accent(600, 4), HudPalette.Danger);
         var bannerText = banner.Child(HudNames.BannerText).Stretch();
         bannerText.Text("", 40, HudPalette.Action, bold: true);
         bannerText.Add<CText>();

@@ -58,6 +58,7 @@ public static partial class IngameHudLayout
         var fx = form.Child("Fx").Stretch();
         fx.Child("Flare").Anchor(UiNode.Center).At(250, -190).Size(320, 320).Image(HudArt.Flare, HudPalette.Flare with { A = 0.95f });
         fx.Child("Blood").Stretch().Image(HudArt.HitVignette, Holdout.Engine.Rendering.Color.White);
+        BuildEdges(form);
 
         var cross = form.Child("CrossHair").Anchor(UiNode.Center).Size(0, 0);
         var bar = HudPalette.Text with { A = 0.92f };

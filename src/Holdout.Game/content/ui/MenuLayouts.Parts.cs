@@ -20,7 +20,7 @@ public static partial class MenuLayouts
     {
         var card = parent.Child(name).Anchor(UiNode.Center).At(0, y).Size(w, h);
         card.Image(HudArt.Panel(w, h, 16, strong: true), Color.White, raycast: true);
-        card.Child("Accent").Anchor(UiNode.Top).At(0, -1).Size(w - 28, 4).Image(null, HudPalette.Danger);
+        card.Child("Accent").Anchor(UiNode.Top).At(0, -1).Size(w - 28, 4).Image(HudArt.Accent(w - 28, 4), HudPalette.Danger);
         return card;
     }
 
@@ -58,6 +58,7 @@ public static partial class MenuLayouts
         node.Child("Label").Stretch().Text(label, fontSize, accent ? Ink : HudPalette.Text, bold: true);
         var b = node.Add<Button>();
         b.TargetGraphic = bg;
+        b.PressedSprite = accent ? () => HudArt.SolidPressed(w, h, 14) : () => HudArt.PanelPressed(w, h, 14, strong: true);
         return b;
     }
 

@@ -69,7 +69,7 @@ public static class PanelLayouts
         root.Image(null, HudPalette.Shade, raycast: true);
         var card = root.Child("Card").Anchor(UiNode.Center).Size(w, h);
         card.Image(HudArt.Panel(w, h, 14, strong: true), Color.White, raycast: true);
-        card.Child("Accent").Anchor(UiNode.Top).Size(w, 4).Image(null, HudPalette.Danger);
+        card.Child("Accent").Anchor(UiNode.Top).Size(w, 4).Image(HudArt.Accent(w, 4), HudPalette.Danger);
         return (root, card);
     }
 

@@ -46,7 +46,7 @@ public partial class Controller
         if (missionEnded || player == null || player.IsDestroyed || !player.IsAlive()) return;
         float before = player.GetHPRatio();
         bool dead = player.TakeDamaged((int)info.dmg, out bool hitArmor);
-        Hud?.OnPlayerGetHit();
+        Hud?.OnPlayerGetHit(info.from);
         if (hitArmor)
         {
             saveData = true;

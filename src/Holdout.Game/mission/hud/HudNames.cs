@@ -23,4 +23,5 @@ public static class HudNames
     public const string Gun = "Gun";
 
     public const string TutsTimesKey = "TutsTimes";
+    public const string Edges = "Form/Edges";
 }

@@ -83,7 +83,9 @@ public partial class IngameHUD
     {
         var player = CurrentPlayer;
         if (player == null) return;
-        if (hpSlider != null) hpSlider.Value = (float)player.GetCurHP() / player.GetMaxHP();
+        float hp = (float)player.GetCurHP() / player.GetMaxHP();
+        if (hpSlider != null) hpSlider.Value = hp;
+        edges?.SetHealth(hp);
         int maxArmor = player.GetMaxArmor();
         if (armorSlider != null) armorSlider.Value = maxArmor > 0 ? (float)player.GetCurArmor() / maxArmor : 0f;
     }

@@ -20,11 +20,18 @@ public partial class IngameHUD
 
     static bool IsChinese => LanguageManager.mLanguage == Language.Chinese;
 
-    /// <summary>A red flash over the screen for half a second, and the bars brought up to date.</summary>
-    public void OnPlayerGetHit()
+    /// <summary>
+    /// A red flash over the screen for half a second, brighter on the side facing <paramref name="from"/> (world) when
+    /// the blow says where it came from, and the bars brought up to date.
+    /// </summary>
+    public void OnPlayerGetHit(Vector3? from = null)
     {
         var blood = imgBlood;
         blood?.SetActive(true);
+        // With a side to light the all-round flash steps back; softer still for players who asked for fewer flashes.
+        if (blood?.GetComponent<Image>() is { } red) red.Alpha = (from == null ? 1f : 0.4f) * (ScreenEdges.ReduceFlashes ? 0.35f : 1f);
+        if (edges != null && from is { } at && Camera.Main is { } cam)
+            edges.Flash(ScreenEdges.SideOf(cam.Transform.Position, cam.Transform.Forward, cam.Transform.Right, at));
         Invoker.Ins.inInvoke(hideBlood ??= HideBlood, blood, 0.5f);
         UpdatePlayerHealth();
     }

@@ -57,6 +57,7 @@ public partial class IngameHUD : Component, Holdout.Game.Combat.IPlayerHUD
     public Transform? fxContainer;
     public GameObject? imgFlare;
     public GameObject? imgBlood;
+    public ScreenEdges? edges;
     public RectTransform? crLeft;
     public RectTransform? crRight;
     public RectTransform? crTop;
@@ -130,6 +131,7 @@ public partial class IngameHUD : Component, Holdout.Game.Combat.IPlayerHUD
         fxContainer = Transform.Find(HudNames.FxContainer);
         imgFlare = Transform.Find(HudNames.Flare)?.GameObject;
         imgBlood = Transform.Find(HudNames.Blood)?.GameObject;
+        edges = Transform.Find(HudNames.Edges)?.GameObject.GetComponent<ScreenEdges>();
         crLeft = Rect(HudNames.CrossLeft);
         crRight = Rect(HudNames.CrossRight);
         crTop = Rect(HudNames.CrossTop);

@@ -20,6 +20,7 @@ public static class SettingsApplier
         ApplyBrightness();
         SoundPlayer.ins?.ApplyKitVolumes();
         ApplyFieldOfView();
+        ApplyFlashes();
     }
 
     public static void Apply(Setting s)
@@ -31,7 +32,11 @@ public static class SettingsApplier
         else if (s == GameSettings.MasterVolume || s == GameSettings.MusicVolume || s == GameSettings.EffectsVolume)
             SoundPlayer.ins?.ApplyKitVolumes();
         else if (s == GameSettings.FieldOfView) ApplyFieldOfView();
+        else if (s == GameSettings.ReduceFlashes) ApplyFlashes();
     }
+
+    // The screen edges' hit and low-health feedback follows the same switch as the other flashes.
+    static void ApplyFlashes() => Mission.ScreenEdges.ReduceFlashes = GameSettings.ReduceFlashes.IsOn;
 
     public static DisplayRequest DisplayNow => new(
         (WindowMode)GameSettings.WindowMode.ReadInt(), GameSettings.WindowWidth.ReadInt(), GameSettings.WindowHeight.ReadInt(),

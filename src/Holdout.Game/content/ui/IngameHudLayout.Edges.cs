@@ -26,7 +26,7 @@ public static partial class IngameHudLayout
         for (int i = 0; i < strips.Length; i++)
         {
             var (name, min, max, size) = strips[i];
-            var side = node.Child(name).Hidden();
+            var side = node.Child("Hit" + name).Hidden();   // "Hit…": the cross-hair has its own "Left" and "Right"
             side.Rect.AnchorMin = min;
             side.Rect.AnchorMax = max;
             side.Rect.Pivot = (min + max) / 2f;

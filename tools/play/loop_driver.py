@@ -36,10 +36,10 @@ from menu_driver import ACCEPT, CITY_MARKER, FIGHT, QUICK_PLAY, RESULT_OK, START
 from range_pilot import RangePilot  # noqa: E402
 from xscreen import Screen, save_png, xdo  # noqa: E402
 
-TRAINING = (636, 659)       # world map: Training
+TRAINING = (715, 659)       # world map: Training (after Guns, Store, Chests and Quests)
 BACK = (90, 36)             # world map: < Back to the main panel
 SIDE_X = 1090               # main panel: the column of entrances on the right
-SIDE_TOP, SIDE_BOTTOM = 170, 650
+SIDE_FIRST, SIDE_STEP = 204, 66   # the first entrance's centre and the pitch of the column
 MESSAGES = (1166, 46)       # main panel: Messages
 STAMINA_PLUS = (517, 44)    # main panel: the stamina chip's +
 COINS_PLUS = (213, 44)      # main panel: the coin chip's +
@@ -80,7 +80,8 @@ class Run:
 
     def to_main_panel(self, name):
         # A first start renders the mission scenes for the briefing before the start panel comes up.
-        if not wait_for(lambda: any("onReqOperate" in l for l in self.game.lines) or scene_loads(self.game) >= 4, 60):
+        # The start panel's orange button (a first start renders the briefing's pictures before it).
+        if not wait_for(lambda: is_orange(self.screen, (START[0] - 290, START[1] - 30)), 60):
             return self.fail("the start panel never came up")
         wait_for_scene(self.screen, self.game, 20)
         self.keep(name + "-start")
@@ -196,19 +197,16 @@ class Run:
     # ---- the main panel ---------------------------------------------------------------------
 
     def side_buttons(self):
-        """Centres of the entrance buttons in the right column: rows whose outline is lit."""
-        col = self.screen.grab(SIDE_X - 116, SIDE_TOP, 4, SIDE_BOTTOM - SIDE_TOP).astype(np.int16).mean(axis=(1, 2))
-        rows = np.nonzero(col > 110)[0]
-        spans, start, last = [], None, None
-        for y in rows:
-            if start is None or y - last > 3:
-                if start is not None:
-                    spans.append((start, last))
-                start = y
-            last = y
-        if start is not None:
-            spans.append((start, last))
-        return [SIDE_TOP + (a + b) // 2 for a, b in spans if b - a >= 20]
+        """Centres of the entrance buttons in the right column: a slot every 66 px from y 204 whose top edge is lit."""
+        col = self.screen.grab(SIDE_X - 90, 0, 1, 720).astype(np.int16).mean(axis=(1, 2))
+        rows = []
+        for k in range(10):
+            y = SIDE_FIRST + SIDE_STEP * k
+            if y + 26 > 710:
+                break
+            if col[y - 30:y - 21].max() > 90 and col[y + 22:y + 31].max() > 90:
+                rows.append(y)
+        return rows
 
     def every_main_button(self):
         reference = self.screen.grab()
@@ -279,7 +277,7 @@ def start(args, data, exit_after):
 def main():
     ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     ap.add_argument("--game", required=True, help="the game's Holdout.dll")
-    ap.add_argument("--part", choices=("all", "training"), default="all")
+    ap.add_argument("--part", choices=("all", "training", "shell"), default="all")
     ap.add_argument("--screenshot-dir", help="keep pictures of the way here")
     ap.add_argument("--time-limit", type=float, default=600.0)
     ap.add_argument("--verdict", help="write the outcome here too, one word: pass or fail")
@@ -288,7 +286,7 @@ def main():
     signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
     signal.signal(signal.SIGHUP, lambda *_: sys.exit(1))
     data = tempfile.mkdtemp(prefix="holdout-loop-")
-    if args.part == "training":
+    if args.part != "all":
         # A player who has been through the first-play guide.
         with open(os.path.join(data, "prefs.json"), "w", encoding="utf-8") as f:
             json.dump({"format": "holdout-prefs", "version": 1, "values": {"firstTimePlay": {"int": 1}}}, f)
@@ -301,11 +299,11 @@ def main():
         if args.part == "training":
             click(WORLD_MAP, "world map", 1.5)
             return 0 if run.training_run() else 1
-        steps = (run.first_level_won, run.training_run, run.level2_lost)
-        for step in steps:
-            if not step():
-                return 1
-        click(BACK, "back to the main panel", 1.5)
+        if args.part == "all":
+            for step in (run.first_level_won, run.training_run, run.level2_lost):
+                if not step():
+                    return 1
+            click(BACK, "back to the main panel", 1.5)
         if not run.every_main_button():
             return 1
         coins_seen = screen.grab(*COIN_CHIP[:2], COIN_CHIP[2] - COIN_CHIP[0], COIN_CHIP[3] - COIN_CHIP[1])

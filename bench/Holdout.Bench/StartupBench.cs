@@ -68,6 +68,8 @@ static class StartupBench
             foreach (var a in extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)) psi.ArgumentList.Add(a);
             psi.Environment["HOLDOUT_STARTUP_REPORT"] = "1";
             using var proc = Process.Start(psi)!;
+            // A start that never reports (an old build, a wedged window) is stopped rather than waited on for ever.
+            using var watchdog = new Timer(_ => { try { proc.Kill(entireProcessTree: true); } catch (InvalidOperationException) { } }, null, 90_000, Timeout.Infinite);
             proc.ErrorDataReceived += (_, _) => { };
             proc.BeginErrorReadLine();
             double? ms = null;

@@ -197,20 +197,24 @@ class Run:
     # ---- the main panel ---------------------------------------------------------------------
 
     def side_buttons(self):
-        """Centres of the entrance buttons in the right column: a slot every 66 px from y 204 whose top edge is lit."""
+        """Centres of the entrance buttons in the right column: a slot every 66 px from y 204 that holds a plate."""
         col = self.screen.grab(SIDE_X - 90, 0, 1, 720).astype(np.int16).mean(axis=(1, 2))
         rows = []
         for k in range(10):
             y = SIDE_FIRST + SIDE_STEP * k
             if y + 26 > 710:
                 break
-            if col[y - 30:y - 21].max() > 90 and col[y + 22:y + 31].max() > 90:
+            # A lit top edge over a plate lighter than the night behind it.
+            if col[y - 30:y - 21].max() > 90 and col[y - 15:y + 15].mean() > 12:
                 rows.append(y)
         return rows
 
     def every_main_button(self):
-        reference = self.screen.grab()
+        # The panel fades in after the map: look until the column is drawn in full.
+        wait_for(lambda: len(self.side_buttons()) >= 4, 10, step=0.3)
+        time.sleep(0.8)
         rows = self.side_buttons()
+        reference = self.screen.grab()
         log(f"main panel entrances at y {rows}")
         if len(rows) < 4:
             return self.fail("the main panel shows fewer than four entrances")

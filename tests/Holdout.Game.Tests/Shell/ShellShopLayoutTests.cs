@@ -56,4 +56,24 @@ public class ShellShopLayoutTests
         Assert.All(p.gunsItems.Skip(1), g => Assert.True(g.price > 0, g.name + " has no price"));
         Assert.All(p.gunsItems, g => Assert.All(new[] { g.Damage, g.Accuracy, g.FireRate, g.Portablity, g.Bullets }, v => Assert.InRange(v, 0.05f, 1f)));
     }
+
+    /// <summary>The shell's coins are one picture wherever an amount of them is shown (the bags pay coins too).</summary>
+    [Fact]
+    public void Every_coin_the_shell_panels_show_is_the_shell_coin()
+    {
+        using var rig = new ShellRig();
+        var wrong = new List<string>();
+        foreach (var name in Holdout.Game.Content.UI.ShellContent.Panels.Keys)
+        {
+            var go = Resources.Load<Prefab>(PanelRegistry.PANEL_FOLDER + name)!.Instantiate();
+            foreach (var img in go.GetComponentsInChildren<Holdout.Engine.UI.Image>(true)
+                         .Where(i => i.GameObject.Name == "Coin" && i.Sprite != Holdout.Game.Content.Art.ShellShopArt.Coin))
+                wrong.Add(name + "/" + img.GameObject.Name);
+        }
+        var rain = Resources.Load<Prefab>(PanelRegistry.PANEL_FOLDER + nameof(LuckyBagRainPanel))!.Instantiate().GetComponent<LuckyBagRainPanel>()!;
+        var bag = rain.makeBag!(rain.area!.Transform);
+        if (bag.Transform.FindDeep("Coin")!.GameObject.GetComponent<Holdout.Engine.UI.Image>()!.Sprite != Holdout.Game.Content.Art.ShellShopArt.Coin)
+            wrong.Add("LuckyBagRainPanel/Bag/Coin");
+        Assert.Empty(wrong);
+    }
 }

@@ -16,7 +16,7 @@ public static partial class ShellLayouts
         card.Child("Glow").Anchor(UiNode.Center).At(0, 10).Size(360, 200).Image(ShellArt.Glow, Gold with { A = 0.35f });
         var bag = card.Child("bagBtn").Anchor(UiNode.Center).At(0, 10).Size(190, 190);
         var bagImg = bag.Image(ShellArt.Bag, HudPalette.Danger, raycast: true);
-        bag.Child("Coin").Anchor(UiNode.Center).At(0, -24).Size(56, 56).Image(HudArt.Coin, Gold);
+        bag.Child("Coin").Anchor(UiNode.Center).At(0, -24).Size(56, 56).Image(ShellShopArt.Coin, Color.White);
         var bagBtn = bag.Add<Button>();
         bagBtn.TargetGraphic = bagImg;
         var p = new LuckyBagPanel
@@ -40,7 +40,7 @@ public static partial class ShellLayouts
         {
             var bag = UiNode.Make("Bag", parent).Anchor(UiNode.TopLeft, UiNode.Center).Size(96, 96);
             var img = bag.Image(ShellArt.Bag, HudPalette.Danger, raycast: true);
-            bag.Child("Coin").Anchor(UiNode.Center).At(0, -12).Size(30, 30).Image(HudArt.Coin, Gold);
+            bag.Child("Coin").Anchor(UiNode.Center).At(0, -12).Size(30, 30).Image(ShellShopArt.Coin, Color.White);
             var b = bag.Add<Button>();
             b.TargetGraphic = img;
             return b;

@@ -25,6 +25,11 @@ public partial class SceneHandler
         sceneHistory.RemoveAll(s => s.IsDestroyed);
         kept.Set(new Kept(active?.Name, sceneHistory.Select(s => s.Name).ToArray(), h.staticLayer?.ActiveSelf ?? true,
             h.missionInfoScene?.map?.level ?? Controller.ins?.chooseMapLevel ?? 1, h.storeScene?.currentTab));
+        // The gun shop's showroom stands apart from the root; the new root brings its own.
+        if (h.weaponShopScene?.showroomCamera?.Transform.Root.GameObject is { Name: Content.Scenes.WeaponShowroom.ROOT } room)
+            GameObject.Destroy(room);
+        // Deaf at once: the new root announces itself before the old one is gone.
+        h.UnregisterScreens();
         h.GameObject.SetActive(false);
         GameObject.Destroy(h.GameObject);
         Content.UI.MenuLayouts.Build();

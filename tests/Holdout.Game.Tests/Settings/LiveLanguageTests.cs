@@ -85,6 +85,8 @@ public class LiveLanguageTests
         return true;
     }
 
+    static List<string> Roots(ShellRig rig) => rig.Host.World.Roots.Select(r => r.Name).Order(StringComparer.Ordinal).ToList();
+
     static bool HasHanzi(string s) => s.Any(c => c >= 0x4E00 && c <= 0x9FFF);
 
     // The screen under the settings, and a text of it in each language.
@@ -101,9 +103,12 @@ public class LiveLanguageTests
         using var rig = OpenSettings(place, start);
         var to = start == Language.English ? Language.Chinese : Language.English;
         int tab = rig.Host.World.FindObjectOfType<SettingPanel>()!.ShownSection;
+        var roots = Roots(rig);
 
         rig.Host.Click(LanguageUp);
         rig.Host.RunFrames(2);
+        // Built again, not added to: the same objects at the top of the world.
+        Assert.Equal(roots, Roots(rig));
 
         Assert.Equal(to, LanguageManager.mLanguage);
         Assert.Equal(to == Language.Chinese ? 2 : 1, GameSettings.Language.ReadInt());
@@ -233,5 +238,63 @@ public class LiveLanguageTests
             LanguageSelection.ClearChoice();
             dir.Delete(recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData("Up")]
+    [InlineData("Down")]
+    public void A_switch_by_keyboard_keeps_the_focus_on_the_same_button_of_the_language_row(string button)
+    {
+        using var rig = OpenSettings(Place.MainPanel, Language.English);
+        var navigator = rig.Host.World.GetSystem<FocusNavigator>();
+        navigator.FocusOn(rig.Host.RequireUI(Panel + "Interface/Language/" + button));
+        rig.Host.Tap(Key.Enter);
+        rig.Host.RunFrames(2);
+
+        Assert.Equal(Language.Chinese, LanguageManager.mLanguage);
+        Assert.Same(rig.Host.RequireUI(Panel + "Interface/Language/" + button), navigator.Focused);
+        Assert.True(navigator.RingVisible);
+        // Enter again on the rebuilt screen switches back.
+        rig.Host.Tap(Key.Enter);
+        rig.Host.RunFrames(2);
+        Assert.Equal(Language.English, LanguageManager.mLanguage);
+        Assert.Equal("English", rig.Host.RequireUI(Panel + "Interface/Language/Value").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void A_switch_over_a_menu_screen_keeps_that_screen_its_tab_and_the_way_back()
+    {
+        using var rig = new ShellRig();
+        var host = rig.Host;
+        rig.Load(SceneNames.Menu);
+        host.RunSeconds(0.5f);
+        host.Click("worldMapBtn");
+        host.RunSeconds(0.5f);
+        host.Click("btnPlusGold");
+        host.RunSeconds(0.5f);
+        Assert.Equal(StoreScene.GOLD, SceneHandler.ins!.storeScene!.currentTab);
+        host.Click("btnSetting");
+        host.RunSeconds(0.3f);
+        host.Click("btnAllSettings");
+        host.RunSeconds(0.3f);
+        host.Click("tabInterface");
+        host.Click(LanguageUp);
+        host.RunFrames(3);
+        host.Click(nameof(SettingPanel) + "/closeBtn");
+        host.RunSeconds(0.5f);
+
+        var store = SceneHandler.ins!.storeScene!;
+        Assert.True(store.GameObject.ActiveInHierarchy);
+        Assert.Equal(StoreScene.GOLD, store.currentTab);
+        Assert.Equal("金块", host.RequireUI(ShopButtons.TAB_GOLD).Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Value);
+        // Back goes the way the player came: the world map, then the shell.
+        host.Click("btnBack");
+        host.RunSeconds(1f);
+        Assert.True(SceneHandler.ins!.worldMapScene!.GameObject.ActiveInHierarchy);
+        Assert.False(store.GameObject.ActiveInHierarchy);
+        host.Click("btnBack");
+        host.RunSeconds(1f);
+        Assert.True(rig.IsShown(nameof(MainPanel)));
+        Assert.Equal("世界地图", Label(rig, "MainPanel/worldMapBtn"));
     }
 }

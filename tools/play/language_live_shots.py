@@ -1,7 +1,7 @@
 """Screenshots of the language switched in the settings while the game runs, with real X clicks in the game's
-window: the settings screen right after switching each way (opened from the main panel), the settings screen
-after a switch opened through the world map's top bar, and the pause menu of a mission after a switch in its
-pause. Run under a virtual display:
+window: the settings screen right after switching each way (opened from the main panel), the world map after a
+switch in the settings opened from its top bar, and the pause menu of a mission after a switch each way in
+the settings opened from it. Run under a virtual display:
 
     dotnet build src/Holdout -c Release
     xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/python3 tools/play/language_live_shots.py docs/screenshots
@@ -94,19 +94,20 @@ def main():
         shot("worldmap-zh")
     run("en", ["--scene", "Menu"], from_map)
 
-    def in_pause():
-        time.sleep(2)
-        key("space", wait=4)              # the fight starts; zombies come
-        key("Escape")
-        click(PAUSE_SETTINGS)
-        click(ALL_SETTINGS)
-        click(TAB_INTERFACE)
-        click(LANGUAGE_UP, wait=1.0)
-        shot("pause-settings-zh")
-        click(BACK, wait=1.0)
-        shot("pause-zh")
-    run("en", ["--mission", "1"], in_pause)
-
+    def in_pause(name):
+        def steps():
+            time.sleep(2)
+            key("space", wait=4)              # the fight starts; zombies come
+            key("Escape")
+            click(PAUSE_SETTINGS)
+            click(ALL_SETTINGS)
+            click(TAB_INTERFACE)
+            click(LANGUAGE_UP, wait=1.0)
+            click(BACK, wait=1.0)
+            shot(name)
+        return steps
+    run("en", ["--mission", "1"], in_pause("pause-zh"))
+    run("zh", ["--mission", "1"], in_pause("pause-en"))
 
 if __name__ == "__main__":
     main()

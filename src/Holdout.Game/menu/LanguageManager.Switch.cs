@@ -15,6 +15,7 @@ public partial class LanguageManager
     {
         if (mLanguage == to) return false;
         mLanguage = to;
+        Log.Detail("Language now " + to);
         Relabel(World.Current);
         Changed?.Invoke(to);
         return true;

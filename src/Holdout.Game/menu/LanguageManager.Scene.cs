@@ -31,14 +31,6 @@ public partial class LanguageManager
     void ChangLanguge(string scene)
     {
         Log.Detail("=======================" + mLanguage);
-        var images = new List<LanguageImageComponent>();
-        var texts = new List<LanguageTextComponent>();
-        foreach (var root in GameObject.World.Roots)
-        {
-            root.GetComponentsInChildren(images, includeInactive: true);
-            root.GetComponentsInChildren(texts, includeInactive: true);
-        }
-        foreach (var image in images) image.ChangLanguage(mLanguage);
-        foreach (var text in texts) text.ChangLanguage(mLanguage);
+        Relabel(GameObject.World);
     }
 }

@@ -4,7 +4,7 @@ using Holdout.Engine.SceneGraph;
 namespace Holdout.Game.Menu;
 
 /// <summary>
-/// Owner of the display language, chosen once at start. The language state lives here; the component's
+/// Owner of the display language, chosen at start and switched from the settings screen. The language state lives here; the component's
 /// scene behaviour is in its other partial files.
 /// </summary>
 public partial class LanguageManager : Component
@@ -23,6 +23,7 @@ public partial class LanguageManager : Component
         {
             mLanguage = Language.English;
             isLoad = false;
+            Changed = null;
         });
     }
 }

@@ -101,6 +101,7 @@ public partial class SceneHandler
         FindAllScene();
         SetDefaultScene();
         OpenAsked();
+        TakeKept();
     }
 
     void OpenAsked()

@@ -32,6 +32,9 @@ public abstract class BasePanel : Component
         Tweens.Fade(g, 1f, FADE_SECONDS).SetIgnoreTimeScale().SetTarget(g);
     }
 
+    /// <summary>Built again in place of <paramref name="old"/> (another language): keep what the player had chosen on it.</summary>
+    public virtual void TakeOver(BasePanel old) { }
+
     public virtual void HidePanel(Action? done)
     {
         var g = Group;

@@ -96,6 +96,13 @@ public partial class MainPanel : BasePanel, ICoinDisplay
         Tweens.Fade(bgImg, 1f, BG_FADE_SECONDS).SetEase(Ease.OutCirc).SetIgnoreTimeScale().SetTarget(bgImg);
     }
 
+    public override void TakeOver(BasePanel old)
+    {
+        if (old is not MainPanel { bgImg: { } was } || bgImg == null) return;
+        bgImg.Sprite = was.Sprite;
+        bgImg.Color = was.Color;
+    }
+
     public override void HidePanel(Action? done)
     {
         GameObject.SetActive(false);

@@ -98,6 +98,37 @@ public sealed class PanelRegistry
         panels.Clear();
     }
 
+    /// <summary>
+    /// Every panel built again from its resource in place (the language changed): same order, shown ones up at
+    /// once without a fade or their show's side effects, hidden ones hidden; each new panel takes over what
+    /// the player left on the old one (<see cref="BasePanel.TakeOver"/>). A panel fading out is left to go.
+    /// </summary>
+    public void RebuildAll()
+    {
+        foreach (var (key, old) in panels.ToArray())
+        {
+            if (!old.IsAlive) { panels.Remove(key); continue; }
+            var group = old.GetComponent<CanvasGroup>();
+            bool shown = old.GameObject.ActiveSelf;
+            if (shown && group is { Interactable: false }) continue;
+            int at = old.Transform.GetSiblingIndex();
+            var fresh = Create(key);
+            if (fresh == null) { panels[key] = old; continue; }
+            if (group != null) Holdout.Engine.Tweening.Tweens.Cancel(group);
+            old.GameObject.SetActive(false);
+            GameObject.Destroy(old.GameObject);
+            fresh.Transform.SetSiblingIndex(at);
+            fresh.GameObject.SetActive(shown);
+            if (shown)
+            {
+                var g = fresh.GetComponent<CanvasGroup>() ?? fresh.AddComponent<CanvasGroup>();
+                g.Alpha = 1f;
+                g.Interactable = true;
+            }
+            fresh.TakeOver(old);
+        }
+    }
+
     /// <summary>Some panel is up (shown and not fading away).</summary>
     public bool AnyPanelShown
     {

@@ -86,6 +86,13 @@ public class SettingPanel : BasePanel
         shownFrame = Holdout.Engine.Timing.Time.FrameCount;
     }
 
+    public override void TakeOver(BasePanel old)
+    {
+        if (old is not SettingPanel was) return;
+        shownFrame = was.shownFrame;
+        ShowSection(was.ShownSection);
+    }
+
     protected override void Update()
     {
         // Esc (or the pad's B) leaves the screen, but not in the frame whose key opened it.

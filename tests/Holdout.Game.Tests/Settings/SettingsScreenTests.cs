@@ -65,7 +65,7 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void Anti_aliasing_and_the_language_say_they_wait_for_the_next_start()
+    public void Anti_aliasing_says_it_waits_for_the_next_start_and_the_language_does_not()
     {
         using var rig = OpenSettings();
         Assert.DoesNotContain("next start", Notes(rig, "Display"));
@@ -75,9 +75,9 @@ public class SettingsScreenTests
         rig.Host.Click(Panel + "Interface/Language/Up");
         Assert.Equal("中文", ValueOf(rig, "Interface", "Language"));
         Assert.Equal(2, GameSettings.Language.ReadInt());
-        Assert.Contains("next start", Notes(rig, "Interface"));
-        // The screens keep the language they were built in until then.
-        Assert.Equal(Language.English, LanguageManager.mLanguage);
+        Assert.Equal(Language.Chinese, LanguageManager.mLanguage);
+        Assert.DoesNotContain("下次启动", Notes(rig, "Interface"));
+        Assert.DoesNotContain("next start", Notes(rig, "Interface"));
     }
 
     [Fact]

@@ -226,4 +226,7 @@ public sealed partial class FocusNavigator : IFrameSystem
         focus = target;
         RingVisible = true;
     }
+
+    /// <summary>Moves the focus to <paramref name="target"/> and leaves the ring as it is (a screen built again in place).</summary>
+    public void MoveFocus(GameObject target) => focus = target;
 }

@@ -17,11 +17,10 @@ public static partial class IngameHudLayout
         var guide = tuts.Child("Guide").Anchor(UiNode.Center).At(0, 80).Size(640, 220);
         guide.Image(HudArt.Panel(640, 220, 14, strong: true), Color.White);
         guide.Child("Accent").Anchor(UiNode.Top).Size(640, 4).Image(HudArt.Accent(640, 4), HudPalette.Action);
-        guide.Child("Title").Anchor(UiNode.Top).At(0, -16).Size(600, 44)
-            .Text(Pick("HOLD THE LINE", "守住防线"), 32, HudPalette.Text, bold: true);
-        guide.Child("Body").Anchor(UiNode.Top).At(0, -68).Size(580, 140).Text(Pick(
+        Words(guide.Child("Title").Anchor(UiNode.Top).At(0, -16).Size(600, 44), "HOLD THE LINE", "守住防线", 32, HudPalette.Text, bold: true);
+        Words(guide.Child("Body").Anchor(UiNode.Top).At(0, -68).Size(580, 140),
             "Drag or move the mouse to aim, hold fire to shoot.\nReload before the clip runs dry; switch guns when it does.\nGrenades and medkits wait on the left.\nHead shots do double damage.",
-            "拖动屏幕或移动鼠标瞄准，按住开火键射击。\n弹夹打空前换弹，来不及就切换武器。\n手雷和急救箱在左侧。\n爆头造成双倍伤害。"),
+            "拖动屏幕或移动鼠标瞄准，按住开火键射击。\n弹夹打空前换弹，来不及就切换武器。\n手雷和急救箱在左侧。\n爆头造成双倍伤害。",
             20, HudPalette.TextDim, TextAnchor.UpperCenter).LineSpacing = 1.35f;
 
         var tap = tuts.Child(HudNames.TapToStart).Stretch();

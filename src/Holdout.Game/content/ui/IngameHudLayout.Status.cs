@@ -17,7 +17,7 @@ public static partial class IngameHudLayout
         // plate (the plate stays while the word blinks).
         var warn = UiNode.Make("outOfAmmo", root.Transform).Anchor(UiNode.Bottom, UiNode.Center).At(-20, 104).Size(300, 44);
         warn.Image(HudArt.Panel(300, 44, 10, strong: true), Color.White);
-        hud.outOfAmmo = warn.Text(Pick("OUT OF AMMO", "弹药耗尽"), 28, HudPalette.Alert, bold: true);
+        hud.outOfAmmo = Words(warn, "OUT OF AMMO", "弹药耗尽", 28, HudPalette.Alert, bold: true);
         warn.Go.SetActive(false);
 
         var shortOf = UiNode.Make("txtDollarShort", root.Transform).Anchor(UiNode.Bottom, UiNode.Center).At(-20, 154).Size(480, 40);
@@ -70,8 +70,7 @@ public static partial class IngameHudLayout
     {
         var panel = UiNode.Make("trainingLife", root.Transform).Anchor(UiNode.TopLeft).At(20, -20).Size(280, 84).Hidden();
         panel.Image(HudArt.Panel(280, 84), Color.White);
-        panel.Child("Title").Anchor(UiNode.TopLeft).At(16, -6).Size(200, 26)
-            .Text(Pick("LIVES", "生命"), 18, HudPalette.TextDim, TextAnchor.MiddleLeft, bold: true);
+        Words(panel.Child("Title").Anchor(UiNode.TopLeft).At(16, -6).Size(200, 26), "LIVES", "生命", 18, HudPalette.TextDim, TextAnchor.MiddleLeft, bold: true);
         var list = panel.Child(HudNames.TrainingLifeList).Anchor(UiNode.TopLeft).At(16, -34).Size(250, 44);
         for (int i = 0; i < 3; i++)
         {

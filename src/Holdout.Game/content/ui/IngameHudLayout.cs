@@ -20,6 +20,18 @@ public static partial class IngameHudLayout
     static bool Chinese => LanguageManager.mLanguage == Language.Chinese;
     static string Pick(string english, string chinese) => Chinese ? chinese : english;
 
+    /// <summary>A fixed text in both languages, switching with the language while the mission runs.</summary>
+    static Holdout.Engine.UI.Text Words(UiNode node, string english, string chinese, float size, Holdout.Engine.Rendering.Color color,
+        Holdout.Engine.UI.TextAnchor alignment = Holdout.Engine.UI.TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var text = node.Text(Pick(english, chinese), size, color, alignment, bold);
+        var words = node.Add<LanguageTextComponent>();
+        words.mText = text;
+        words.EnglishText = english;
+        words.ChineseText = chinese;
+        return text;
+    }
+
     /// <summary>Builds the HUD under <paramref name="canvas"/>; the player's view, when given, follows its aim.</summary>
     public static IngameHUD Build(Transform canvas, Transform? view = null)
     {

@@ -21,12 +21,19 @@ public class KeyLegend : Component
     protected override void OnEnable()
     {
         ControlBindings.Current.Changed += MarkDirty;
+        LanguageManager.Changed += OnLanguage;
         dirty = true;
     }
 
-    protected override void OnDisable() => ControlBindings.Current.Changed -= MarkDirty;
+    protected override void OnDisable()
+    {
+        ControlBindings.Current.Changed -= MarkDirty;
+        LanguageManager.Changed -= OnLanguage;
+    }
 
     void MarkDirty() => dirty = true;
+
+    void OnLanguage(Language _) => dirty = true;
 
     protected override void Update()
     {

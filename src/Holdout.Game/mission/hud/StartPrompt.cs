@@ -18,6 +18,13 @@ public class StartPrompt : Component
 
     protected override void Start() => Refresh();
 
+    protected override void OnEnable() => LanguageManager.Changed += OnLanguage;
+
+    protected override void OnDisable() => LanguageManager.Changed -= OnLanguage;
+
+    // The words are the same device's in the other language.
+    void OnLanguage(Language _) => shown = -1;
+
     protected override void Update() => Refresh();
 
     void Refresh()

@@ -44,7 +44,7 @@ public static partial class SettingRows
         ? Pick("Low suits integrated graphics: no glow, fewer lights and particles, a smaller 3D picture.", "低画质适合集成显卡：无辉光，更少的光源和粒子，较小的3D画面。")
         : null;
 
-    /// <summary>The language the next start shows; until then the screens keep the one they were built in.</summary>
+    /// <summary>The stored choice, or the language on screen while nothing was chosen (the device's).</summary>
     public static Menu.Language ChosenLanguage => GameSettings.Language.ReadInt() switch
     {
         1 => Menu.Language.English,
@@ -52,13 +52,11 @@ public static partial class SettingRows
         _ => LanguageManager.mLanguage,
     };
 
+    // Shows the language on screen (a start with "--lang" may differ from the stored one); a step stores the
+    // other one, which is in force at once (LanguageSwitch).
     static SettingRow LanguageRow() => new("Language", "Language", "语言",
-        () => ChosenLanguage == Menu.Language.Chinese ? "中文" : "English",
-        _ => GameSettings.Language.Write(ChosenLanguage == Menu.Language.Chinese ? 1 : 2))
-    {
-        // Both languages, since the player may not read the one on screen.
-        Note = () => ChosenLanguage != LanguageManager.mLanguage ? "The language changes at the next start. 语言将在下次启动时更改。" : null,
-    };
+        () => LanguageManager.mLanguage == Menu.Language.Chinese ? "中文" : "English",
+        _ => GameSettings.Language.Write(LanguageManager.mLanguage == Menu.Language.Chinese ? 1 : 2));
 
     static SettingRow HudRow() => new("HudStyle", "HUD style", "界面样式",
         () => Pick(SettingTables.HudStyles[(int)GameSettings.HudStyleNow]),

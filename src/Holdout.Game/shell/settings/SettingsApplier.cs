@@ -8,7 +8,8 @@ namespace Holdout.Game.Shell;
 /// <summary>
 /// Puts the stored settings into force where they act at once: the window, the renderer's quality and
 /// brightness, the volumes and the mission's view. The HUD looks at its own settings each frame
-/// (<see cref="GameSettings.Version"/>); the language and multisampling wait for the next start.
+/// (<see cref="GameSettings.Version"/>); the language rebuilds the screens (<see cref="LanguageSwitch"/>);
+/// multisampling waits for the next start.
 /// </summary>
 public static class SettingsApplier
 {
@@ -33,6 +34,7 @@ public static class SettingsApplier
             SoundPlayer.ins?.ApplyKitVolumes();
         else if (s == GameSettings.FieldOfView) ApplyFieldOfView();
         else if (s == GameSettings.ReduceFlashes) ApplyFlashes();
+        else if (s == GameSettings.Language) LanguageSwitch.Apply(SettingRows.ChosenLanguage);
     }
 
     // The screen edges' hit and low-health feedback follows the same switch as the other flashes.

@@ -50,10 +50,17 @@ public sealed class ZombieLook : Component
     protected override void Start()
     {
         if (Applied) return;
-        // Where and when it appears: the same in every run of a seeded mission.
-        var p = Transform.Position;
-        uint h = (uint)(p.X * 1000f) * 73856093u ^ (uint)(p.Z * 1000f) * 19349663u ^ (uint)GameObject.World.Clock.FrameCount * 83492791u;
-        ApplyFromSeed(h);
+        ApplyFromSeed(SeedAt(Transform.Position, GameObject.World.Clock.FrameCount));
+    }
+
+    /// <summary>
+    /// A seed from where and when a zombie appears: the same in every run of a seeded mission. Millimetres go
+    /// through a signed integer, so zombies left of or behind the origin differ too.
+    /// </summary>
+    public static uint SeedAt(System.Numerics.Vector3 p, long frame)
+    {
+        uint x = unchecked((uint)(int)MathF.Round(p.X * 1000f)), z = unchecked((uint)(int)MathF.Round(p.Z * 1000f));
+        return x * 73856093u ^ z * 19349663u ^ unchecked((uint)frame) * 83492791u;
     }
 
     /// <summary>Gives this zombie the look <paramref name="seed"/> stands for, replacing whatever it had.</summary>

@@ -118,6 +118,17 @@ public class ZombieLookTests
         Assert.Equal(front.Z, hit.Point.Z, 0.003f);
     }
 
+    [Theory]
+    [InlineData(-4.2f, 0f, -2.1f, 0f)]   // both left of the origin
+    [InlineData(0f, -3f, 0f, -6f)]       // both behind it
+    [InlineData(-2.1f, 0f, 2.1f, 0f)]
+    [InlineData(0.5f, 8f, 0.5f, 8.001f)]
+    public void Zombies_appearing_in_different_places_get_different_seeds(float x1, float z1, float x2, float z2)
+    {
+        Assert.NotEqual(ZombieLook.SeedAt(new Vector3(x1, 0, z1), 7), ZombieLook.SeedAt(new Vector3(x2, 0, z2), 7));
+        Assert.Equal(ZombieLook.SeedAt(new Vector3(x1, 0, z1), 7), ZombieLook.SeedAt(new Vector3(x1, 0, z1), 7));
+    }
+
     [Fact]
     public void Applying_a_seed_again_sets_the_whole_look_afresh_as_if_the_zombie_were_new()
     {

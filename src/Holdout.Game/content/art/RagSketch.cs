@@ -64,17 +64,19 @@ public static class RagSketch
     /// a short stub of skin or cloth torn into flaps, raw flesh bulging out of it, the bone's broken end and blood
     /// running down.
     /// </summary>
-    public static MeshBuilder Stump(this MeshBuilder b, Vector3 joint, Vector3 dir, float radius, Color skin, int seed)
+    /// <param name="under">The tints the part takes per zombie, so flesh and bone still come out as themselves.</param>
+    public static MeshBuilder Stump(this MeshBuilder b, Vector3 joint, Vector3 dir, float radius, Color skin, int seed, Color[]? under = null)
     {
+        Color muscle = P.Untinted(P.Muscle, under), blood = P.Untinted(P.BloodBright, under), dark = P.Untinted(P.BloodDark, under), bone = P.Untinted(P.Bone, under);
         var rnd = new Random(seed);
         dir = Vector3.Normalize(dir);
         var turn = PartSketch.FromDown(dir) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);   // +Y along dir
         float stub = radius * 1.6f, r = radius * 1.2f;
         var end = joint + dir * stub;
-        b.AddCylinder(joint + dir * (stub * 0.5f), r, stub, skin, turn, 8, P.Muscle);
-        b.AddSphere(end + dir * (radius * 0.15f), radius * 1.05f, P.Muscle, 6, 4);
-        b.AddSphere(end + dir * (radius * 0.4f) + Across(dir, 0.9f) * radius * 0.4f, radius * 0.55f, P.BloodBright, 5, 3);
-        b.AddCylinder(end + dir * (radius * 0.7f), radius * 0.3f, radius * 1.4f, P.Bone, turn, 6);
+        b.AddCylinder(joint + dir * (stub * 0.5f), r, stub, skin, turn, 8, muscle);
+        b.AddSphere(end + dir * (radius * 0.15f), radius * 1.05f, muscle, 6, 4);
+        b.AddSphere(end + dir * (radius * 0.4f) + Across(dir, 0.9f) * radius * 0.4f, radius * 0.55f, blood, 5, 3);
+        b.AddCylinder(end + dir * (radius * 0.7f), radius * 0.3f, radius * 1.4f, bone, turn, 6);
         for (int i = 0; i < 7; i++)
         {
             float a0 = MathF.Tau * i / 7f, a1 = MathF.Tau * (i + 1) / 7f, am = (a0 + a1) * 0.5f;
@@ -89,21 +91,21 @@ public static class RagSketch
         {
             float len = radius * (1.6f + (float)rnd.NextDouble() * 1.4f);
             var top = end + Across(dir, i == 0 ? 0.6f : -0.9f) * (r * 0.8f);
-            b.AddBox(top - Vector3.UnitY * (len * 0.5f), new Vector3(0.012f, len, 0.012f), P.BloodDark);
+            b.AddBox(top - Vector3.UnitY * (len * 0.5f), new Vector3(0.012f, len, 0.012f), dark);
         }
         return b;
     }
 
     /// <summary>A tear through the skin (or shirt and skin) on a front face at <paramref name="center"/>, the ribs behind it showing.</summary>
-    public static MeshBuilder ExposedRibs(this MeshBuilder b, Vector3 center, float width, float height, float lean = 10f)
+    public static MeshBuilder ExposedRibs(this MeshBuilder b, Vector3 center, float width, float height, float lean = 10f, Color[]? under = null)
     {
-        b.AddBox(center, new Vector3(width * 1.12f, height * 1.1f, 0.012f), P.Muscle);
-        b.AddBox(center + new Vector3(0, 0, 0.004f), new Vector3(width, height, 0.012f), P.BloodDark);
+        b.AddBox(center, new Vector3(width * 1.12f, height * 1.1f, 0.012f), P.Untinted(P.Muscle, under));
+        b.AddBox(center + new Vector3(0, 0, 0.004f), new Vector3(width, height, 0.012f), P.Untinted(P.BloodDark, under));
         int ribs = Math.Max(3, (int)(height / 0.035f));
         for (int i = 0; i < ribs; i++)
         {
             float y = -height * 0.5f + height * (i + 0.5f) / ribs;
-            b.AddBox(center + new Vector3(0, y, 0.012f), new Vector3(width * 0.92f, height / ribs * 0.42f, 0.02f), P.Bone,
+            b.AddBox(center + new Vector3(0, y, 0.012f), new Vector3(width * 0.92f, height / ribs * 0.42f, 0.02f), P.Untinted(P.Bone, under),
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean * MathF.PI / 180f));
         }
         return b;

@@ -79,7 +79,7 @@ public static class BoomerModel
     static MeshBuilder Hip(FigureShape s, DressCut cut) => new MeshBuilder()
         .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.DenimDark)
         .Block(new Vector3(0, s.HipThickness * 0.45f, 0), new Vector3(s.HipWidth + 0.01f, 0.04f, s.HipDepth + 0.01f), P.Leather)
-        .HipStumps(s, cut, P.DenimDark);
+        .HipStumps(s, cut, P.DenimDark, Trousers);
 
     static FigureMeshes Dress(FigureShape s)
     {

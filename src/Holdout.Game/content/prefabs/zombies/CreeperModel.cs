@@ -67,7 +67,7 @@ public static class CreeperModel
     static MeshBuilder Hip(FigureShape s, DressCut cut) => new MeshBuilder()
         .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.Leather)
         .Block(new Vector3(-0.1f, -s.HipThickness * 0.55f, 0.02f), new Vector3(0.16f, 0.1f, s.HipDepth * 0.95f), P.Leather, new Vector3(0, 0, -12f))
-        .HipStumps(s, cut, P.Leather);
+        .HipStumps(s, cut, P.Leather, Trousers);
 
     static FigureMeshes Dress(FigureShape s)
     {

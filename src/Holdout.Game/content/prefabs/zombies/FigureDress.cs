@@ -47,32 +47,20 @@ public static class FigureDress
     /// What the torso shows past its clothes: the raw neck inside the collar (seen only once the head is gone) and,
     /// in a cut with an arm gone, the ragged stump at that shoulder in the arm's own skin or sleeve.
     /// </summary>
-    public static MeshBuilder Stumps(this MeshBuilder b, FigureShape s, DressCut cut, Color left, Color right)
+    public static MeshBuilder Stumps(this MeshBuilder b, FigureShape s, DressCut cut, Color left, Color right, Color[]? under = null)
     {
         float shoulderX = s.ChestWidth * 0.5f + s.ArmRadius * 0.6f, y = s.TorsoLength - s.ShoulderDrop;
         b.Ball(new Vector3(0, s.TorsoLength, 0), s.HeadRadius * 0.38f, P.BloodDark, 6);
-        if (cut.NoLeftArm) b.Stump(new Vector3(-shoulderX, y, 0), new Vector3(-0.35f, -1f, 0.05f), s.ArmRadius, left, 31);
-        if (cut.NoRightArm) b.Stump(new Vector3(shoulderX, y, 0), new Vector3(0.35f, -1f, 0.05f), s.ArmRadius, right, 37);
+        if (cut.NoLeftArm) b.Stump(new Vector3(-shoulderX, y, 0), new Vector3(-0.35f, -1f, 0.05f), s.ArmRadius, left, 31, under);
+        if (cut.NoRightArm) b.Stump(new Vector3(shoulderX, y, 0), new Vector3(0.35f, -1f, 0.05f), s.ArmRadius, right, 37, under);
         return b;
     }
 
-    /// <summary>
-    /// A colour to model under a part's per-zombie tints (<paramref name="tints"/>): divided by their mean, so on
-    /// average it shows as <paramref name="c"/> (skin under a shirt that takes the shirt's tint).
-    /// </summary>
-    public static Color Untinted(Color c, Color[] tints)
-    {
-        float r = 0, g = 0, bl = 0;
-        foreach (var t in tints) { r += t.R; g += t.G; bl += t.B; }
-        float n = tints.Length;
-        return new Color(MathF.Min(1f, c.R * n / r), MathF.Min(1f, c.G * n / g), MathF.Min(1f, c.B * n / bl));
-    }
-
     /// <summary>The ragged stumps at the hip joints of a cut with a leg gone, in <paramref name="cloth"/> (trousers or skin).</summary>
-    public static MeshBuilder HipStumps(this MeshBuilder b, FigureShape s, DressCut cut, Color cloth)
+    public static MeshBuilder HipStumps(this MeshBuilder b, FigureShape s, DressCut cut, Color cloth, Color[]? under = null)
     {
-        if (cut.NoLeftLeg) b.Stump(new Vector3(-s.LegSpread, -FigureShape.LegDrop, 0), new Vector3(-0.08f, -1f, 0.1f), s.ThighRadius, cloth, 41);
-        if (cut.NoRightLeg) b.Stump(new Vector3(s.LegSpread, -FigureShape.LegDrop, 0), new Vector3(0.08f, -1f, 0.1f), s.ThighRadius, cloth, 43);
+        if (cut.NoLeftLeg) b.Stump(new Vector3(-s.LegSpread, -FigureShape.LegDrop, 0), new Vector3(-0.08f, -1f, 0.1f), s.ThighRadius, cloth, 41, under);
+        if (cut.NoRightLeg) b.Stump(new Vector3(s.LegSpread, -FigureShape.LegDrop, 0), new Vector3(0.08f, -1f, 0.1f), s.ThighRadius, cloth, 43, under);
         return b;
     }
 }

@@ -51,7 +51,7 @@ public static class SwatModel
             .Patch(new Vector3(-0.05f, L * 0.45f, -front - 0.005f), new Vector2(0.16f, 0.12f), -Vector3.UnitZ, P.BloodDark)
             // The shirt under the vest hangs out below it, torn.
             .RaggedHem(new Vector3(0, 0, 0), s.ChestWidth * 0.92f, s.ChestDepth * 0.9f, 0.06f, P.DenimDark, 5)
-            .Stumps(s, cut, P.DenimDark, P.DenimDark);
+            .Stumps(s, cut, P.DenimDark, P.DenimDark, Vests);
         for (int i = -1; i <= 1; i++)   // magazine pouches across the belly
             torso.Block(new Vector3(i * 0.11f, L * 0.36f, front + 0.025f), new Vector3(0.08f, 0.11f, 0.05f), P.Webbing);
         return torso;
@@ -72,7 +72,7 @@ public static class SwatModel
         .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.DenimDark)
         .Block(new Vector3(0, s.HipThickness * 0.42f, 0), new Vector3(s.HipWidth + 0.02f, 0.055f, s.HipDepth + 0.02f), P.Webbing)
         .Block(new Vector3(s.HipWidth * 0.5f + 0.02f, 0, 0.02f), new Vector3(0.05f, 0.14f, 0.1f), P.Boot)   // holster, empty
-        .HipStumps(s, cut, P.DenimDark);
+        .HipStumps(s, cut, P.DenimDark, Vests);
 
     static FigureMeshes Dress(FigureShape s)
     {

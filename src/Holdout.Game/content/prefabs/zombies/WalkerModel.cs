@@ -39,8 +39,8 @@ public static class WalkerModel
     // Cloth is modelled light and takes each zombie's tint; what shows through it is modelled to come out as itself.
     static readonly Color Shirt = new(0.5f, 0.5f, 0.44f), ShirtDark = new(0.37f, 0.37f, 0.32f);
     static readonly Color Jeans = new(0.42f, 0.42f, 0.44f), JeansDark = new(0.3f, 0.3f, 0.32f);
-    static Color UnderShirt(Color c) => FigureDress.Untinted(c, Shirts);
-    static Color UnderJeans(Color c) => FigureDress.Untinted(c, Trousers);
+    static Color UnderShirt(Color c) => P.Untinted(c, Shirts);
+    static Color UnderJeans(Color c) => P.Untinted(c, Trousers);
 
     static MeshBuilder Torso(FigureShape s, DressCut cut)
     {
@@ -60,8 +60,8 @@ public static class WalkerModel
             .Patch(new Vector3(0.04f, L * 0.72f, -front - 0.004f), new Vector2(0.13f, 0.11f), -Vector3.UnitZ, UnderShirt(P.BloodDark), 30f)
             .Patch(new Vector3(s.ChestWidth * 0.5f + 0.004f, L * 0.42f, 0.02f), new Vector2(0.1f, 0.13f), Vector3.UnitX, UnderShirt(P.Muscle))
             .RaggedHem(new Vector3(0, L * 0.14f, 0), s.ChestWidth, s.ChestDepth, 0.075f, Shirt, 7)
-            .Stumps(s, cut, Shirt, UnderShirt(P.SkinGreen));
-        if (cut.Ribs) b.ExposedRibs(new Vector3(-0.11f, L * 0.5f, front + 0.007f), 0.1f, 0.15f);
+            .Stumps(s, cut, Shirt, UnderShirt(P.SkinGreen), Shirts);
+        if (cut.Ribs) b.ExposedRibs(new Vector3(-0.11f, L * 0.5f, front + 0.007f), 0.1f, 0.15f, under: Shirts);
         return b;
     }
 
@@ -72,7 +72,7 @@ public static class WalkerModel
     static MeshBuilder Hip(FigureShape s, DressCut cut) => new MeshBuilder()
         .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), Jeans)
         .Block(new Vector3(0, s.HipThickness * 0.5f - 0.02f, 0), new Vector3(s.HipWidth + 0.012f, 0.04f, s.HipDepth + 0.012f), UnderJeans(P.Leather))
-        .HipStumps(s, cut, Jeans);
+        .HipStumps(s, cut, Jeans, Trousers);
 
     static FigureMeshes Dress(FigureShape s) => new()
     {

@@ -4,29 +4,98 @@ using Holdout.Engine.SceneGraph;
 namespace Holdout.Game.Combat.Zombies;
 
 /// <summary>
-/// One zombie's own look among the many of its kind: the flesh and clothes shifted towards green, grey, yellow or
-/// bruised and a little lighter or darker, picked from where and when it appears, so a crowd is not a row of copies
-/// and a seeded run looks the same every time. The kind's colours stay recognisable: the shift is small.
+/// One zombie's own look among the many of its kind (<see cref="ZombieVariation"/>): height and build, the skin's
+/// cast, the clothes' tints, a torn-off jaw or open ribs here and there, all from one seed, so a crowd is not a row
+/// of copies and a seeded run looks the same every time. Where a limb comes off, the torso or hip is drawn with a
+/// raw stump there. <see cref="ApplyFromSeed"/> can run again at any time (a zombie taken again from a pool) and
+/// sets everything afresh.
 /// </summary>
 public sealed class ZombieLook : Component
 {
-    static readonly Color[] Casts =
-    {
-        new(1f, 1f, 1f), new(0.9f, 1f, 0.88f), new(0.95f, 0.95f, 0.98f), new(1f, 0.97f, 0.84f), new(0.98f, 0.88f, 1f),
-    };
+    /// <summary>The kind's variants; none on figures without them (they only take the tint).</summary>
+    public ZombieLookSet? Set { get; init; }
+    /// <summary>The parts that vary or tell a lost limb; the model names them.</summary>
+    public MeshRenderer? Head { get; init; }
+    public MeshRenderer? Torso { get; init; }
+    public MeshRenderer? Hip { get; init; }
+    public GameObject? LeftArm { get; init; }
+    public GameObject? RightArm { get; init; }
+    public GameObject? LeftLeg { get; init; }
+    public GameObject? RightLeg { get; init; }
+    /// <summary>Parts in the shirt's tint, in the trousers' tint; every other part takes the skin's.</summary>
+    public IReadOnlyList<MeshRenderer> Tops { get; init; } = Array.Empty<MeshRenderer>();
+    public IReadOnlyList<MeshRenderer> Bottoms { get; init; } = Array.Empty<MeshRenderer>();
+    /// <summary>Parts that keep their width when the build changes (the head); none sizes nothing.</summary>
+    public Func<MeshRenderer, bool>? KeepsWidth { get; init; }
 
-    /// <summary>The tint laid on every part of this zombie.</summary>
+    /// <summary>The tint laid on the skin (clothes take it times their own).</summary>
     public Color Tint { get; private set; } = Color.White;
+    public ZombieVariation Variation { get; private set; }
+    public uint Seed { get; private set; }
+    public bool Applied { get; private set; }
+
+    readonly List<(MeshRenderer r, Role role)> parts = new();
+    FigureFit? fit;
+    int shownTorso = -1, shownHip = -1;
+
+    enum Role { Skin, Top, Bottom }
+
+    protected override void Awake()
+    {
+        foreach (var r in GetComponentsInChildren<MeshRenderer>(true))
+            parts.Add((r, Tops.Contains(r) ? Role.Top : Bottoms.Contains(r) ? Role.Bottom : Role.Skin));
+        if (KeepsWidth != null) fit = new FigureFit(Transform, KeepsWidth);
+    }
 
     protected override void Start()
     {
-        var p = Transform.Position;
-        uint h = (uint)(p.X * 1000f) * 73856093u ^ (uint)(p.Z * 1000f) * 19349663u ^ (uint)GameObject.World.Clock.FrameCount * 83492791u;
-        h ^= h >> 13; h *= 0x5bd1e995u; h ^= h >> 15;
-        var cast = Casts[h % (uint)Casts.Length];
-        float light = 0.86f + (h >> 8) % 23 * 0.01f;   // 0.86 to 1.08
-        Tint = new Color(cast.R * light, cast.G * light, cast.B * light);
-        foreach (var r in GetComponentsInChildren<MeshRenderer>(true))
-            if (r.GameObject.Name != "Wound") r.Color = Tint;
+        if (Applied) return;
+        ApplyFromSeed(SeedAt(Transform.Position, GameObject.World.Clock.FrameCount));
     }
+
+    /// <summary>
+    /// A seed from where and when a zombie appears: the same in every run of a seeded mission. Millimetres go
+    /// through a signed integer, so zombies left of or behind the origin differ too.
+    /// </summary>
+    public static uint SeedAt(System.Numerics.Vector3 p, long frame)
+    {
+        uint x = unchecked((uint)(int)MathF.Round(p.X * 1000f)), z = unchecked((uint)(int)MathF.Round(p.Z * 1000f));
+        return x * 73856093u ^ z * 19349663u ^ unchecked((uint)frame) * 83492791u;
+    }
+
+    /// <summary>Gives this zombie the look <paramref name="seed"/> stands for, replacing whatever it had.</summary>
+    public void ApplyFromSeed(uint seed)
+    {
+        Seed = seed;
+        Applied = true;
+        var v = ZombieVariation.From(seed, Set);
+        Variation = v;
+        Tint = v.Skin;
+        foreach (var (r, role) in parts)
+            r.Color = role switch { Role.Top => v.Top, Role.Bottom => v.Bottom, _ => v.Skin };
+        fit?.Apply(v.Height, v.Build);
+        if (Set != null && Head != null) Head.Mesh = Set.Heads[v.Jawless ? 1 : 0];
+        shownTorso = shownHip = -1;
+        ShowStumps();
+    }
+
+    protected override void LateUpdate() => ShowStumps();
+
+    // A limb whose parts are hidden has come off: draw the raw end where it was.
+    void ShowStumps()
+    {
+        if (Set == null) return;
+        if (Torso != null)
+        {
+            int t = ZombieLookSet.TorsoIndex(Variation.Ribs, Gone(LeftArm), Gone(RightArm));
+            if (t != shownTorso) Torso.Mesh = Set.Torsos[shownTorso = t];
+        }
+        if (Hip != null)
+        {
+            int h = ZombieLookSet.HipIndex(Gone(LeftLeg), Gone(RightLeg));
+            if (h != shownHip) Hip.Mesh = Set.Hips[shownHip = h];
+        }
+    }
+
+    static bool Gone(GameObject? part) => part != null && !part.ActiveSelf;
 }

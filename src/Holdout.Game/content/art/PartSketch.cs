@@ -38,16 +38,53 @@ public static class PartSketch
         return b.AddBox(center, new Vector3(size.X, size.Y, 0.012f), color, look * spin);
     }
 
-    /// <summary>A hand hanging at the end of a forearm of <paramref name="length"/> (elbow to finger tips).</summary>
-    public static MeshBuilder Hand(this MeshBuilder b, float length, float radius, Color color, Color nails, float bulk = 1f)
+    /// <summary>
+    /// A hand hanging at the end of a forearm of <paramref name="length"/> (elbow to finger tips): a palm, four
+    /// fingers of two joints hooked forward and a thumb on the body's side (<paramref name="side"/> −1 left, 1 right).
+    /// </summary>
+    public static MeshBuilder Hand(this MeshBuilder b, float length, float radius, Color color, Color nails, float bulk = 1f, int side = 1)
     {
-        float palm = length * 0.22f;
-        float y = -length + palm * 0.75f;
-        b.Block(new Vector3(0, y, 0.005f), new Vector3(radius * 2.1f * bulk, palm, radius * 1.25f * bulk), color);
-        // Hooked fingers, curled forward: the reach of a thing that grabs.
-        for (int i = -1; i <= 1; i++)
-            b.Block(new Vector3(i * radius * 0.62f * bulk, -length + palm * 0.2f, radius * 0.35f), new Vector3(radius * 0.45f * bulk, palm * 0.55f, radius * 0.45f * bulk), nails, new Vector3(-35f, 0, 0));
+        float fingers = length * 0.2f, palm = length * 0.15f;
+        float w = radius * 2f * bulk, t = radius * 1.2f * bulk;
+        float bottom = -length + fingers;
+        b.Block(new Vector3(0, bottom + palm * 0.5f, 0.005f), new Vector3(w, palm, t), color);
+        float pitch = w / 4f, inner = -side;
+        for (int i = 0; i < 4; i++)
+        {
+            // Index to little finger, away from the thumb: the middle one longest, each curled a little more.
+            float reach = i switch { 0 => 0.92f, 1 => 1f, 2 => 0.95f, _ => 0.78f };
+            var knuckle = new Vector3(inner * (w * 0.5f - pitch * (i + 0.5f)), bottom + 0.004f, t * 0.12f);
+            var tip = Knuckle(b, knuckle, Curl(22f + i * 5f, 0f), fingers * 0.55f * reach, pitch * 0.78f, t * 0.5f, color);
+            Knuckle(b, tip, Curl(68f + i * 6f, 0f), fingers * 0.5f * reach, pitch * 0.7f, t * 0.44f, nails);
+        }
+        var root = new Vector3(inner * w * 0.48f, bottom + palm * 0.45f, t * 0.3f);
+        var end = Knuckle(b, root, Curl(35f, inner * 30f), fingers * 0.5f, pitch * 0.85f, t * 0.5f, color);
+        Knuckle(b, end, Curl(60f, inner * 15f), fingers * 0.42f, pitch * 0.75f, t * 0.45f, nails);
         return b;
+    }
+
+    // Straight down, turned forward by curl degrees and towards the side by spread degrees.
+    static Vector3 Curl(float curl, float spread)
+    {
+        float c = curl * MathUtil.Deg2Rad, s = spread * MathUtil.Deg2Rad;
+        return Vector3.Normalize(new Vector3(MathF.Sin(s), -MathF.Cos(c) * MathF.Cos(s), MathF.Sin(c) * MathF.Cos(s)));
+    }
+
+    /// <summary>One finger joint from <paramref name="from"/> along <paramref name="dir"/>; where it ends.</summary>
+    static Vector3 Knuckle(MeshBuilder b, Vector3 from, Vector3 dir, float length, float width, float thickness, Color color)
+    {
+        b.AddBox(from + dir * (length * 0.5f), new Vector3(width, length, thickness), color, FromDown(dir));
+        return from + dir * (length * 0.9f);
+    }
+
+    /// <summary>The turn that takes −Y (down the bone) onto <paramref name="dir"/>.</summary>
+    public static Quaternion FromDown(Vector3 dir)
+    {
+        var down = -Vector3.UnitY;
+        float dot = Math.Clamp(Vector3.Dot(down, dir), -1f, 1f);
+        var axis = Vector3.Cross(down, dir);
+        if (axis.LengthSquared() < 1e-10f) return dot > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 
     /// <summary>A foot (or boot) under a shin of <paramref name="length"/> whose sole touches the ground.</summary>

@@ -45,4 +45,17 @@ public static class ZombiePalette
     public static readonly Color Webbing = new(0.2f, 0.22f, 0.19f);
     public static readonly Color Visor = new(0.2f, 0.27f, 0.3f);
     public static readonly Color Boot = new(0.07f, 0.07f, 0.08f);
+
+    /// <summary>
+    /// A colour to model under a part's per-zombie tints (<paramref name="tints"/>; none: as it is): divided by their
+    /// mean, so on average it shows as <paramref name="c"/> (skin or bone under a shirt that takes the shirt's tint).
+    /// </summary>
+    public static Color Untinted(Color c, Color[]? tints)
+    {
+        if (tints == null || tints.Length == 0) return c;
+        float r = 0, g = 0, b = 0;
+        foreach (var t in tints) { r += t.R; g += t.G; b += t.B; }
+        float n = tints.Length;
+        return new Color(MathF.Min(1f, c.R * n / r), MathF.Min(1f, c.G * n / g), MathF.Min(1f, c.B * n / b));
+    }
 }

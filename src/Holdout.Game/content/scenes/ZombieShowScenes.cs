@@ -37,6 +37,7 @@ public static class ZombieShowScenes
         SceneManager.Register(CorpsesFromSide, w => BuildCorpses(w, new Vector3(-9f, 0.9f, 2.2f), new Vector3(0, 0.2f, 2.2f)));
         SceneManager.Register(Blast, BuildBlast);
         SceneManager.Register(Wounded, BuildWounded);
+        ZombieCloseupScenes.Register();
     }
 
     // Every kind standing, shot a few times where the camera sees it: the wounds and how they open up.
@@ -103,7 +104,7 @@ public static class ZombieShowScenes
         world.AtEndOfFrame(() => Holdout.Game.Core.Invoker.invoke(() => { if (boomer.IsAlive) boomer.BoomerDead(); }, 1f));
     }
 
-    static void Stage(World world, Vector3 eye, Vector3 lookAt, float fov)
+    internal static void Stage(World world, Vector3 eye, Vector3 lookAt, float fov)
     {
         var rs = world.RenderSettings;
         rs.AmbientLight = new Color(0.3f, 0.3f, 0.36f);
@@ -126,7 +127,7 @@ public static class ZombieShowScenes
         world.GetSystem<PhysicsWorld>().CreateGroundPlane();
     }
 
-    static GameObject Show(YLZombie kind, Vector3 at)
+    internal static GameObject Show(YLZombie kind, Vector3 at)
     {
         var go = ZombiePrefabs.Build(kind)!;
         go.GetComponent<BaseZombie>()!.Enabled = false;   // on show only

@@ -9,7 +9,8 @@ namespace Holdout.Game.Content.Prefabs.Zombies;
 
 /// <summary>
 /// A hulk: a third bigger than a man, hunched under a hump of bruised muscle, with a small head sunk between
-/// the shoulders and arms long enough to drag. Purple-grey skin, what is left of its trousers, huge hands.
+/// the shoulders and arms long enough to drag. Purple-grey skin, what is left of its trousers torn off at the
+/// knees, huge clawed hands.
 /// </summary>
 public static class CreeperModel
 {
@@ -29,13 +30,18 @@ public static class CreeperModel
         Shape = Shape, WalkPeriod = 1.5f, WalkSpeed = Creeper.WALK_SPEED, Lean = 6f, ArmReach = 36f, HeadLoll = 6f, Twitch = 0f,
     };
 
+    /// <summary>Brown leather as modelled, then greyer, darker.</summary>
+    static readonly Color[] Trousers = { Color.White, new(0.8f, 0.86f, 0.95f), new(0.72f, 0.7f, 0.7f) };
+
     public static readonly ZombieKindModel Model = new()
     {
         Kind = YLZombie.Creeper, Shape = Shape, Gait = Gait, Dress = Dress, Clips = CreeperClips.Build,
+        Torso = Torso, Head = Head, Hip = Hip, Bottoms = Trousers, JawlessChance = 0.15f, RibsChance = 0.2f,
+        MinHeight = 0.95f, MaxHeight = 1.06f, MinBuild = 0.94f, MaxBuild = 1.08f,
         Behaviour = rig => rig.Root.AddComponent(new Creeper()), AgentRadius = 0.55f, RootMotion = false,
     };
 
-    static FigureMeshes Dress(FigureShape s)
+    static MeshBuilder Torso(FigureShape s, DressCut cut)
     {
         float L = s.TorsoLength, front = s.ChestDepth * 0.5f;
         var torso = new MeshBuilder()
@@ -48,30 +54,41 @@ public static class CreeperModel
             .Patch(new Vector3(0.12f, L * 0.4f, front * 0.9f + 0.01f), new Vector2(0.16f, 0.12f), Vector3.UnitZ, P.Muscle, 25f)
             .Patch(new Vector3(-0.15f, L * 0.3f, front * 0.9f + 0.01f), new Vector2(0.08f, 0.1f), Vector3.UnitZ, P.BloodDark)
             .Patch(new Vector3(0.1f, L * 0.6f, -front - 0.01f), new Vector2(0.2f, 0.1f), -Vector3.UnitZ, P.SkinGreenDark, -15f)
-            .Stumps(s);
+            .Stumps(s, cut, P.SkinBruise, P.SkinBruise);
         for (int i = 0; i < 4; i++)   // ridge of the spine over the hump
             torso.Block(new Vector3(0, L * (0.55f + i * 0.1f), -front - 0.06f + i * 0.01f), new Vector3(0.05f, 0.05f, 0.06f), P.Bone);
-        var head = FigureDress.Head(s, P.SkinBruise, P.SkinBruiseDark, jawDrop: 14f)
-            .Block(new Vector3(0, s.NeckLength + s.HeadRadius * 1.45f, s.HeadRadius * 0.55f), new Vector3(s.HeadRadius * 1.7f, s.HeadRadius * 0.3f, s.HeadRadius * 0.5f), P.SkinBruiseDark);   // heavy brow
+        if (cut.Ribs) torso.ExposedRibs(new Vector3(-0.16f, L * 0.36f, front * 0.9f + 0.012f), 0.13f, 0.17f, 14f);
+        return torso;
+    }
+
+    static MeshBuilder Head(FigureShape s, DressCut cut) => FigureDress.Head(s, P.SkinBruise, P.SkinBruiseDark, jawDrop: 14f, jawless: cut.Jawless)
+        .Block(new Vector3(0, s.NeckLength + s.HeadRadius * 1.45f, s.HeadRadius * 0.55f), new Vector3(s.HeadRadius * 1.7f, s.HeadRadius * 0.3f, s.HeadRadius * 0.5f), P.SkinBruiseDark);   // heavy brow
+
+    static MeshBuilder Hip(FigureShape s, DressCut cut) => new MeshBuilder()
+        .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.Leather)
+        .Block(new Vector3(-0.1f, -s.HipThickness * 0.55f, 0.02f), new Vector3(0.16f, 0.1f, s.HipDepth * 0.95f), P.Leather, new Vector3(0, 0, -12f))
+        .HipStumps(s, cut, P.Leather, Trousers);
+
+    static FigureMeshes Dress(FigureShape s)
+    {
         Mesh Arm(string name) => new MeshBuilder().Segment(0, s.UpperArm, s.ArmRadius, P.SkinBruise)
             .Ball(new Vector3(0, -s.UpperArm * 0.3f, s.ArmRadius * 0.2f), s.ArmRadius * 1.15f, P.SkinBruise).Build(name);
-        Mesh Fore(string name, Color hand) => new MeshBuilder().Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius, P.SkinBruise)
+        Mesh Fore(string name, Color hand, int side) => new MeshBuilder().Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius, P.SkinBruise)
             .Ball(new Vector3(0, -s.ForeArm * 0.2f, 0), s.ForeArmRadius * 1.2f, P.SkinBruise)
-            .Hand(s.ForeArm, s.ForeArmRadius, hand, P.SkinBruiseDark, 1.2f).Build(name);
+            .Hand(s.ForeArm, s.ForeArmRadius, hand, P.SkinBruiseDark, 1.2f, side).Build(name);
         return new FigureMeshes
         {
-            Hip = new MeshBuilder()
-                .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.Leather)
-                .Block(new Vector3(-0.1f, -s.HipThickness * 0.55f, 0.02f), new Vector3(0.16f, 0.1f, s.HipDepth * 0.95f), P.Leather, new Vector3(0, 0, -12f))
-                .HipStumps(s).Build("Creeper.Hip"),
-            Torso = torso.Build("Creeper.Torso"),
-            Head = head.Build("Creeper.Head"),
+            Hip = Hip(s, DressCut.Whole).Build("Creeper.Hip"),
+            Torso = Torso(s, DressCut.Whole).Build("Creeper.Torso"),
+            Head = Head(s, DressCut.Whole).Build("Creeper.Head"),
             LeftArm = Arm("Creeper.LeftArm"),
             RightArm = Arm("Creeper.RightArm"),
-            LeftForeArm = Fore("Creeper.LeftForeArm", P.SkinBruiseDark),
-            RightForeArm = Fore("Creeper.RightForeArm", P.BloodDark),
-            LeftThigh = new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.Leather).Build("Creeper.LeftThigh"),
+            LeftForeArm = Fore("Creeper.LeftForeArm", P.SkinBruiseDark, -1),
+            RightForeArm = Fore("Creeper.RightForeArm", P.BloodDark, 1),
+            LeftThigh = new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.Leather)
+                .RaggedCuff(s.Thigh + s.ThighRadius * 0.3f, s.ThighRadius * 1.02f, 0.09f, P.Leather, 47).Build("Creeper.LeftThigh"),
             RightThigh = new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.Leather)
+                .RaggedCuff(s.Thigh + s.ThighRadius * 0.2f, s.ThighRadius * 1.02f, 0.07f, P.Leather, 53)
                 .Patch(new Vector3(0, -s.Thigh * 0.7f, s.ThighRadius + 0.005f), new Vector2(0.12f, 0.1f), Vector3.UnitZ, P.SkinBruise).Build("Creeper.RightThigh"),
             LeftShin = new MeshBuilder().Segment(0, s.Shin, s.ShinRadius, P.SkinBruise)
                 .Foot(s.Shin, s.ShinRadius, P.SkinBruiseDark, 1.35f).Build("Creeper.LeftShin"),

@@ -8,7 +8,8 @@ namespace Holdout.Game.Content.Prefabs.Zombies;
 
 /// <summary>
 /// A dead riot officer still in his kit: black vest with pouches, shoulder and knee pads, gloves, boots and a
-/// helmet with its visor down; only the grey-green jaw shows. Broad, heavy and slow.
+/// helmet with its visor down; only the grey-green jaw shows, and the skin of one forearm where the sleeve tore.
+/// Broad, heavy and slow.
 /// </summary>
 public static class SwatModel
 {
@@ -28,15 +29,19 @@ public static class SwatModel
         Lean = 9f, ArmReach = 58f, Limp = 0.35f, HeadLoll = 9f, Twitch = 0.12f, AttackLength = 1.5f,
     };
 
+    /// <summary>Black kit, bluer, greener, duller.</summary>
+    static readonly Color[] Vests = { Color.White, new(0.78f, 0.84f, 1f), new(0.92f, 1f, 0.78f), new(0.82f, 0.82f, 0.82f) };
+
     public static readonly ZombieKindModel Model = new()
     {
         Kind = YLZombie.Swat, Shape = Shape, Gait = Gait, Dress = Dress, Clips = g => StandardClips.Build("Swat", g),
+        Torso = Torso, Head = Head, Hip = Hip, Tops = Vests, Bottoms = Vests, JawlessChance = 0.2f, MinBuild = 0.95f, MaxBuild = 1.1f,
         Behaviour = ZombieFactory.Standard, AgentRadius = 0.4f, Crawls = true,
     };
 
-    static FigureMeshes Dress(FigureShape s)
+    static MeshBuilder Torso(FigureShape s, DressCut cut)
     {
-        float L = s.TorsoLength, front = s.ChestDepth * 0.5f, r = s.HeadRadius, n = s.NeckLength;
+        float L = s.TorsoLength, front = s.ChestDepth * 0.5f;
         var torso = new MeshBuilder()
             .Block(new Vector3(0, L * 0.5f, 0), new Vector3(s.ChestWidth * 0.92f, L, s.ChestDepth * 0.9f), P.DenimDark)
             .Block(new Vector3(0, L * 0.56f, 0), new Vector3(s.ChestWidth, L * 0.78f, s.ChestDepth), P.Armour)
@@ -44,21 +49,46 @@ public static class SwatModel
             .Block(new Vector3(0, L * 0.2f, 0), new Vector3(s.ChestWidth * 1.02f, 0.05f, s.ChestDepth * 1.04f), P.Webbing)
             .Patch(new Vector3(0.09f, L * 0.75f, front + 0.006f), new Vector2(0.12f, 0.09f), Vector3.UnitZ, P.Blood, 20f)
             .Patch(new Vector3(-0.05f, L * 0.45f, -front - 0.005f), new Vector2(0.16f, 0.12f), -Vector3.UnitZ, P.BloodDark)
-            .Stumps(s);
+            // The shirt under the vest hangs out below it, torn.
+            .RaggedHem(new Vector3(0, 0, 0), s.ChestWidth * 0.92f, s.ChestDepth * 0.9f, 0.06f, P.DenimDark, 5)
+            .Stumps(s, cut, P.DenimDark, P.DenimDark, Vests);
         for (int i = -1; i <= 1; i++)   // magazine pouches across the belly
             torso.Block(new Vector3(i * 0.11f, L * 0.36f, front + 0.025f), new Vector3(0.08f, 0.11f, 0.05f), P.Webbing);
-        var head = FigureDress.Head(s, P.SkinGreenDark, P.SkinBruiseDark, jawDrop: 6f)
+        return torso;
+    }
+
+    static MeshBuilder Head(FigureShape s, DressCut cut)
+    {
+        float r = s.HeadRadius, n = s.NeckLength;
+        return FigureDress.Head(s, P.SkinGreenDark, P.SkinBruiseDark, jawDrop: 6f, jawless: cut.Jawless)
             .Ball(new Vector3(0, n + r * 1.3f, -r * 0.04f), r * 1.1f, P.Armour)
             .Block(new Vector3(0, n + r * 0.72f, -r * 0.05f), new Vector3(r * 2.05f, r * 0.2f, r * 1.9f), P.Armour)   // the helmet's rim
             .Block(new Vector3(0, n + r * 1.06f, r * 0.86f), new Vector3(r * 1.75f, r * 0.44f, r * 0.3f), P.Visor)
             .Block(new Vector3(0, n + r * 1.06f, r * 1.02f), new Vector3(r * 1.2f, r * 0.08f, 0.01f), P.ArmourEdge)
             .Block(new Vector3(0, n * 0.4f, 0), new Vector3(r * 1.3f, n * 0.9f, r * 1.2f), P.Armour);   // collar
+    }
+
+    static MeshBuilder Hip(FigureShape s, DressCut cut) => new MeshBuilder()
+        .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.DenimDark)
+        .Block(new Vector3(0, s.HipThickness * 0.42f, 0), new Vector3(s.HipWidth + 0.02f, 0.055f, s.HipDepth + 0.02f), P.Webbing)
+        .Block(new Vector3(s.HipWidth * 0.5f + 0.02f, 0, 0.02f), new Vector3(0.05f, 0.14f, 0.1f), P.Boot)   // holster, empty
+        .HipStumps(s, cut, P.DenimDark, Vests);
+
+    static FigureMeshes Dress(FigureShape s)
+    {
         Mesh Arm(string name) => new MeshBuilder().Segment(0, s.UpperArm, s.ArmRadius, P.DenimDark)
             .Ball(new Vector3(0, -0.01f, 0), s.ArmRadius * 1.45f, P.Armour)
             .Band(s.UpperArm * 0.2f, s.UpperArm * 0.32f, s.ArmRadius * 1.1f, P.Webbing).Build(name);
-        Mesh Fore(string name) => new MeshBuilder().Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius, P.DenimDark)
+        Mesh Fore(string name, int side) => new MeshBuilder().Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius, P.DenimDark)
             .Band(s.ForeArm * 0.42f, s.ForeArm * 0.7f, s.ForeArmRadius * 1.15f, P.Boot)
-            .Hand(s.ForeArm, s.ForeArmRadius, P.Boot, P.Armour, 1.05f).Build(name);
+            .Hand(s.ForeArm, s.ForeArmRadius, P.Boot, P.Armour, 1.05f, side).Build(name);
+        // The left sleeve ripped open from the elbow, grey skin under it down to the glove.
+        Mesh TornFore(string name) => new MeshBuilder().Segment(0, s.ForeArm * 0.18f, s.ForeArmRadius * 1.06f, P.DenimDark)
+            .RaggedCuff(s.ForeArm * 0.18f + s.ForeArmRadius * 0.5f, s.ForeArmRadius * 1.08f, 0.05f, P.DenimDark, 13)
+            .Segment(0, s.ForeArm * 0.7f, s.ForeArmRadius * 0.9f, P.SkinGreenDark)
+            .Patch(new Vector3(0, -s.ForeArm * 0.36f, s.ForeArmRadius * 0.9f + 0.003f), new Vector2(0.04f, 0.07f), Vector3.UnitZ, P.Muscle)
+            .Band(s.ForeArm * 0.55f, s.ForeArm * 0.7f, s.ForeArmRadius * 1.15f, P.Boot)
+            .Hand(s.ForeArm, s.ForeArmRadius, P.Boot, P.Armour, 1.05f, -1).Build(name);
         Mesh Thigh(string name) => new MeshBuilder().Segment(0, s.Thigh, s.ThighRadius, P.DenimDark)
             .Block(new Vector3(0.0f, -s.Thigh * 0.45f, s.ThighRadius * 0.9f), new Vector3(0.09f, 0.1f, 0.05f), P.Webbing).Build(name);
         Mesh Shin(string name) => new MeshBuilder().Segment(0, s.Shin, s.ShinRadius, P.DenimDark)
@@ -67,17 +97,13 @@ public static class SwatModel
             .Foot(s.Shin, s.ShinRadius, P.Boot, 1.1f).Build(name);
         return new FigureMeshes
         {
-            Hip = new MeshBuilder()
-                .Block(Vector3.Zero, new Vector3(s.HipWidth, s.HipThickness, s.HipDepth), P.DenimDark)
-                .Block(new Vector3(0, s.HipThickness * 0.42f, 0), new Vector3(s.HipWidth + 0.02f, 0.055f, s.HipDepth + 0.02f), P.Webbing)
-                .Block(new Vector3(s.HipWidth * 0.5f + 0.02f, 0, 0.02f), new Vector3(0.05f, 0.14f, 0.1f), P.Boot)   // holster, empty
-                .HipStumps(s).Build("Swat.Hip"),
-            Torso = torso.Build("Swat.Torso"),
-            Head = head.Build("Swat.Head"),
+            Hip = Hip(s, DressCut.Whole).Build("Swat.Hip"),
+            Torso = Torso(s, DressCut.Whole).Build("Swat.Torso"),
+            Head = Head(s, DressCut.Whole).Build("Swat.Head"),
             LeftArm = Arm("Swat.LeftArm"),
             RightArm = Arm("Swat.RightArm"),
-            LeftForeArm = Fore("Swat.LeftForeArm"),
-            RightForeArm = Fore("Swat.RightForeArm"),
+            LeftForeArm = TornFore("Swat.LeftForeArm"),
+            RightForeArm = Fore("Swat.RightForeArm", 1),
             LeftThigh = Thigh("Swat.LeftThigh"),
             RightThigh = Thigh("Swat.RightThigh"),
             LeftShin = Shin("Swat.LeftShin"),

@@ -1,5 +1,7 @@
 using Holdout.Engine.Animation;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.SceneGraph;
+using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Art;
 using Holdout.Game.Data;
 
@@ -16,6 +18,22 @@ public sealed record ZombieKindModel
     public required Gait Gait { get; init; }
     /// <summary>The kind's clothes and skin on the figure's segments.</summary>
     public required Func<FigureShape, FigureMeshes> Dress { get; init; }
+    /// <summary>The parts drawn per zombie in a cut (jaw, ribs, stumps); their whole cut is the one in <see cref="Dress"/>.</summary>
+    public required Func<FigureShape, DressCut, MeshBuilder> Torso { get; init; }
+    public required Func<FigureShape, DressCut, MeshBuilder> Head { get; init; }
+    public required Func<FigureShape, DressCut, MeshBuilder> Hip { get; init; }
+    /// <summary>How often a zombie of this kind has lost its jaw or shows its ribs.</summary>
+    public float JawlessChance { get; init; }
+    public float RibsChance { get; init; }
+    public float MinHeight { get; init; } = 0.94f;
+    public float MaxHeight { get; init; } = 1.07f;
+    public float MinBuild { get; init; } = 0.9f;
+    public float MaxBuild { get; init; } = 1.12f;
+    /// <summary>Tints of the shirt and of the trousers one of them may wear (white: as modelled).</summary>
+    public Color[] Tops { get; init; } = { Color.White };
+    /// <summary>The parts in the shirt's tint (the sleeves only where they are worn).</summary>
+    public string[] TopParts { get; init; } = { FigureBones.TorsoPart, FigureBones.LeftArmPart, FigureBones.RightArmPart };
+    public Color[] Bottoms { get; init; } = { Color.White };
     public required Func<Gait, AnimatorController> Clips { get; init; }
     /// <summary>Adds the zombie component, told which parts are which, to the built figure.</summary>
     public required Action<FigureRig> Behaviour { get; init; }
@@ -31,9 +49,12 @@ public sealed record ZombieKindModel
     public string Name => Kind.ToString();
 
     FigureMeshes? meshes;
+    ZombieLookSet? looks;
     AnimatorController? controller;
 
     public FigureMeshes Meshes => LazyInitializer.EnsureInitialized(ref meshes, () => Dress(Shape));
+    /// <summary>Every variant mesh of the kind, made with its meshes so no zombie builds one in play.</summary>
+    public ZombieLookSet Looks => LazyInitializer.EnsureInitialized(ref looks, BuildLooks);
     public AnimatorController Controller => LazyInitializer.EnsureInitialized(ref controller, () => Clips(Gait));
 
     /// <summary>A fresh model of this kind.</summary>
@@ -41,8 +62,67 @@ public sealed record ZombieKindModel
     {
         var rig = ZombieFactory.Make(Name, Shape, Meshes, Controller, RootMotion, AgentRadius, SplitHalves, Spot?.Invoke());
         Behaviour(rig);
-        rig.Root.AddComponent<Combat.Zombies.ZombieWounds>();
-        rig.Root.AddComponent<Combat.Zombies.ZombieLook>();
+        rig.Root.AddComponent<ZombieWounds>();
+        rig.Root.AddComponent(new ZombieLook
+        {
+            Set = Looks,
+            Head = PartOf(rig, FigureBones.HeadPart),
+            Torso = PartOf(rig, FigureBones.TorsoPart),
+            Hip = PartOf(rig, FigureBones.HipPart),
+            LeftArm = PartOf(rig, FigureBones.LeftArmPart)?.GameObject,
+            RightArm = PartOf(rig, FigureBones.RightArmPart)?.GameObject,
+            LeftLeg = PartOf(rig, FigureBones.LeftLegPart)?.GameObject,
+            RightLeg = PartOf(rig, FigureBones.RightLegPart)?.GameObject,
+            Tops = Parts(rig, TopParts),
+            Bottoms = Parts(rig, FigureBones.HipPart, FigureBones.LeftLegPart, FigureBones.LeftShinPart, FigureBones.RightLegPart, FigureBones.RightShinPart),
+            KeepsWidth = r => r.Name is FigureBones.HeadPart or FigureBones.SpotPart,
+        });
         return rig.Root;
     }
+
+    static MeshRenderer? PartOf(FigureRig rig, string name) => rig.Root.Transform.FindDeep(name)?.GameObject.GetComponent<MeshRenderer>();
+
+    static MeshRenderer[] Parts(FigureRig rig, params string[] names) =>
+        names.Select(n => PartOf(rig, n)).OfType<MeshRenderer>().ToArray();
+
+    ZombieLookSet BuildLooks()
+    {
+        var m = Meshes;
+        var s = Shape;
+        var made = new Dictionary<(string, DressCut), Mesh>();
+        Mesh Variant(Func<FigureShape, DressCut, MeshBuilder> part, string what, DressCut cut)
+        {
+            if (!made.TryGetValue((what, cut), out var mesh)) made[(what, cut)] = mesh = part(s, cut).Build($"{Name}.{what}.{Suffix(cut)}");
+            return mesh;
+        }
+        var torsos = new Mesh[8];
+        var hips = new Mesh[4];
+        for (int i = 0; i < torsos.Length; i++)
+        {
+            var cut = new DressCut(Ribs: (i & 4) != 0 && RibsChance > 0f, NoLeftArm: (i & 1) != 0 && Crawls, NoRightArm: (i & 2) != 0 && Crawls);
+            torsos[i] = cut == DressCut.Whole ? m.Torso : Variant(Torso, "Torso", cut);
+        }
+        for (int i = 0; i < hips.Length; i++)
+        {
+            var cut = new DressCut(NoLeftLeg: (i & 1) != 0 && Crawls, NoRightLeg: (i & 2) != 0 && Crawls);
+            hips[i] = cut == DressCut.Whole ? m.Hip : Variant(Hip, "Hip", cut);
+        }
+        return new ZombieLookSet
+        {
+            Heads = new[] { m.Head, JawlessChance > 0f ? Variant(Head, "Head", new DressCut(Jawless: true)) : m.Head },
+            Torsos = torsos,
+            Hips = hips,
+            JawlessChance = JawlessChance,
+            RibsChance = RibsChance,
+            MinHeight = MinHeight, MaxHeight = MaxHeight, MinBuild = MinBuild, MaxBuild = MaxBuild,
+            Tops = Tops,
+            Bottoms = Bottoms,
+        };
+    }
+
+    static string Suffix(DressCut c) => string.Join(".", new[]
+    {
+        c.Jawless ? "Jawless" : null, c.Ribs ? "Ribs" : null, c.NoLeftArm ? "NoLeftArm" : null, c.NoRightArm ? "NoRightArm" : null,
+        c.NoLeftLeg ? "NoLeftLeg" : null, c.NoRightLeg ? "NoRightLeg" : null,
+    }.OfType<string>());
 }

@@ -1,0 +1,32 @@
+using Holdout.Engine.Rendering;
+
+namespace Holdout.Game.Combat.Zombies;
+
+/// <summary>
+/// What one kind's zombies may vary in, made once per kind by its model: the head with and without its jaw,
+/// the torso with its ribs open and stumps at the shoulders, the hip with stumps at the legs, cloth tints, and
+/// the ranges of height and build. Copies of a kind draw from these shared meshes, so a crowd stays a few draws.
+/// </summary>
+public sealed class ZombieLookSet
+{
+    /// <summary>[0] whole, [1] without its jaw.</summary>
+    public required Mesh[] Heads { get; init; }
+    /// <summary>Indexed by <see cref="TorsoIndex"/>: open ribs, left arm gone, right arm gone.</summary>
+    public required Mesh[] Torsos { get; init; }
+    /// <summary>Indexed by <see cref="HipIndex"/>: left leg gone, right leg gone.</summary>
+    public required Mesh[] Hips { get; init; }
+
+    public float JawlessChance { get; init; }
+    public float RibsChance { get; init; }
+    public float MinHeight { get; init; } = 0.93f;
+    public float MaxHeight { get; init; } = 1.07f;
+    public float MinBuild { get; init; } = 0.9f;
+    public float MaxBuild { get; init; } = 1.12f;
+    /// <summary>Tints of the shirt or jacket (torso and upper arms); white keeps the modelled colour.</summary>
+    public Color[] Tops { get; init; } = { Color.White };
+    /// <summary>Tints of the trousers (hip and legs).</summary>
+    public Color[] Bottoms { get; init; } = { Color.White };
+
+    public static int TorsoIndex(bool ribs, bool noLeftArm, bool noRightArm) => (ribs ? 4 : 0) | (noLeftArm ? 1 : 0) | (noRightArm ? 2 : 0);
+    public static int HipIndex(bool noLeftLeg, bool noRightLeg) => (noLeftLeg ? 1 : 0) | (noRightLeg ? 2 : 0);
+}

@@ -1,0 +1,11 @@
+namespace Holdout.Game.Content.Art;
+
+/// <summary>
+/// How one zombie's varying parts are drawn: the jaw torn off, the ribs open, raw stumps where limbs came off.
+/// The default is the whole figure.
+/// </summary>
+public readonly record struct DressCut(bool Jawless = false, bool Ribs = false,
+    bool NoLeftArm = false, bool NoRightArm = false, bool NoLeftLeg = false, bool NoRightLeg = false)
+{
+    public static readonly DressCut Whole = default;
+}

@@ -79,8 +79,9 @@ public sealed partial class NavAgent
     }
 
     // Steering for this step: towards the current corner, braking to stop short of the end.
-    internal void Steer(NavGrid? grid, float dt, IReadOnlyList<NavAgent> others, List<int> near, int self)
+    internal void Steer(NavGrid? grid, float dt, IReadOnlyList<NavAgent> others, NavigationSystem crowd, int self)
     {
+        List<int>? near = null;
         var desired = Vector3.Zero;
         float travel = float.PositiveInfinity;
         if (hasPath && !IsStopped && corners.Count > 1)
@@ -99,7 +100,7 @@ public sealed partial class NavAgent
                 windowFrom = position;
             }
             UpdateRemaining();
-            if (StopWhenCrowded && remaining > stoppingDistance && remaining - stoppingDistance <= CrowdedWithin && BlockedByStill(others, near, self, dt)) EndPathHere();
+            if (StopWhenCrowded && remaining > stoppingDistance && remaining - stoppingDistance <= CrowdedWithin && BlockedByStill(others, near ??= crowd.Nearby(this), self, dt)) EndPathHere();
             var to = Flat(corners[corner] - position);
             float dist = to.Length();
             float left = remaining - stoppingDistance;
@@ -108,7 +109,7 @@ public sealed partial class NavAgent
                 float want = speed;
                 if (AutoBraking && acceleration > 0f) want = MathF.Min(want, MathF.Sqrt(2f * acceleration * left));
                 desired = to / dist * want;
-                var turned = desired + Avoidance(desired, others, near, self);
+                var turned = desired + Avoidance(desired, others, near ??= crowd.Nearby(this), self);
                 float tl = turned.Length();
                 if (tl > 1e-5f) desired = turned * (want / tl);
                 if (corner == corners.Count - 1) travel = MathF.Min(dist, left);

@@ -55,9 +55,7 @@ public sealed class NavigationSystem : IFrameSystem
         for (int i = 0; i < active.Count; i++)
         {
             var a = active[i];
-            // Everyone the agent may step round or be held up by: two reaches and a second and a half of walking.
-            near.Query(a.Position, 2f * (a.Radius + maxRadius) + 1.5f * a.Speed + 0.2f, nearby);
-            a.Steer(grid, dt, active, nearby, i);
+            a.Steer(grid, dt, active, this, i);
             before.Add(a.Position);
         }
         for (int k = 0; k < SeparationIterations; k++)
@@ -67,6 +65,20 @@ public sealed class NavigationSystem : IFrameSystem
         }
         if (grid != null) KeepOnGround(grid);
         for (int i = 0; i < active.Count; i++) active[i].Commit(grid, dt);
+    }
+
+    /// <summary>
+    /// Everyone the agent may step round or be held up by, asked for only by an agent on its way (one that has
+    /// arrived or stopped looks at nobody). The square reaches no further than the farthest agent the sidestep
+    /// looks at (a reach to the side, a reach and a second and a half of walking ahead) and the hold-up test's
+    /// reach: in a packed crowd the neighbours are the bulk of the step.
+    /// </summary>
+    internal List<int> Nearby(NavAgent a)
+    {
+        float reach = a.Radius + maxRadius;
+        float ahead = reach + 1.5f * a.Speed;
+        near.Query(a.Position, MathF.Max(MathF.Sqrt(ahead * ahead + reach * reach), reach + 0.1f) + 0.05f, nearby);
+        return nearby;
     }
 
     void Collect(NavGrid? grid)

@@ -28,9 +28,9 @@ public sealed partial class PhysicsWorld
         {
             rb.Colliders.Remove(c);
             c.AttachedRigidbody = null;
-            if (rb.Body != null) rb.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            if (rb.Body != null && c.Shape.RigidBody == rb.Body) rb.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
             c.Shape = null;
-            if (rb.Body != null) SetMass(rb);
+            if (rb.Body != null && rb.Proxy == null) SetMass(rb);
             return;
         }
         RemoveStatic(c);
@@ -112,6 +112,8 @@ public sealed partial class PhysicsWorld
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
         rb.DampingDt = 0f;
+        // An animated bone under a hit proxy is held from the start: its shapes never enter the tree.
+        if (rb.IsKinematic && ProxyOver(rb) is { } proxy) Hold(rb, proxy);
         RebuildBody(rb);
         BuildPendingJoints();
     }
@@ -120,11 +122,12 @@ public sealed partial class PhysicsWorld
     {
         if (disposed || rb.Body == null) return;
         UnbuildJointsOf(rb);
+        Unlist(rb);
         var body = rb.Body;
         for (int i = rb.Colliders.Count - 1; i >= 0; i--)
         {
             var c = rb.Colliders[i];
-            if (c.Shape != null) body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            if (c.Shape != null && c.Shape.RigidBody == body) body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
             c.Shape = null;
             c.AttachedRigidbody = null;
         }
@@ -149,6 +152,18 @@ public sealed partial class PhysicsWorld
             body.MotionType = MotionType.Kinematic;
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
+            TryHold(rb);
+        }
+        else if (rb.Proxy != null)
+        {
+            // A held bone falls: dynamic first, so its shapes enter the tree once and pair as a dynamic body's.
+            body.MotionType = MotionType.Dynamic;
+            Release(rb);
+            body.AffectedByGravity = rb.UseGravity;
+            rb.DampingDt = 0f;
+            body.SetActivationState(true);
+            // A held body slept in the simulation; it counts as awake from now, though it wakes at the next step.
+            if (!rb.Waking) { rb.Waking = true; waking.Add(rb); }
         }
         else
         {
@@ -185,9 +200,11 @@ public sealed partial class PhysicsWorld
         foreach (var c in rb.Colliders)
         {
             c.Shape = MakeShape(c, scale, rb.Offset);
-            body.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            if (rb.Proxy == null) body.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
         }
-        SetMass(rb);
+        rb.ShapeScale = scale;
+        if (rb.Proxy != null) rb.Reach = Reach(rb);
+        else SetMass(rb);   // a held body takes its mass when its shapes come back
         PlaceAtTransform(rb);
     }
 

@@ -47,9 +47,11 @@ public sealed partial class PhysicsWorld
         bool found = float.IsPositiveInfinity(maxDistance)
             ? Jitter.DynamicTree.RayCast(origin, queryDir, Pre, Post, out var proxy, out var normal, out float lambda)
             : Jitter.DynamicTree.RayCast(origin, queryDir, maxDistance, Pre, Post, out proxy, out normal, out lambda);
-        if (!found || proxy is not ColliderShape s) return false;
-        hit = MakeHit(s, normal, lambda);
-        return true;
+        if (found && proxy is ColliderShape s) hit = MakeHit(s, normal, lambda);
+        else found = false;
+        // Held bones nearer than what the tree met (or anywhere in range when it met nothing).
+        if (proxies.Count > 0 && RayHeld(found ? lambda : maxDistance, ref hit)) found = true;
+        return found;
     }
 
     /// <summary>Every collider along the ray, nearest first, into <paramref name="results"/> (cleared first).</summary>
@@ -63,6 +65,8 @@ public sealed partial class PhysicsWorld
         {
             // The post filter keeps every exact hit and rejects it, so the cast walks on to the next one.
             Jitter.DynamicTree.RayCast(origin, queryDir, Pre, Post, out _, out _, out _);
+            RaycastHit none = default;
+            if (proxies.Count > 0) RayHeld(maxDistance, ref none);
         }
         finally { collect = null; }
         results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -112,6 +116,7 @@ public sealed partial class PhysicsWorld
             if (NarrowPhase.Overlap(sphere, s, ia, ob, pa, pb)) results.Add(c);
         }
         candidates.Clear();
+        if (proxies.Count > 0) OverlapHeld(center, radius, results, layerMask, queryTriggers);
         return results.Count;
     }
 }

@@ -133,12 +133,14 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         int steps = Math.Max(1, (int)MathF.Ceiling(total / MaxStepSeconds - 1e-3f));
         float h = total / steps;
         PrepareBodies(total, h);
+        if (proxies.Count > 0) RefitProxies();
         for (int i = 0; i < steps; i++)
         {
             ApplyQueuedForces(h);
             Jitter.Step(h, multiThread: MultiThreaded);
         }
         ClearQueuedForces();
+        if (waking.Count > 0) ClearWaking();
         WriteBack();
         SettleRagdolls(total);
         StepCount += steps;
@@ -173,6 +175,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             var t = rb.Transform;
             if (rb.IsKinematic)
             {
+                if (rb.Proxy != null)
+                {
+                    WatchHeld(rb, total);
+                    continue;
+                }
                 if (t.Version == rb.SyncedVersion)
                 {
                     if (body.Velocity != JVector.Zero || body.AngularVelocity != JVector.Zero)
@@ -239,7 +246,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (!rb.IsKinematic || rb.Transform.Version == rb.SyncedVersion) continue;
+            if (!rb.IsKinematic || rb.Proxy != null || rb.Transform.Version == rb.SyncedVersion) continue;
             PlaceAtTransform(rb);
             rb.Body!.Velocity = JVector.Zero;
             rb.Body.AngularVelocity = JVector.Zero;

@@ -31,6 +31,18 @@ public sealed class Rigidbody : Component
     internal float DampingDt;
     /// <summary>Part of a ragdoll being settled: damped hard until it sleeps.</summary>
     internal bool SettleDamping;
+    /// <summary>The hit proxy holding this body's shapes out of the world while it is animated; none otherwise.</summary>
+    internal HitProxy? Proxy;
+    internal int ProxyIndex = -1;
+    /// <summary>A held body's object position at the last two steps and that step's length (its speed when it falls).</summary>
+    internal Vector3 HeldAt, HeldFrom;
+    internal float HeldDt;
+    /// <summary>How far the colliders reach from the object's origin; the world scale the shapes were made at.</summary>
+    internal float Reach;
+    internal Vector3 ShapeScale;
+
+    /// <summary>Animated under an enabled <see cref="HitProxy"/>: its colliders meet rays and overlap tests only.</summary>
+    public bool IsHeldByProxy => Proxy != null;
 
     /// <summary>Bodies that share a non-zero group never collide with each other (the parts of one ragdoll).</summary>
     public int CollisionGroup { get; set; }
@@ -41,7 +53,7 @@ public sealed class Rigidbody : Component
         set
         {
             mass = MathF.Max(value, 1e-4f);
-            Body?.SetMassInertia(mass);
+            if (Proxy == null) Body?.SetMassInertia(mass);
         }
     }
 
@@ -78,7 +90,7 @@ public sealed class Rigidbody : Component
 
     public Vector3 Velocity
     {
-        get => Body?.Velocity ?? Vector3.Zero;
+        get => Proxy != null ? PhysicsWorld.HeldVelocity(this) : Body?.Velocity ?? Vector3.Zero;
         set { if (Body != null && !isKinematic) { Body.Velocity = value; Body.SetActivationState(true); } }
     }
 
@@ -89,13 +101,16 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>World position of the body's centre of mass.</summary>
-    public Vector3 WorldCenterOfMass => Body?.Position ?? Transform.TransformPoint(Vector3.Zero);
+    public Vector3 WorldCenterOfMass => Body != null && Proxy == null ? Body.Position : Transform.Position + Vector3.Transform(Offset, Transform.Rotation);
 
-    /// <summary>World rotation of the body as the simulation has it.</summary>
-    public Quaternion WorldRotation => Body != null ? (Quaternion)Body.Orientation : Transform.Rotation;
+    /// <summary>World rotation of the body as the simulation has it (a held bone's is its transform's).</summary>
+    public Quaternion WorldRotation => Body != null && Proxy == null ? (Quaternion)Body.Orientation : Transform.Rotation;
 
     /// <summary>Asleep: the simulation has parked the body until something touches it.</summary>
-    public bool IsSleeping => Body != null && !Body.IsActive;
+    public bool IsSleeping => Body != null && !Body.IsActive && !Waking;
+
+    /// <summary>Let go by its proxy since the last step: asleep in the simulation until it steps (then it falls).</summary>
+    internal bool Waking;
 
     public void WakeUp() => Body?.SetActivationState(true);
     public void Sleep() => Body?.SetActivationState(false);

@@ -67,6 +67,8 @@ public static partial class FigureBuilder
         }
 
         Wire(rig, s);
+        // Alive, the figure is one box in the physics world and shots test its bones in code; fallen, its bones are bodies.
+        root.AddComponent<HitProxy>();
         return rig;
     }
 

@@ -19,10 +19,12 @@ public class ZombieRagdollTests
         z.Host.RunSeconds(1.2f);
         var bodies = z.Root.GetComponentsInChildren<Rigidbody>();
         Assert.True(WorstGap(z) < 0.01f, "the animated figure carries its joints");
+        Assert.All(bodies, b => Assert.True(b.IsHeldByProxy, $"{b.Name} walks outside the physics world"));
 
         // What the zombie does when it dies by physics: animation off, every bone body dynamic.
         z.Animator.Enabled = false;
         RagdollBuilder.SetRagdoll(bodies, true);
+        Assert.All(bodies, b => Assert.False(b.IsHeldByProxy));
         float worst = 0f;
         bool rested = z.Host.Until(() =>
         {

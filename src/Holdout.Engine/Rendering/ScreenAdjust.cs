@@ -26,4 +26,7 @@ public sealed class ScreenAdjust
         get => brightness;
         set => brightness = Math.Clamp(float.IsFinite(value) ? value : 1f, MinBrightness, MaxBrightness);
     }
+
+    /// <summary>How the 3D picture's edges are smoothed; FXAA acts at once, the window's multisampling at the next start.</summary>
+    public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Fxaa;
 }

@@ -101,8 +101,11 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         // The quality is read every frame: a change in the settings shows on the next picture.
         var quality = RenderQuality.Current;
         var (sw, sh) = OffscreenScene.SizeFor(w, h, quality.Internal3DScale);
-        var glowFx = quality.Glow ? FindGlow() : null;
-        bool offscreen = (sw != w || sh != h || glowFx != null) && scene.Ready(sw, sh);
+        var glowFx = quality.Glow ? FindEffect(PostProcessShaders.Glow) : null;
+        var adjust = ScreenAdjust.Current;
+        bool fxaa = adjust.AntiAliasing != AntiAliasing.Off && cameras.Count > 0;
+        var grade = quality.ColorGrade ? GradeOf(FindEffect(PostProcessShaders.Grade)) : null;
+        bool offscreen = (sw != w || sh != h || glowFx != null || fxaa || grade != null) && scene.Ready(sw, sh);
         bool glowOn = offscreen && glowFx != null && glow.Ready(sw, sh, glowFx);
         maxLights = quality.MaxLightsPerPixel;
         particleScale = quality.ParticleScale;
@@ -118,15 +121,13 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         if (offscreen)
         {
             scene.End();
-            if (glowOn)
-            {
-                var tex = glow.Build(glowFx!, scene, glowSources.Count > 0 ? drawGlowSources : null);
-                var tint = glowFx!.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White);
-                scene.Present(w, h, tex, new Vector3(tint.R, tint.G, tint.B), glowFx.GetFloat(PostProcessShaders.GlowStrength, 1.2f));
-            }
-            else scene.Present(w, h, null, Vector3.One, 0f);
+            R.Texture2D? tex = glowOn ? glow.Build(glowFx!, scene, glowSources.Count > 0 ? drawGlowSources : null) : null;
+            var tint = glowFx?.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White) ?? Color.White;
+            scene.Present(w, h, new PostPass(tex, new Vector3(tint.R, tint.G, tint.B), glowFx?.GetFloat(PostProcessShaders.GlowStrength, 1.2f) ?? 0f,
+                fxaa, grade, adjust.Brightness));
         }
-        if (cameras.Count > 0) BrightnessPass.Draw(w, h, ScreenAdjust.Current.Brightness);
+        // The present pass applies the brightness itself.
+        else if (cameras.Count > 0) BrightnessPass.Draw(w, h, adjust.Brightness);
         canvas.Draw(world);
 
         for (int i = 0; i < Overlays.Count; i++)
@@ -140,15 +141,32 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         Stats = stats;
     }
 
-    PostProcessEffect? FindGlow()
+    PostProcessEffect? FindEffect(string shader)
     {
         for (int i = 0; i < cameras.Count; i++)
         {
             var fx = cameras[i].PostEffects;
             for (int k = 0; k < fx.Count; k++)
-                if (fx[k].Enabled && fx[k].Shader == PostProcessShaders.Glow) return fx[k];
+                if (fx[k].Enabled && fx[k].Shader == shader) return fx[k];
         }
         return null;
+    }
+
+    PostProcessEffect? gradeFx;
+    int gradeVersion;
+    ColorGrade? grade;
+
+    /// <summary>The grade an effect holds, read again only when it changed (no allocation per frame).</summary>
+    ColorGrade? GradeOf(PostProcessEffect? fx)
+    {
+        if (fx == null) return null;
+        if (!ReferenceEquals(fx, gradeFx) || fx.Version != gradeVersion)
+        {
+            gradeFx = fx;
+            gradeVersion = fx.Version;
+            grade = ColorGrade.FromEffect(fx);
+        }
+        return grade;
     }
 
     void DrawIntoTarget(World world, Camera cam, ref RenderStats stats)

@@ -8,7 +8,7 @@ namespace Holdout.Game.Shell;
 /// <summary>
 /// Puts the stored settings into force where they act at once: the window, the renderer's quality and
 /// brightness, the volumes and the mission's view. The HUD looks at its own settings each frame
-/// (<see cref="GameSettings.Version"/>); the language and multisampling wait for the next start.
+/// (<see cref="GameSettings.Version"/>); the language and the window's multisampling wait for the next start.
 /// </summary>
 public static class SettingsApplier
 {
@@ -21,6 +21,7 @@ public static class SettingsApplier
         SoundPlayer.ins?.ApplyKitVolumes();
         ApplyFieldOfView();
         ApplyFlashes();
+        ApplyAntiAliasing();
     }
 
     public static void Apply(Setting s)
@@ -33,6 +34,7 @@ public static class SettingsApplier
             SoundPlayer.ins?.ApplyKitVolumes();
         else if (s == GameSettings.FieldOfView) ApplyFieldOfView();
         else if (s == GameSettings.ReduceFlashes) ApplyFlashes();
+        else if (s == GameSettings.AntiAliasing) ApplyAntiAliasing();
     }
 
     // The screen edges' hit and low-health feedback follows the same switch as the other flashes.
@@ -45,6 +47,8 @@ public static class SettingsApplier
     static void ApplyDisplay() => Display.Current.Apply(DisplayNow);
 
     static void ApplyQuality() => RenderQuality.Current = RenderQuality.For((QualityPreset)GameSettings.Quality.ReadInt());
+
+    static void ApplyAntiAliasing() => ScreenAdjust.Current.AntiAliasing = SettingRows.AntiAliasingNow;
 
     static void ApplyBrightness() => ScreenAdjust.Current.Brightness = GameSettings.Brightness.Read();
 

@@ -73,6 +73,23 @@ public static class GameSettings
     /// <summary>How much of a shake is kept.</summary>
     public static float ShakeScale => ReduceShake.IsOn ? 0.2f : 1f;
 
-    /// <summary>How strong full-screen flashes are drawn.</summary>
-    public static float FlashScale => ReduceFlashes.IsOn ? 0.3f : 1f;
+    /// <summary>The strength of full-screen flashes with "reduce flashes" on.</summary>
+    public const float ReducedFlash = 0.3f;
+
+    sealed class Flashes { public float scale; }
+    static readonly StaticSlot<Flashes> flashes = new("GameSettings flashes");
+
+    /// <summary>
+    /// How strong full-screen flashes are drawn: the hit flash, the muzzle flare, a blast's light and the screen
+    /// edges all read this one value. Kept here and refreshed when the setting changes: a blow reads it, and reading
+    /// the preferences each time would allocate.
+    /// </summary>
+    public static float FlashScale => flashes.Current?.scale ?? RefreshFlashScale();
+
+    internal static float RefreshFlashScale()
+    {
+        float scale = ReduceFlashes.IsOn ? ReducedFlash : 1f;
+        flashes.Set(new Flashes { scale = scale });
+        return scale;
+    }
 }

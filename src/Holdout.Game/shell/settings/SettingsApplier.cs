@@ -37,8 +37,8 @@ public static class SettingsApplier
         else if (s == GameSettings.AntiAliasing) ApplyAntiAliasing();
     }
 
-    // The screen edges' hit and low-health feedback follows the same switch as the other flashes.
-    static void ApplyFlashes() => Mission.ScreenEdges.ReduceFlashes = GameSettings.ReduceFlashes.IsOn;
+    // The hit flash, the flare, blasts and the screen edges read the one scale kept for them.
+    static void ApplyFlashes() => GameSettings.RefreshFlashScale();
 
     public static DisplayRequest DisplayNow => new(
         (WindowMode)GameSettings.WindowMode.ReadInt(), GameSettings.WindowWidth.ReadInt(), GameSettings.WindowHeight.ReadInt(),

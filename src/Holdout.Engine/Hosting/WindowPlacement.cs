@@ -76,7 +76,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, Window
 
     /// <summary>Multisampling asked for in the stored settings (the anti-aliasing choice that includes it).</summary>
     public static bool ReadMsaa(IReadOnlyDictionary<string, PreferencesStore.Value> values) =>
-        ReadInt(values, MSAA_KEY, 0, 0, 2) == (int)Rendering.AntiAliasing.MsaaAndFxaa;
+        ReadInt(values, MSAA_KEY, 0, 0, 2) == (int)Rendering.AntiAliasing.Msaa4x;
 
     /// <summary>Writes the placement into the preferences (the windowed size and place; the mode and monitor).</summary>
     public void Store()

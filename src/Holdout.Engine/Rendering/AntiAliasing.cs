@@ -7,8 +7,11 @@ namespace Holdout.Engine.Rendering;
 public enum AntiAliasing
 {
     Off = 0,
-    /// <summary>The window multisampled (from the next start) for what is drawn straight to it, FXAA on the 3D picture.</summary>
-    MsaaAndFxaa = 1,
+    /// <summary>
+    /// The 3D picture drawn multisampled 4× off screen and resolved (FXAA instead where the driver cannot), applied
+    /// at once; the window itself multisampled from the next start, for what is drawn straight to it.
+    /// </summary>
+    Msaa4x = 1,
     /// <summary>An edge-aware smoothing of the 3D picture in the pass that lays it on the window.</summary>
     Fxaa = 2,
 }

@@ -23,6 +23,8 @@ sealed class OffscreenScene : IDisposable
     }
 
     R.RenderTexture2D target;
+    readonly MultisampleTarget msaa = new();
+    bool multisampled;
     readonly Variant?[] variants = new Variant?[PostShaderSource.PresentVariants];
     bool loaded, failed;
 
@@ -89,9 +91,23 @@ sealed class OffscreenScene : IDisposable
         return v.Failed ? null : v;
     }
 
-    public void Begin() => Gfx.BeginTextureMode(target);
+    /// <summary>
+    /// Starts drawing the picture: into the multisampled target when <paramref name="samples"/> asks for one and
+    /// it can be had (false otherwise), else straight into the plain one.
+    /// </summary>
+    public bool Begin(int samples)
+    {
+        multisampled = samples > 1 && msaa.Ready(Width, Height, samples);
+        Gfx.BeginTextureMode(multisampled ? msaa.Target : target);
+        return multisampled;
+    }
 
-    public void End() => Gfx.EndTextureMode();
+    /// <summary>Ends the picture; a multisampled one is resolved into the plain target the later passes read.</summary>
+    public void End()
+    {
+        Gfx.EndTextureMode();
+        if (multisampled) msaa.ResolveInto(target);
+    }
 
     /// <summary>
     /// Lays the picture over the whole window (replacing, not blending: its alpha is not coverage) with what
@@ -128,6 +144,7 @@ sealed class OffscreenScene : IDisposable
 
     public void Dispose()
     {
+        msaa.Dispose();
         if (Width > 0) UnloadRenderTexture(target);
         foreach (var v in variants)
             if (v is { Failed: false }) UnloadShader(v.Shader);

@@ -103,13 +103,16 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         var (sw, sh) = OffscreenScene.SizeFor(w, h, quality.Internal3DScale);
         var glowFx = quality.Glow ? FindEffect(PostProcessShaders.Glow) : null;
         var adjust = ScreenAdjust.Current;
+        bool msaa = adjust.AntiAliasing == AntiAliasing.Msaa4x && cameras.Count > 0;
         bool fxaa = adjust.AntiAliasing != AntiAliasing.Off && cameras.Count > 0;
         var grade = quality.ColorGrade ? GradeOf(FindEffect(PostProcessShaders.Grade)) : null;
         bool offscreen = (sw != w || sh != h || glowFx != null || fxaa || grade != null) && scene.Ready(sw, sh);
         bool glowOn = offscreen && glowFx != null && glow.Ready(sw, sh, glowFx);
         maxLights = quality.MaxLightsPerPixel;
         particleScale = quality.ParticleScale;
-        if (offscreen) scene.Begin();
+        // Multisampled where the driver allows; FXAA then only where it does not.
+        if (offscreen && scene.Begin(msaa ? 4 : 1)) fxaa = false;
+        else if (offscreen && msaa) adjust.MultisamplingUnavailable = true;
         Gfx.ClearBackground(ToRaylib(settings.ClearColor));
         for (int i = 0; i < cameras.Count; i++)
         {

@@ -17,7 +17,7 @@ public class AntiAliasingSettingTests
     [Theory]
     [InlineData(null, "FXAA", AntiAliasing.Fxaa, false)]              // nothing stored: FXAA, the window as it is
     [InlineData(0, "Off", AntiAliasing.Off, false)]                   // the old switch off
-    [InlineData(1, "MSAA 4× + FXAA", AntiAliasing.MsaaAndFxaa, true)] // the old switch on keeps its multisampling
+    [InlineData(1, "MSAA 4×", AntiAliasing.Msaa4x, true)] // the old switch on keeps its multisampling
     [InlineData(2, "FXAA", AntiAliasing.Fxaa, false)]
     public void A_stored_value_shows_its_words_is_in_force_at_start_and_tells_the_window(int? stored, string shown, AntiAliasing inForce, bool windowMsaa)
     {
@@ -41,9 +41,9 @@ public class AntiAliasingSettingTests
             Row.Step(1);
             seen.Add((Row.Show(), ScreenAdjust.Current.AntiAliasing));
         }
-        Assert.Equal([("FXAA", AntiAliasing.Fxaa), ("MSAA 4× + FXAA", AntiAliasing.MsaaAndFxaa), ("Off", AntiAliasing.Off)], seen);
+        Assert.Equal([("FXAA", AntiAliasing.Fxaa), ("MSAA 4×", AntiAliasing.Msaa4x), ("Off", AntiAliasing.Off)], seen);
         Row.Step(-1);
-        Assert.Equal(AntiAliasing.MsaaAndFxaa, ScreenAdjust.Current.AntiAliasing);
+        Assert.Equal(AntiAliasing.Msaa4x, ScreenAdjust.Current.AntiAliasing);
         Assert.Equal(1, GameSettings.AntiAliasing.ReadInt());
     }
 }

@@ -6,14 +6,14 @@ namespace Holdout.Game.Shell;
 public static partial class SettingRows
 {
     /// <summary>The anti-aliasing choices in the order the row steps through them (stored numbers differ: see <see cref="AntiAliasing"/>).</summary>
-    public static readonly AntiAliasing[] AntiAliasingOrder = [AntiAliasing.Off, AntiAliasing.Fxaa, AntiAliasing.MsaaAndFxaa];
+    public static readonly AntiAliasing[] AntiAliasingOrder = [AntiAliasing.Off, AntiAliasing.Fxaa, AntiAliasing.Msaa4x];
 
     public static AntiAliasing AntiAliasingNow => (AntiAliasing)GameSettings.AntiAliasing.ReadInt();
 
     static (string en, string zh) AntiAliasingName(AntiAliasing a) => a switch
     {
         AntiAliasing.Fxaa => ("FXAA", "FXAA"),
-        AntiAliasing.MsaaAndFxaa => ("MSAA 4× + FXAA", "MSAA 4× + FXAA"),
+        AntiAliasing.Msaa4x => ("MSAA 4×", "MSAA 4×"),
         _ => ("Off", "关"),
     };
 
@@ -32,14 +32,15 @@ public static partial class SettingRows
     static string? AntiAliasingNote()
     {
         var a = AntiAliasingNow;
-        bool msaa = a == AntiAliasing.MsaaAndFxaa;
-        string? wait = msaa != Display.Current.MsaaActive
-            ? Pick(" The window's multisampling changes at the next start.", "窗口多重采样将在下次启动时生效。") : null;
+        string? wait = (a == AntiAliasing.Msaa4x) != Display.Current.MsaaActive
+            ? Pick(" The window's own multisampling (menus, HUD) changes at the next start.", "窗口自身的多重采样（菜单、界面）将在下次启动时生效。") : null;
         return a switch
         {
             AntiAliasing.Fxaa => Pick("FXAA smooths the edges of the 3D picture.", "FXAA 平滑3D画面的边缘。") + wait,
-            AntiAliasing.MsaaAndFxaa => Pick("FXAA smooths the 3D picture; 4× MSAA the shapes drawn straight to the window.",
-                "FXAA 平滑3D画面；4× MSAA 平滑直接绘制到窗口的图形。") + wait,
+            AntiAliasing.Msaa4x when ScreenAdjust.Current.MultisamplingUnavailable =>
+                Pick("This graphics driver cannot multisample the 3D picture; FXAA smooths it instead.", "此显卡驱动无法对3D画面多重采样，改用 FXAA 平滑。") + wait,
+            AntiAliasing.Msaa4x => Pick("The 3D picture is drawn with 4 samples a pixel: the smoothest edges, and the dearest.",
+                "3D画面每像素4个采样：边缘最平滑，开销也最大。") + wait,
             _ => wait?.TrimStart(),
         };
     }

@@ -33,15 +33,15 @@ public static partial class SettingRows
     {
         var a = AntiAliasingNow;
         string? wait = (a == AntiAliasing.Msaa4x) != Display.Current.MsaaActive
-            ? Pick(" The window's own multisampling (menus, HUD) changes at the next start.", "窗口自身的多重采样（菜单、界面）将在下次启动时生效。") : null;
+            ? "\n" + Pick("The window's own multisampling (menus, HUD) changes at the next start.", "窗口自身的多重采样（菜单、界面）将在下次启动时生效。") : null;
         return a switch
         {
             AntiAliasing.Fxaa => Pick("FXAA smooths the edges of the 3D picture.", "FXAA 平滑3D画面的边缘。") + wait,
             AntiAliasing.Msaa4x when ScreenAdjust.Current.MultisamplingUnavailable =>
-                Pick("This graphics driver cannot multisample the 3D picture; FXAA smooths it instead.", "此显卡驱动无法对3D画面多重采样，改用 FXAA 平滑。") + wait,
-            AntiAliasing.Msaa4x => Pick("The 3D picture is drawn with 4 samples a pixel: the smoothest edges, and the dearest.",
-                "3D画面每像素4个采样：边缘最平滑，开销也最大。") + wait,
-            _ => wait?.TrimStart(),
+                Pick("This graphics driver cannot multisample the 3D picture: FXAA smooths it.", "此显卡驱动无法对3D画面多重采样，改用 FXAA 平滑。") + wait,
+            AntiAliasing.Msaa4x => Pick("MSAA 4×: four samples a pixel, the smoothest 3D edges and the dearest.",
+                "MSAA 4×：每像素四个采样，3D边缘最平滑，开销也最大。") + wait,
+            _ => wait?.TrimStart('\n'),
         };
     }
 }

@@ -29,6 +29,23 @@ public class AntiAliasingSettingTests
         Assert.Equal(windowMsaa, WindowPlacement.ReadMsaa(Peek(stored)));
     }
 
+    [Theory]
+    [InlineData(null, AntiAliasing.Off)]     // nothing chosen: the low preset goes without
+    [InlineData(2, AntiAliasing.Fxaa)]       // a choice made is kept
+    [InlineData(1, AntiAliasing.Msaa4x)]
+    public void At_the_low_preset_anti_aliasing_is_off_unless_chosen_and_follows_the_preset_at_once(int? stored, AntiAliasing atLow)
+    {
+        using var host = new HeadlessHost();
+        if (stored is int v) PlayerPrefs.SetInt(WindowPlacement.MSAA_KEY, v);
+        SettingsApplier.ApplyAll();
+        var medium = ScreenAdjust.Current.AntiAliasing;
+        GameSettings.Quality.Write((int)QualityPreset.Low);
+        Assert.Equal(atLow, ScreenAdjust.Current.AntiAliasing);
+        Assert.Equal(atLow, SettingRows.AntiAliasingNow);
+        GameSettings.Quality.Write((int)QualityPreset.Default);
+        Assert.Equal(medium, ScreenAdjust.Current.AntiAliasing);
+    }
+
     [Fact]
     public void Steps_go_off_fxaa_msaa_and_round_and_each_is_in_force_at_once()
     {

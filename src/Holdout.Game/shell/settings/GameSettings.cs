@@ -70,6 +70,8 @@ public static class GameSettings
 
     public static HudStyle DefaultHudStyle => Bridges.BridgeMessageQueue.Current != null ? HudStyle.Touch : HudStyle.Compact;
 
+    public static Holdout.Engine.Rendering.QualityPreset QualityNow => (Holdout.Engine.Rendering.QualityPreset)Quality.ReadInt();
+
     /// <summary>How much of a shake is kept.</summary>
     public static float ShakeScale => ReduceShake.IsOn ? 0.2f : 1f;
 

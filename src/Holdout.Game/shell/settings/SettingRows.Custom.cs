@@ -39,6 +39,7 @@ public static partial class SettingRows
 
     static string? QualityNote() => GameSettings.Quality.ReadInt() == 0
         ? Pick("Low suits integrated graphics: no glow, fewer lights and particles, a smaller 3D picture.", "低画质适合集成显卡：无辉光，更少的光源和粒子，较小的3D画面。")
+            + (!Holdout.Engine.Preferences.PlayerPrefs.HasKey(GameSettings.AntiAliasing.Key) ? "\n" + Pick("Anti-aliasing is off at Low unless you choose it.", "低画质下默认不抗锯齿，可另行选择。") : "")
         : null;
 
     /// <summary>The language the next start shows; until then the screens keep the one they were built in.</summary>

@@ -8,7 +8,9 @@ public static partial class SettingRows
     /// <summary>The anti-aliasing choices in the order the row steps through them (stored numbers differ: see <see cref="AntiAliasing"/>).</summary>
     public static readonly AntiAliasing[] AntiAliasingOrder = [AntiAliasing.Off, AntiAliasing.Fxaa, AntiAliasing.Msaa4x];
 
-    public static AntiAliasing AntiAliasingNow => (AntiAliasing)GameSettings.AntiAliasing.ReadInt();
+    /// <summary>The stored choice; with none, FXAA, or off at the low preset (its smaller picture is already soft and FXAA there runs over the whole window).</summary>
+    public static AntiAliasing AntiAliasingNow =>
+        (AntiAliasing)(int)MathF.Round(GameSettings.AntiAliasing.Read((int)(GameSettings.QualityNow == QualityPreset.Low ? AntiAliasing.Off : AntiAliasing.Fxaa)));
 
     static (string en, string zh) AntiAliasingName(AntiAliasing a) => a switch
     {

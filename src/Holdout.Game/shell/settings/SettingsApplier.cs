@@ -28,7 +28,11 @@ public static class SettingsApplier
     {
         if (s == GameSettings.WindowMode || s == GameSettings.WindowWidth || s == GameSettings.WindowHeight
             || s == GameSettings.VSync || s == GameSettings.FrameCap) ApplyDisplay();
-        else if (s == GameSettings.Quality) ApplyQuality();
+        else if (s == GameSettings.Quality)
+        {
+            ApplyQuality();
+            ApplyAntiAliasing();   // its default follows the preset
+        }
         else if (s == GameSettings.Brightness) ApplyBrightness();
         else if (s == GameSettings.MasterVolume || s == GameSettings.MusicVolume || s == GameSettings.EffectsVolume)
             SoundPlayer.ins?.ApplyKitVolumes();
@@ -46,7 +50,7 @@ public static class SettingsApplier
 
     static void ApplyDisplay() => Display.Current.Apply(DisplayNow);
 
-    static void ApplyQuality() => RenderQuality.Current = RenderQuality.For((QualityPreset)GameSettings.Quality.ReadInt());
+    static void ApplyQuality() => RenderQuality.Current = RenderQuality.For(GameSettings.QualityNow);
 
     static void ApplyAntiAliasing() => ScreenAdjust.Current.AntiAliasing = SettingRows.AntiAliasingNow;
 

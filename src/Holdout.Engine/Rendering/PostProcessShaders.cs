@@ -27,8 +27,8 @@ public static class PostProcessShaders
 
     /// <summary>Shadow colour added where the picture is dark (colour).</summary>
     public const string GradeLift = "lift";
-    /// <summary>Mid-tone power per channel (colour; above 1 brightens).</summary>
-    public const string GradeGamma = "gamma";
+    /// <summary>Mid-tone bend per channel (colour, -1..1; above 0 brightens).</summary>
+    public const string GradeMids = "mids";
     /// <summary>Highlight multiplier (colour).</summary>
     public const string GradeGain = "gain";
     /// <summary>1 keeps the colours, 0 is grey.</summary>

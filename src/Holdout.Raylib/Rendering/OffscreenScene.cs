@@ -19,7 +19,7 @@ sealed class OffscreenScene : IDisposable
     {
         public R.Shader Shader;
         public bool Failed;
-        public int Glow, Tint, Strength, Texel, Lift, Gamma, Gain, Saturation, Brightness;
+        public int Glow, Tint, Strength, Texel, Scaled, Lift, Mids, Gain, Saturation, Brightness;
     }
 
     R.RenderTexture2D target;
@@ -82,8 +82,9 @@ sealed class OffscreenScene : IDisposable
             v.Tint = GetShaderLocation(v.Shader, "glowTint");
             v.Strength = GetShaderLocation(v.Shader, "glowStrength");
             v.Texel = GetShaderLocation(v.Shader, "texel");
+            v.Scaled = GetShaderLocation(v.Shader, "scaled");
             v.Lift = GetShaderLocation(v.Shader, "lift");
-            v.Gamma = GetShaderLocation(v.Shader, "gamma");
+            v.Mids = GetShaderLocation(v.Shader, "mids");
             v.Gain = GetShaderLocation(v.Shader, "gain");
             v.Saturation = GetShaderLocation(v.Shader, "saturation");
             v.Brightness = GetShaderLocation(v.Shader, "brightness");
@@ -126,11 +127,15 @@ sealed class OffscreenScene : IDisposable
             Gfx.Uniform(v.Shader, v.Tint, post.GlowTint);
             Gfx.Uniform(v.Shader, v.Strength, post.GlowStrength);
         }
-        if (post.Fxaa) Gfx.Uniform(v.Shader, v.Texel, new Vector2(1f / Width, 1f / Height));
+        if (post.Fxaa)
+        {
+            Gfx.Uniform(v.Shader, v.Texel, new Vector2(1f / Width, 1f / Height));
+            Gfx.Uniform(v.Shader, v.Scaled, Width != w || Height != h ? 1 : 0);
+        }
         if (post.Grade is { } grade)
         {
             Gfx.Uniform(v.Shader, v.Lift, grade.Lift);
-            Gfx.Uniform(v.Shader, v.Gamma, grade.Gamma);
+            Gfx.Uniform(v.Shader, v.Mids, grade.Mids);
             Gfx.Uniform(v.Shader, v.Gain, grade.Gain);
             Gfx.Uniform(v.Shader, v.Saturation, grade.Saturation);
         }

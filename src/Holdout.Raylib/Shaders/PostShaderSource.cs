@@ -12,6 +12,7 @@ static class PostShaderSource
         uniform vec4 colDiffuse;
         uniform float threshold;
         uniform vec2 texel;
+        uniform bool scaled;
         out vec4 finalColor;
         vec3 cut(vec2 uv)
         {
@@ -39,6 +40,7 @@ static class PostShaderSource
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec2 texel;
+        uniform bool scaled;
         uniform float reach;
         out vec4 finalColor;
         void main()
@@ -81,8 +83,9 @@ static class PostShaderSource
         uniform vec3 glowTint;
         uniform float glowStrength;
         uniform vec2 texel;
+        uniform bool scaled;
         uniform vec3 lift;
-        uniform vec3 gamma;
+        uniform vec3 mids;
         uniform vec3 gain;
         uniform float saturation;
         uniform float brightness;
@@ -91,13 +94,19 @@ static class PostShaderSource
         #ifdef FXAA
         // Luma in a perceptual space: the night scenes live in the bottom of the range, where edges matter most.
         float luma(vec3 c) { return sqrt(dot(c, lumaW)); }
+        // The neighbours are read unfiltered (a quarter of a filtered read in a software rasteriser); only the blend
+        // along an edge found reads filtered.
+        float near(ivec2 p, ivec2 o, ivec2 last) { return luma(texelFetch(texture0, clamp(p + o, ivec2(0), last), 0).rgb); }
         vec3 smoothed(vec2 uv)
         {
-            vec3 m = texture(texture0, uv).rgb;
-            float nw = luma(texture(texture0, uv + texel * vec2(-1.0, -1.0)).rgb);
-            float ne = luma(texture(texture0, uv + texel * vec2(1.0, -1.0)).rgb);
-            float sw = luma(texture(texture0, uv + texel * vec2(-1.0, 1.0)).rgb);
-            float se = luma(texture(texture0, uv + texel * vec2(1.0, 1.0)).rgb);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            ivec2 p = ivec2(uv / texel);
+            // A picture smaller than the window is read filtered where nothing is smoothed, as without FXAA.
+            vec3 m = scaled ? texture(texture0, uv).rgb : texelFetch(texture0, p, 0).rgb;
+            float nw = near(p, ivec2(-1, -1), last);
+            float ne = near(p, ivec2(1, -1), last);
+            float sw = near(p, ivec2(-1, 1), last);
+            float se = near(p, ivec2(1, 1), last);
             float lm = luma(m);
             float lo = min(lm, min(min(nw, ne), min(sw, se)));
             float hi = max(lm, max(max(nw, ne), max(sw, se)));
@@ -125,7 +134,7 @@ static class PostShaderSource
         #ifdef GRADE
             c = clamp(c * gain, 0.0, 1.0);
             c += lift * (1.0 - c);
-            c = pow(c, 1.0 / gamma);
+            c += mids * c * (1.0 - c);
             float l = dot(c, lumaW);
             c = clamp(vec3(l) + (c - vec3(l)) * saturation, 0.0, 1.0);
         #endif

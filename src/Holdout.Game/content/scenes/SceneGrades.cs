@@ -12,21 +12,21 @@ public static class SceneGrades
     /// <summary>Night street: sickly teal in the shadows, the sodium light kept warm in the highlights.</summary>
     public static readonly ColorGrade City = new(
         Lift: new Vector3(0f, 0.04f, 0.045f),
-        Gamma: new Vector3(0.97f, 1.06f, 1.05f),
+        Mids: new Vector3(-0.04f, 0.08f, 0.07f),
         Gain: new Vector3(1.06f, 1.0f, 0.84f),
         Saturation: 0.7f);
 
     /// <summary>Hospital: the green of old fluorescent tubes over everything, the whites going sallow.</summary>
     public static readonly ColorGrade Hospital = new(
         Lift: new Vector3(0.012f, 0.03f, 0.008f),
-        Gamma: new Vector3(0.98f, 1.07f, 0.94f),
+        Mids: new Vector3(-0.03f, 0.09f, -0.08f),
         Gain: new Vector3(0.97f, 1.06f, 0.86f),
         Saturation: 0.72f);
 
     /// <summary>Subway: bruised purple shadows under the tunnel lights, cold and drained.</summary>
     public static readonly ColorGrade Subway = new(
         Lift: new Vector3(0.022f, 0.002f, 0.03f),
-        Gamma: new Vector3(1.02f, 0.95f, 1.05f),
+        Mids: new Vector3(0.03f, -0.07f, 0.07f),
         Gain: new Vector3(1.06f, 0.94f, 1.04f),
         Saturation: 0.76f);
 }

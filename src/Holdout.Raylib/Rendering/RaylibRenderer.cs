@@ -157,7 +157,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
 
     PostProcessEffect? gradeFx;
     int gradeVersion;
-    ColorGrade? grade;
+    ColorGrade? gradeRead;
 
     /// <summary>The grade an effect holds, read again only when it changed (no allocation per frame).</summary>
     ColorGrade? GradeOf(PostProcessEffect? fx)
@@ -167,9 +167,9 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         {
             gradeFx = fx;
             gradeVersion = fx.Version;
-            grade = ColorGrade.FromEffect(fx);
+            gradeRead = ColorGrade.FromEffect(fx);
         }
-        return grade;
+        return gradeRead;
     }
 
     void DrawIntoTarget(World world, Camera cam, ref RenderStats stats)

@@ -1,6 +1,6 @@
 namespace Holdout.Raylib.Shaders;
 
-/// <summary>Fragment shaders of the glow: bright cut-out, one blur step of a widening ladder, and the present that adds it.</summary>
+/// <summary>Fragment shaders of the post pass: the glow's bright cut-out and blur step, and the present that lays the picture on the window.</summary>
 static class PostShaderSource
 {
     // Four bilinear taps a source pixel off the centre: a 4×4 block of the picture per pixel of the small copy.

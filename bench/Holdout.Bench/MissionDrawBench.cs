@@ -132,6 +132,8 @@ public static class MissionDrawBench
         Console.WriteLine($"  game frame alone, no drawing: {logic}");
         Console.WriteLine("  the frame against an empty frame (clear and present) of the same window, medians:");
         FrameFloor.Run(host, seconds / 2, shot);
+        Console.WriteLine("  the post pass's parts, each on against off in the same run:");
+        FrameFloor.PostPartsRun(host, seconds / 2, shot);
 
         Allocations(host, keeper, pilotObject, parts);
     }

@@ -1,6 +1,6 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --table [--runs N] | --quick | --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --scale [--only crowd|ragdolls|saves] [--runs N] | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --shop-draw]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --table [--runs N] | --quick | --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --scale [--only crowd|ragdolls|saves] [--runs N] | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --post [--seconds S] | --shop-draw]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
@@ -97,6 +97,13 @@ if (args.Contains("--mission-draw"))
     int s = Array.IndexOf(args, "--seconds"), p = Array.IndexOf(args, "--shot");
     MissionDrawBench.Run(s >= 0 && s + 1 < args.Length && double.TryParse(args[s + 1], out var secs) ? secs : 4.0,
         p >= 0 && p + 1 < args.Length ? Path.GetFullPath(args[p + 1]) : null, args.Contains("--parts"));
+    return 0;
+}
+if (args.Contains("--post"))
+{
+    // xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --post [--seconds S]
+    int s = Array.IndexOf(args, "--seconds");
+    PostPassBench.Run(s >= 0 && s + 1 < args.Length && double.TryParse(args[s + 1], out var secs) ? secs : 3.0);
     return 0;
 }
 if (args.Contains("--shop-draw"))

@@ -74,8 +74,9 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, Window
             ReadInt(values, MONITOR_KEY, 0, 0, 63));
     }
 
-    /// <summary>Multisampling asked for in the stored settings.</summary>
-    public static bool ReadMsaa(IReadOnlyDictionary<string, PreferencesStore.Value> values) => ReadInt(values, MSAA_KEY, 0, 0, 1) == 1;
+    /// <summary>Multisampling asked for in the stored settings (the anti-aliasing choice that includes it).</summary>
+    public static bool ReadMsaa(IReadOnlyDictionary<string, PreferencesStore.Value> values) =>
+        ReadInt(values, MSAA_KEY, 0, 0, 2) == (int)Rendering.AntiAliasing.Msaa4x;
 
     /// <summary>Writes the placement into the preferences (the windowed size and place; the mode and monitor).</summary>
     public void Store()

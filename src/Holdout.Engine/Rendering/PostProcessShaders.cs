@@ -21,4 +21,16 @@ public static class PostProcessShaders
     public const string GlowColorMultiplier = "glowColorMultiplier";
     /// <summary>Brightness (0..1) above which a pixel glows.</summary>
     public const string GlowThreshold = "threshold";
+
+    /// <summary>The scene's colour grade (see <see cref="ColorGrade"/>), folded into the pass that lays the picture on the window.</summary>
+    public const string Grade = "Grade";
+
+    /// <summary>Shadow colour added where the picture is dark (colour).</summary>
+    public const string GradeLift = "lift";
+    /// <summary>Mid-tone bend per channel (colour, -1..1; above 0 brightens).</summary>
+    public const string GradeMids = "mids";
+    /// <summary>Highlight multiplier (colour).</summary>
+    public const string GradeGain = "gain";
+    /// <summary>1 keeps the colours, 0 is grey.</summary>
+    public const string GradeSaturation = "saturation";
 }

@@ -33,6 +33,8 @@ public sealed class RenderQuality
     public float ParticleScale { get; init; } = 1f;
     /// <summary>Size of the 3D picture against the window (1 = full size; the UI is always drawn at full size).</summary>
     public float Internal3DScale { get; init; } = 1f;
+    /// <summary>The scene's colour grade, folded into the pass that lays the 3D picture on the window.</summary>
+    public bool ColorGrade { get; init; } = true;
 
     public static RenderQuality For(QualityPreset preset) => preset switch
     {

@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Rendering;
 
-/// <summary>What the player set for the picture as a whole: the brightness the 3D view is drawn at (the UI is not changed).</summary>
+/// <summary>What the player set for the picture as a whole: the brightness the 3D view is drawn at (the UI is not changed) and its anti-aliasing.</summary>
 public sealed class ScreenAdjust
 {
     public const float MinBrightness = 0.5f, MaxBrightness = 1.5f;
@@ -26,4 +26,10 @@ public sealed class ScreenAdjust
         get => brightness;
         set => brightness = Math.Clamp(float.IsFinite(value) ? value : 1f, MinBrightness, MaxBrightness);
     }
+
+    /// <summary>How the 3D picture's edges are smoothed, at once; the window's own multisampling waits for the next start.</summary>
+    public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Fxaa;
+
+    /// <summary>Set by the renderer when the driver cannot multisample the 3D picture (FXAA stands in).</summary>
+    public bool MultisamplingUnavailable { get; set; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Rendering;
 using Holdout.Raylib.Shaders;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -8,14 +9,23 @@ namespace Holdout.Raylib.Rendering;
 
 /// <summary>
 /// The 3D picture drawn off screen, at the internal resolution of the render quality, when it is smaller than
-/// the window or the glow needs to read it back. One full-screen pass then lays it on the window, the glow
-/// added in the same pass, so the window is written once however many effects there are.
+/// the window or the post pass has work: glow, FXAA, the scene's grade. One full-screen pass then lays it on the
+/// window with all of them and the player's brightness, so the window is written once however many effects there are.
 /// </summary>
 sealed class OffscreenScene : IDisposable
 {
+    /// <summary>One compiled present program per combination of parts, made at its first use.</summary>
+    sealed class Variant
+    {
+        public R.Shader Shader;
+        public bool Failed;
+        public int Glow, Tint, Strength, Texel, Scaled, Lift, Mids, Gain, Saturation, Brightness;
+    }
+
     R.RenderTexture2D target;
-    R.Shader present;
-    int glowLoc, tintLoc, strengthLoc;
+    readonly MultisampleTarget msaa = new();
+    bool multisampled;
+    readonly Variant?[] variants = new Variant?[PostShaderSource.PresentVariants];
     bool loaded, failed;
 
     public int Width { get; private set; }
@@ -47,46 +57,104 @@ sealed class OffscreenScene : IDisposable
     void Load()
     {
         loaded = true;
-        present = LoadShaderFromMemory(null, PostShaderSource.Present);
-        if (present.Id == R.Rlgl.GetShaderIdDefault())
+        // The plain program stands for all: without it the picture goes straight to the window.
+        if (VariantFor(0) == null)
         {
             failed = true;
             Log.Warning("Scene present shader did not compile; the 3D picture is drawn straight to the window.");
-            return;
         }
-        glowLoc = GetShaderLocation(present, "glowTexture");
-        tintLoc = GetShaderLocation(present, "glowTint");
-        strengthLoc = GetShaderLocation(present, "glowStrength");
     }
 
-    public void Begin() => Gfx.BeginTextureMode(target);
-
-    public void End() => Gfx.EndTextureMode();
+    Variant? VariantFor(int parts)
+    {
+        var v = variants[parts];
+        if (v == null)
+        {
+            v = variants[parts] = new Variant();
+            v.Shader = LoadShaderFromMemory(null, PostShaderSource.Present(parts));
+            if (v.Shader.Id == R.Rlgl.GetShaderIdDefault())
+            {
+                v.Failed = true;
+                if (parts != 0) Log.Warning($"Scene present shader (parts {parts}) did not compile; those effects are off.");
+                return null;
+            }
+            v.Glow = GetShaderLocation(v.Shader, "glowTexture");
+            v.Tint = GetShaderLocation(v.Shader, "glowTint");
+            v.Strength = GetShaderLocation(v.Shader, "glowStrength");
+            v.Texel = GetShaderLocation(v.Shader, "texel");
+            v.Scaled = GetShaderLocation(v.Shader, "scaled");
+            v.Lift = GetShaderLocation(v.Shader, "lift");
+            v.Mids = GetShaderLocation(v.Shader, "mids");
+            v.Gain = GetShaderLocation(v.Shader, "gain");
+            v.Saturation = GetShaderLocation(v.Shader, "saturation");
+            v.Brightness = GetShaderLocation(v.Shader, "brightness");
+        }
+        return v.Failed ? null : v;
+    }
 
     /// <summary>
-    /// Lays the picture over the whole window (replacing, not blending: its alpha is not coverage), with
-    /// <paramref name="glow"/> added at <paramref name="strength"/> when there is one.
+    /// Starts drawing the picture: into the multisampled target when <paramref name="samples"/> asks for one and
+    /// it can be had (false otherwise), else straight into the plain one.
     /// </summary>
-    public void Present(int w, int h, R.Texture2D? glow, Vector3 tint, float strength)
+    public bool Begin(int samples)
     {
+        multisampled = samples > 1 && msaa.Ready(Width, Height, samples);
+        Gfx.BeginTextureMode(multisampled ? msaa.Target : target);
+        return multisampled;
+    }
+
+    /// <summary>Ends the picture; a multisampled one is resolved into the plain target the later passes read.</summary>
+    public void End()
+    {
+        Gfx.EndTextureMode();
+        if (multisampled) msaa.ResolveInto(target);
+    }
+
+    /// <summary>
+    /// Lays the picture over the whole window (replacing, not blending: its alpha is not coverage) with what
+    /// <paramref name="post"/> asks for; a part whose program does not compile is left out.
+    /// </summary>
+    public void Present(int w, int h, in PostPass post)
+    {
+        int parts = (post.Glow != null ? PostShaderSource.PresentGlow : 0) | (post.Fxaa ? PostShaderSource.PresentFxaa : 0)
+            | (post.Grade != null ? PostShaderSource.PresentGrade : 0);
+        var v = VariantFor(parts) ?? VariantFor(0)!;
         Gfx.FlushBatch();
         Gfx.ColorBlend(false);
-        if (glow is { } g)
+        Gfx.Uniform(v.Shader, v.Brightness, post.Brightness);
+        if (post.Glow is { } g)
         {
-            Gfx.Uniform(present, tintLoc, tint);
-            Gfx.Uniform(present, strengthLoc, strength);
-            Gfx.BeginShaderMode(present);
-            Gfx.UniformTexture(present, glowLoc, g);
+            Gfx.Uniform(v.Shader, v.Tint, post.GlowTint);
+            Gfx.Uniform(v.Shader, v.Strength, post.GlowStrength);
         }
+        if (post.Fxaa)
+        {
+            Gfx.Uniform(v.Shader, v.Texel, new Vector2(1f / Width, 1f / Height));
+            Gfx.Uniform(v.Shader, v.Scaled, Width != w || Height != h ? 1 : 0);
+        }
+        if (post.Grade is { } grade)
+        {
+            Gfx.Uniform(v.Shader, v.Lift, grade.Lift);
+            Gfx.Uniform(v.Shader, v.Mids, grade.Mids);
+            Gfx.Uniform(v.Shader, v.Gain, grade.Gain);
+            Gfx.Uniform(v.Shader, v.Saturation, grade.Saturation);
+        }
+        Gfx.BeginShaderMode(v.Shader);
+        if (post.Glow is { } glow) Gfx.UniformTexture(v.Shader, v.Glow, glow);
         Gfx.DrawTexturePro(target.Texture, new R.Rectangle(0, 0, Width, -Height), new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
         Gfx.FlushBatch();
-        if (glow != null) Gfx.EndShaderMode();
+        Gfx.EndShaderMode();
         Gfx.ColorBlend(true);
     }
 
     public void Dispose()
     {
+        msaa.Dispose();
         if (Width > 0) UnloadRenderTexture(target);
-        if (loaded && !failed) UnloadShader(present);
+        foreach (var v in variants)
+            if (v is { Failed: false }) UnloadShader(v.Shader);
     }
 }
+
+/// <summary>What the present pass does this frame.</summary>
+readonly record struct PostPass(R.Texture2D? Glow, Vector3 GlowTint, float GlowStrength, bool Fxaa, ColorGrade? Grade, float Brightness);

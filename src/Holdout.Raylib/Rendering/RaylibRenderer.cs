@@ -101,12 +101,18 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         // The quality is read every frame: a change in the settings shows on the next picture.
         var quality = RenderQuality.Current;
         var (sw, sh) = OffscreenScene.SizeFor(w, h, quality.Internal3DScale);
-        var glowFx = quality.Glow ? FindGlow() : null;
-        bool offscreen = (sw != w || sh != h || glowFx != null) && scene.Ready(sw, sh);
+        var glowFx = quality.Glow ? FindEffect(PostProcessShaders.Glow) : null;
+        var adjust = ScreenAdjust.Current;
+        bool msaa = adjust.AntiAliasing == AntiAliasing.Msaa4x && cameras.Count > 0;
+        bool fxaa = adjust.AntiAliasing != AntiAliasing.Off && cameras.Count > 0;
+        var grade = quality.ColorGrade ? GradeOf(FindEffect(PostProcessShaders.Grade)) : null;
+        bool offscreen = (sw != w || sh != h || glowFx != null || fxaa || grade != null) && scene.Ready(sw, sh);
         bool glowOn = offscreen && glowFx != null && glow.Ready(sw, sh, glowFx);
         maxLights = quality.MaxLightsPerPixel;
         particleScale = quality.ParticleScale;
-        if (offscreen) scene.Begin();
+        // Multisampled where the driver allows; FXAA then only where it does not.
+        if (offscreen && scene.Begin(msaa ? 4 : 1)) fxaa = false;
+        else if (offscreen && msaa) adjust.MultisamplingUnavailable = true;
         Gfx.ClearBackground(ToRaylib(settings.ClearColor));
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -118,15 +124,13 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         if (offscreen)
         {
             scene.End();
-            if (glowOn)
-            {
-                var tex = glow.Build(glowFx!, scene, glowSources.Count > 0 ? drawGlowSources : null);
-                var tint = glowFx!.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White);
-                scene.Present(w, h, tex, new Vector3(tint.R, tint.G, tint.B), glowFx.GetFloat(PostProcessShaders.GlowStrength, 1.2f));
-            }
-            else scene.Present(w, h, null, Vector3.One, 0f);
+            R.Texture2D? tex = glowOn ? glow.Build(glowFx!, scene, glowSources.Count > 0 ? drawGlowSources : null) : null;
+            var tint = glowFx?.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White) ?? Color.White;
+            scene.Present(w, h, new PostPass(tex, new Vector3(tint.R, tint.G, tint.B), glowFx?.GetFloat(PostProcessShaders.GlowStrength, 1.2f) ?? 0f,
+                fxaa, grade, adjust.Brightness));
         }
-        if (cameras.Count > 0) BrightnessPass.Draw(w, h, ScreenAdjust.Current.Brightness);
+        // The present pass applies the brightness itself.
+        else if (cameras.Count > 0) BrightnessPass.Draw(w, h, adjust.Brightness);
         canvas.Draw(world);
 
         for (int i = 0; i < Overlays.Count; i++)
@@ -140,15 +144,32 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         Stats = stats;
     }
 
-    PostProcessEffect? FindGlow()
+    PostProcessEffect? FindEffect(string shader)
     {
         for (int i = 0; i < cameras.Count; i++)
         {
             var fx = cameras[i].PostEffects;
             for (int k = 0; k < fx.Count; k++)
-                if (fx[k].Enabled && fx[k].Shader == PostProcessShaders.Glow) return fx[k];
+                if (fx[k].Enabled && fx[k].Shader == shader) return fx[k];
         }
         return null;
+    }
+
+    PostProcessEffect? gradeFx;
+    int gradeVersion;
+    ColorGrade? gradeRead;
+
+    /// <summary>The grade an effect holds, read again only when it changed (no allocation per frame).</summary>
+    ColorGrade? GradeOf(PostProcessEffect? fx)
+    {
+        if (fx == null) return null;
+        if (!ReferenceEquals(fx, gradeFx) || fx.Version != gradeVersion)
+        {
+            gradeFx = fx;
+            gradeVersion = fx.Version;
+            gradeRead = ColorGrade.FromEffect(fx);
+        }
+        return gradeRead;
     }
 
     void DrawIntoTarget(World world, Camera cam, ref RenderStats stats)

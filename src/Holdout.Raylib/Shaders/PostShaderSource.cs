@@ -1,6 +1,6 @@
 namespace Holdout.Raylib.Shaders;
 
-/// <summary>Fragment shaders of the glow: bright cut-out, one blur step of a widening ladder, and the present that adds it.</summary>
+/// <summary>Fragment shaders of the post pass: the glow's bright cut-out and blur step, and the present that lays the picture on the window.</summary>
 static class PostShaderSource
 {
     // Four bilinear taps a source pixel off the centre: a 4×4 block of the picture per pixel of the small copy.
@@ -12,6 +12,7 @@ static class PostShaderSource
         uniform vec4 colDiffuse;
         uniform float threshold;
         uniform vec2 texel;
+        uniform bool scaled;
         out vec4 finalColor;
         vec3 cut(vec2 uv)
         {
@@ -39,6 +40,7 @@ static class PostShaderSource
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec2 texel;
+        uniform bool scaled;
         uniform float reach;
         out vec4 finalColor;
         void main()
@@ -54,9 +56,25 @@ static class PostShaderSource
         }
         """;
 
-    /// <summary>The off-screen picture laid on the window with the glow added, in one pass.</summary>
-    public const string Present = """
-        #version 330
+    /// <summary>
+    /// The present pass with the parts a frame needs switched on (<see cref="PresentGlow"/>, <see cref="PresentFxaa"/>,
+    /// <see cref="PresentGrade"/> or'ed): one small program per combination, so a part that is off costs nothing.
+    /// </summary>
+    public static string Present(int parts)
+    {
+        string defines = ((parts & PresentGlow) != 0 ? "#define GLOW\n" : "") + ((parts & PresentFxaa) != 0 ? "#define FXAA\n" : "")
+            + ((parts & PresentGrade) != 0 ? "#define GRADE\n" : "");
+        return "#version 330\n" + defines + PresentBody;
+    }
+
+    public const int PresentGlow = 1, PresentFxaa = 2, PresentGrade = 4, PresentVariants = 8;
+
+    /// <summary>
+    /// The off-screen picture laid on the window in one pass: smoothed along its edges (FXAA: the luma of four
+    /// diagonal neighbours gives the edge's direction, two or four taps along it blend the step; flat parts are left
+    /// alone), the glow added, the scene's grade and the player's brightness applied.
+    /// </summary>
+    const string PresentBody = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -64,11 +82,63 @@ static class PostShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 glowTint;
         uniform float glowStrength;
+        uniform vec2 texel;
+        uniform bool scaled;
+        uniform vec3 lift;
+        uniform vec3 mids;
+        uniform vec3 gain;
+        uniform float saturation;
+        uniform float brightness;
         out vec4 finalColor;
+        const vec3 lumaW = vec3(0.2126, 0.7152, 0.0722);
+        #ifdef FXAA
+        // Luma in a perceptual space: the night scenes live in the bottom of the range, where edges matter most.
+        float luma(vec3 c) { return sqrt(dot(c, lumaW)); }
+        // The neighbours are read unfiltered (a quarter of a filtered read in a software rasteriser); only the blend
+        // along an edge found reads filtered.
+        float near(ivec2 p, ivec2 o, ivec2 last) { return luma(texelFetch(texture0, clamp(p + o, ivec2(0), last), 0).rgb); }
+        vec3 smoothed(vec2 uv)
+        {
+            ivec2 last = textureSize(texture0, 0) - 1;
+            ivec2 p = ivec2(uv / texel);
+            // A picture smaller than the window is read filtered where nothing is smoothed, as without FXAA.
+            vec3 m = scaled ? texture(texture0, uv).rgb : texelFetch(texture0, p, 0).rgb;
+            float nw = near(p, ivec2(-1, -1), last);
+            float ne = near(p, ivec2(1, -1), last);
+            float sw = near(p, ivec2(-1, 1), last);
+            float se = near(p, ivec2(1, 1), last);
+            float lm = luma(m);
+            float lo = min(lm, min(min(nw, ne), min(sw, se)));
+            float hi = max(lm, max(max(nw, ne), max(sw, se)));
+            if (hi - lo < max(0.04, hi * 0.12)) return m;
+            vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            float inv = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * inv, vec2(-8.0), vec2(8.0)) * texel;
+            vec3 a = 0.5 * (texture(texture0, uv - dir * (1.0 / 6.0)).rgb + texture(texture0, uv + dir * (1.0 / 6.0)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            return (lb < lo || lb > hi) ? a : b;
+        }
+        #endif
         void main()
         {
-            vec3 c = texture(texture0, fragTexCoord).rgb + texture(glowTexture, fragTexCoord).rgb * glowTint * glowStrength;
-            finalColor = vec4(c, 1.0);
+        #ifdef FXAA
+            vec3 c = smoothed(fragTexCoord);
+        #else
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+        #endif
+        #ifdef GLOW
+            c += texture(glowTexture, fragTexCoord).rgb * glowTint * glowStrength;
+        #endif
+        #ifdef GRADE
+            c = clamp(c * gain, 0.0, 1.0);
+            c += lift * (1.0 - c);
+            c += mids * c * (1.0 - c);
+            float l = dot(c, lumaW);
+            c = clamp(vec3(l) + (c - vec3(l)) * saturation, 0.0, 1.0);
+        #endif
+            finalColor = vec4(c * brightness, 1.0);
         }
         """;
 }

@@ -86,7 +86,6 @@ public class StaticStateTests
         ["Holdout.Engine.Hosting.CodeWarmUp.milliseconds"] = Kind.Process,
         ["Holdout.Game.Content.Art.HudArt.warming"] = Kind.Process,          // the HUD pictures' warm-up thread
         ["Holdout.Game.Content.Art.HudArt.painted"] = Kind.Process,
-        ["Holdout.Game.Mission.ScreenEdges.reduceFlashes"] = Kind.Reset,         // the settings set it
     };
 
     static readonly Type[] MutableCollections =

@@ -76,7 +76,7 @@ public class ScreenEdgesTests
     {
         using var rig = new HudRig();
         var edges = rig.Hud.edges!;
-        ScreenEdges.ReduceFlashes = true;
+        Holdout.Game.Shell.GameSettings.ReduceFlashes.Write(1);
         rig.Player.SetCurHP(rig.Player.GetMaxHP() / 20);
         rig.Hud.UpdatePlayerHealth();
         edges.Flash(ScreenSide.Left);

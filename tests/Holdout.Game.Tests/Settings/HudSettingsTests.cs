@@ -63,6 +63,26 @@ public class HudSettingsTests
         finally { dir.Delete(recursive: true); }
     }
 
+    // One flash strength: what the HUD sets from the setting is what a blow flashes at (a side blow at 0.4 of it),
+    // set before the HUD and changed while it is up alike.
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, GameSettings.ReducedFlash)]
+    public void The_hit_flash_is_drawn_at_the_one_flash_strength_of_the_setting(bool reduce, float strength)
+    {
+        using var rig = new HudRig(start: false);
+        rig.Host.RunFrames(2);
+        GameSettings.ReduceFlashes.Write(reduce ? 1 : 0);
+        rig.Host.RunFrames(1);
+        var blood = ImageAt(rig, HudNames.Blood);
+        Assert.Equal(strength, blood.Color.A, 3);
+        rig.Hud.OnPlayerGetHit();
+        Assert.Equal(strength, blood.Color.A, 3);
+        rig.Hud.OnPlayerGetHit(rig.Player.Transform.Position + new Vector3(5f, 0f, 0f));
+        Assert.Equal(0.4f * strength, blood.Color.A, 3);
+        Assert.Equal(strength, GameSettings.FlashScale, 3);
+    }
+
     [Fact]
     public void Without_a_touch_screen_the_hud_is_compact_with_key_badges_and_the_touch_layout_drops_them()
     {

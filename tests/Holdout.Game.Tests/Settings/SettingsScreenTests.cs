@@ -69,8 +69,10 @@ public class SettingsScreenTests
     {
         using var rig = OpenSettings();
         Assert.DoesNotContain("next start", Notes(rig, "Display"));
+        Assert.Equal("FXAA", ValueOf(rig, "Display", "Msaa"));
         rig.Host.Click(Panel + "Display/Msaa/Up");
-        Assert.Contains("Anti-aliasing changes at the next start", Notes(rig, "Display"));
+        Assert.Equal("MSAA 4×", ValueOf(rig, "Display", "Msaa"));
+        Assert.Contains("own multisampling (menus, HUD) changes at the next start", Notes(rig, "Display"));
         rig.Host.Click("tabInterface");
         rig.Host.Click(Panel + "Interface/Language/Up");
         Assert.Equal("中文", ValueOf(rig, "Interface", "Language"));

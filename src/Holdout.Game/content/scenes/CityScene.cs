@@ -38,6 +38,7 @@ public static partial class CityScene
         SunColor = P.Moon,
         SunIntensity = 0.75f,
         SunEuler = new Vector3(48f, 28f, 0f),
+        Grade = SceneGrades.City,
     };
 
     public static void Build()

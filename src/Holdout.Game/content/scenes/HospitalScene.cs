@@ -36,6 +36,7 @@ public static partial class HospitalScene
         SunColor = P.Fill,
         SunIntensity = 0.25f,
         SunEuler = new Vector3(70f, 20f, 0f),
+        Grade = SceneGrades.Hospital,
     };
 
     public static void Build()

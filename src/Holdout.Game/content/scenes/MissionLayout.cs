@@ -29,4 +29,6 @@ public sealed record MissionLayout
     public required Color SunColor { get; init; }
     public required float SunIntensity { get; init; }
     public required Vector3 SunEuler { get; init; }
+    /// <summary>The scene's colour grade on the finished picture; none leaves its colours as drawn.</summary>
+    public ColorGrade? Grade { get; init; }
 }

@@ -86,7 +86,8 @@ public static class MissionSceneFrame
         var player = new GameObject(PLAYER, container.Transform) { Layer = GameLayers.Player };
         player.Transform.LocalPosition = new Vector3(0f, EYE_HEIGHT, 0f);
         player.Transform.LocalEulerAngles = new Vector3(layout.CameraPitch, 0f, 0f);
-        PlayerCamera.Build(player.Transform, layout.FogEnd + 20f);
+        var camera = PlayerCamera.Build(player.Transform, layout.FogEnd + 20f);
+        if (layout.Grade is { } grade) camera.PostEffects.Add(grade.ToEffect());
 
         // A soft light from the shooter's side: the guns in hand and the faces coming at the player stay readable
         // against lamps and moonlight that mostly light them from behind.

@@ -40,6 +40,7 @@ public static partial class SubwayScene
         SunColor = P.Fill,
         SunIntensity = 0.3f,
         SunEuler = new Vector3(75f, -30f, 0f),
+        Grade = SceneGrades.Subway,
     };
 
     public static void Build()

@@ -29,7 +29,7 @@ public partial class IngameHUD
         var blood = imgBlood;
         blood?.SetActive(true);
         // With a side to light the all-round flash steps back; softer still for players who asked for fewer flashes.
-        if (blood?.GetComponent<Image>() is { } red) red.Alpha = (from == null ? 1f : 0.4f) * (ScreenEdges.ReduceFlashes ? 0.35f : 1f);
+        if (blood?.GetComponent<Image>() is { } red) red.Alpha = (from == null ? 1f : 0.4f) * GameSettings.FlashScale;
         if (edges != null && from is { } at && Camera.Main is { } cam)
             edges.Flash(ScreenEdges.SideOf(cam.Transform.Position, cam.Transform.Forward, cam.Transform.Right, at));
         Invoker.Ins.inInvoke(hideBlood ??= HideBlood, blood, 0.5f);

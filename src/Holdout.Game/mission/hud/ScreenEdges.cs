@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine;
 using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
@@ -20,16 +19,8 @@ public sealed class ScreenEdges : Component
     /// <summary>Pulses per second of the low-health glow.</summary>
     public const float PulseRate = 0.8f;
 
-    static bool reduceFlashes;
-
-    static ScreenEdges() => EngineStatics.Register(() => reduceFlashes = false);
-
     /// <summary>Softer feedback for players who want it: side flashes at a third, the low-health glow steady.</summary>
-    public static bool ReduceFlashes
-    {
-        get => reduceFlashes;
-        set => reduceFlashes = value;
-    }
+    public static bool ReduceFlashes => Shell.GameSettings.FlashScale < 1f;
 
     /// <summary>The four side flashes in <see cref="ScreenSide"/> order, the low-health glow and the vignette; set by the layout.</summary>
     public Image?[] sides = new Image?[4];
@@ -87,7 +78,8 @@ public sealed class ScreenEdges : Component
 
     void Show()
     {
-        float sideScale = reduceFlashes ? 0.33f : 0.9f;
+        bool reduce = ReduceFlashes;
+        float sideScale = reduce ? 0.33f : 0.9f;
         for (int i = 0; i < sides.Length; i++)
         {
             var s = sides[i];
@@ -98,7 +90,7 @@ public sealed class ScreenEdges : Component
         }
         if (lowGlow != null)
         {
-            float pulse = reduceFlashes ? 0.8f : 0.6f + 0.4f * MathF.Sin(phase * MathF.Tau);
+            float pulse = reduce ? 0.8f : 0.6f + 0.4f * MathF.Sin(phase * MathF.Tau);
             lowGlow.Alpha = glow * pulse;
             if (lowGlow.GameObject.ActiveSelf != glow > 0f) lowGlow.GameObject.SetActive(glow > 0f);
         }

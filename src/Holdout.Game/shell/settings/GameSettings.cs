@@ -19,7 +19,8 @@ public static class GameSettings
     public static readonly Setting WindowHeight = new(WindowPlacement.HEIGHT_KEY, WindowPlacement.MinHeight, 16_384, WindowPlacement.DefaultHeight, true, 1);
     public static readonly Setting VSync = Setting.Toggle("settingVSync", on: true);
     public static readonly Setting FrameCap = new("settingFrameCap", 0, 1000, 0, true, 1);
-    public static readonly Setting Msaa = Setting.Toggle(WindowPlacement.MSAA_KEY);
+    /// <summary>An <see cref="Holdout.Engine.Rendering.AntiAliasing"/>, under the key of the old on/off multisampling switch.</summary>
+    public static readonly Setting AntiAliasing = Setting.Choice(WindowPlacement.MSAA_KEY, 3, (int)Holdout.Engine.Rendering.AntiAliasing.Fxaa);
     public static readonly Setting UiScale = new("settingUiScale", 0.75f, 1.5f, 1f, false, 0.05f);
     // Graphics
     public static readonly Setting Quality = Setting.Choice("settingQuality", 3, 1);
@@ -44,7 +45,7 @@ public static class GameSettings
 
     public static IReadOnlyList<Setting> All { get; } =
     [
-        WindowMode, WindowWidth, WindowHeight, VSync, FrameCap, Msaa, UiScale, Quality, FieldOfView, Brightness,
+        WindowMode, WindowWidth, WindowHeight, VSync, FrameCap, AntiAliasing, UiScale, Quality, FieldOfView, Brightness,
         MasterVolume, MusicVolume, EffectsVolume, InterfaceVolume, Language, Hud, CrossHairColor, CrossHairSize,
         ReduceShake, ReduceFlashes, ColorBlind, Captions,
     ];
@@ -69,9 +70,28 @@ public static class GameSettings
 
     public static HudStyle DefaultHudStyle => Bridges.BridgeMessageQueue.Current != null ? HudStyle.Touch : HudStyle.Compact;
 
+    public static Holdout.Engine.Rendering.QualityPreset QualityNow => (Holdout.Engine.Rendering.QualityPreset)Quality.ReadInt();
+
     /// <summary>How much of a shake is kept.</summary>
     public static float ShakeScale => ReduceShake.IsOn ? 0.2f : 1f;
 
-    /// <summary>How strong full-screen flashes are drawn.</summary>
-    public static float FlashScale => ReduceFlashes.IsOn ? 0.3f : 1f;
+    /// <summary>The strength of full-screen flashes with "reduce flashes" on.</summary>
+    public const float ReducedFlash = 0.3f;
+
+    sealed class Flashes { public float scale; }
+    static readonly StaticSlot<Flashes> flashes = new("GameSettings flashes");
+
+    /// <summary>
+    /// How strong full-screen flashes are drawn: the hit flash, the muzzle flare, a blast's light and the screen
+    /// edges all read this one value. Kept here and refreshed when the setting changes: a blow reads it, and reading
+    /// the preferences each time would allocate.
+    /// </summary>
+    public static float FlashScale => flashes.Current?.scale ?? RefreshFlashScale();
+
+    internal static float RefreshFlashScale()
+    {
+        float scale = ReduceFlashes.IsOn ? ReducedFlash : 1f;
+        flashes.Set(new Flashes { scale = scale });
+        return scale;
+    }
 }

@@ -37,11 +37,9 @@ public static partial class SettingRows
             GameSettings.FrameCap.Write(caps[Wrap(now + dir, caps.Length)]);
         });
 
-    static string? MsaaNote() => GameSettings.Msaa.IsOn != Display.Current.MsaaActive
-        ? Pick("Anti-aliasing changes at the next start.", "抗锯齿将在下次启动时生效。") : null;
-
     static string? QualityNote() => GameSettings.Quality.ReadInt() == 0
         ? Pick("Low suits integrated graphics: no glow, fewer lights and particles, a smaller 3D picture.", "低画质适合集成显卡：无辉光，更少的光源和粒子，较小的3D画面。")
+            + (!Holdout.Engine.Preferences.PlayerPrefs.HasKey(GameSettings.AntiAliasing.Key) ? "\n" + Pick("Anti-aliasing is off at Low unless you choose it.", "低画质下默认不抗锯齿，可另行选择。") : "")
         : null;
 
     /// <summary>The stored choice, or the language on screen while nothing was chosen (the device's).</summary>

@@ -18,7 +18,7 @@ public static partial class SettingRows
             Resolution(),
             Toggle("VSync", "Vertical sync", "垂直同步", GameSettings.VSync),
             FrameCap(),
-            Toggle("Msaa", "Anti-aliasing (4× MSAA)", "抗锯齿（4× MSAA）", GameSettings.Msaa) with { Note = MsaaNote },
+            AntiAliasingRow(),
             Scale("UiScale", "HUD scale", "界面缩放", GameSettings.UiScale, v => Percent(v)) with
             {
                 Note = () => Pick("HUD scale sizes the mission's buttons and bars; menus always fit the window.", "界面缩放改变任务中的按钮和血条大小；菜单始终适应窗口。"),

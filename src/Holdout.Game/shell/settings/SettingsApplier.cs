@@ -9,7 +9,7 @@ namespace Holdout.Game.Shell;
 /// Puts the stored settings into force where they act at once: the window, the renderer's quality and
 /// brightness, the volumes and the mission's view. The HUD looks at its own settings each frame
 /// (<see cref="GameSettings.Version"/>); the language rebuilds the screens (<see cref="LanguageSwitch"/>);
-/// multisampling waits for the next start.
+/// the window's own multisampling waits for the next start.
 /// </summary>
 public static class SettingsApplier
 {
@@ -22,23 +22,29 @@ public static class SettingsApplier
         SoundPlayer.ins?.ApplyKitVolumes();
         ApplyFieldOfView();
         ApplyFlashes();
+        ApplyAntiAliasing();
     }
 
     public static void Apply(Setting s)
     {
         if (s == GameSettings.WindowMode || s == GameSettings.WindowWidth || s == GameSettings.WindowHeight
             || s == GameSettings.VSync || s == GameSettings.FrameCap) ApplyDisplay();
-        else if (s == GameSettings.Quality) ApplyQuality();
+        else if (s == GameSettings.Quality)
+        {
+            ApplyQuality();
+            ApplyAntiAliasing();   // its default follows the preset
+        }
         else if (s == GameSettings.Brightness) ApplyBrightness();
         else if (s == GameSettings.MasterVolume || s == GameSettings.MusicVolume || s == GameSettings.EffectsVolume)
             SoundPlayer.ins?.ApplyKitVolumes();
         else if (s == GameSettings.FieldOfView) ApplyFieldOfView();
         else if (s == GameSettings.ReduceFlashes) ApplyFlashes();
         else if (s == GameSettings.Language) LanguageSwitch.Apply(SettingRows.ChosenLanguage);
+        else if (s == GameSettings.AntiAliasing) ApplyAntiAliasing();
     }
 
-    // The screen edges' hit and low-health feedback follows the same switch as the other flashes.
-    static void ApplyFlashes() => Mission.ScreenEdges.ReduceFlashes = GameSettings.ReduceFlashes.IsOn;
+    // The hit flash, the flare, blasts and the screen edges read the one scale kept for them.
+    static void ApplyFlashes() => GameSettings.RefreshFlashScale();
 
     public static DisplayRequest DisplayNow => new(
         (WindowMode)GameSettings.WindowMode.ReadInt(), GameSettings.WindowWidth.ReadInt(), GameSettings.WindowHeight.ReadInt(),
@@ -46,7 +52,9 @@ public static class SettingsApplier
 
     static void ApplyDisplay() => Display.Current.Apply(DisplayNow);
 
-    static void ApplyQuality() => RenderQuality.Current = RenderQuality.For((QualityPreset)GameSettings.Quality.ReadInt());
+    static void ApplyQuality() => RenderQuality.Current = RenderQuality.For(GameSettings.QualityNow);
+
+    static void ApplyAntiAliasing() => ScreenAdjust.Current.AntiAliasing = SettingRows.AntiAliasingNow;
 
     static void ApplyBrightness() => ScreenAdjust.Current.Brightness = GameSettings.Brightness.Read();
 

@@ -35,6 +35,7 @@ if (options.PrintNewProfile)
 }
 
 Log.Verbose = options.Verbose;
+if (!options.Headless) StartupReport.StartClock(options.Verbose);
 if (options.Seed is int seed) Holdout.Game.Core.GameRandom.SetSeed(seed);
 
 if (options.Headless)
@@ -90,6 +91,8 @@ if (options.Headless)
 }
 
 StartupReport.Mark("main");
+// Beside the window's opening rather than after it: the boot's longest stretch of compiling.
+Holdout.Engine.Simulation.PhysicsWarmUp.Start();
 // On a low-priority thread while the window opens and the game boots: the code start-up and the first mission
 // run, compiled before the main thread gets there (physics first: its warm-up is the longest wait of the boot).
 Holdout.Engine.Hosting.CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(World).Assembly, typeof(GameBoot).Assembly,

@@ -87,6 +87,9 @@ public class StaticStateTests
         ["Holdout.Game.Content.Art.HudArt.warming"] = Kind.Process,          // the HUD pictures' warm-up thread
         ["Holdout.Game.Content.Art.HudArt.painted"] = Kind.Process,
         ["Holdout.Game.Mission.ScreenEdges.reduceFlashes"] = Kind.Reset,         // the settings set it
+        ["Holdout.Engine.BootClock.offset"] = Kind.Host,                         // the boot's clock, started by the program
+        ["Holdout.Engine.BootClock.Sink"] = Kind.Host,
+        ["Holdout.Game.Content.Audio.Guns.GunSoundContent.later"] = Kind.Process, // content, made once per process
     };
 
     static readonly Type[] MutableCollections =

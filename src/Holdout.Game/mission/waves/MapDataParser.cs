@@ -11,12 +11,6 @@ namespace Holdout.Game.Mission;
 /// </summary>
 public static partial class MapDataParser
 {
-    static readonly JsonSerializerOptions options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = false,
-    };
-
     /// <summary>The playable levels of the document, in document order.</summary>
     public static List<Map> Parse(string? jsonString)
     {
@@ -91,7 +85,7 @@ public static partial class MapDataParser
         Map? map;
         // GetString throws InvalidOperationException on a lone surrogate such as "\ud800"; a number past
         // 32 bits or a value of the wrong kind is a JsonException.
-        try { map = entry.Deserialize<Map>(options); }
+        try { map = entry.Deserialize(MapDataJson.Default.Map); }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
             Log.Error($"Map data: entry {index} cannot be read ({e.Message}); skipped");

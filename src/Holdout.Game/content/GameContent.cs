@@ -17,6 +17,7 @@ namespace Holdout.Game.Content;
 public static class GameContent
 {
     static bool registered;
+    static int readerWarming;
 
     /// <summary>Registers everything once per process (content survives engine resets).</summary>
     public static void RegisterAll()
@@ -44,6 +45,8 @@ public static class GameContent
     public static void WarmUp()
     {
         RegisterAll();
+        if (Interlocked.Exchange(ref readerWarming, 1) == 0)
+            new Thread(() => Mission.MapDataParser.WarmUp()) { IsBackground = true, Name = "Map reader warm-up" }.Start();
         SoundContent.WarmUp();
         GunSoundContent.WarmUp();
         UI.ShopPictures.WarmUp();

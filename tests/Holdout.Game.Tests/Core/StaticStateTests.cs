@@ -90,6 +90,7 @@ public class StaticStateTests
         ["Holdout.Engine.BootClock.offset"] = Kind.Host,                         // the boot's clock, started by the program
         ["Holdout.Engine.BootClock.Sink"] = Kind.Host,
         ["Holdout.Game.Content.Audio.Guns.GunSoundContent.later"] = Kind.Process, // content, made once per process
+        ["Holdout.Game.Content.GameContent.readerWarming"] = Kind.Process,       // the map reader's warm-up thread
     };
 
     static readonly Type[] MutableCollections =

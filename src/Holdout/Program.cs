@@ -163,6 +163,9 @@ static bool Boot(CommandLine options, Action<float>? loading = null, Action? bef
     var videos = Holdout.Game.Bridges.DesktopChannelBridge.ParseVideos(options.Videos)
                  ?? (options.Autoplay ? Holdout.Game.Bridges.VideoAnswer.Skip : null);
     Holdout.Game.Bridges.ChannelBridge.Current = new Holdout.Game.Bridges.DesktopChannelBridge(videos);
+    // The window's run keeps its painted pictures for the next start (a headless run paints its own).
+    if (loading != null && GameBoot.SavingProblem == null)
+        Holdout.Game.Content.Art.PictureStore.Open(Holdout.Engine.Preferences.DataPaths.DataDirectory);
     loading?.Invoke(0.35f);
     StartupReport.Mark("services");
     GameBoot.StartWorld();

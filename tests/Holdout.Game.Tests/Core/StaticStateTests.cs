@@ -91,6 +91,7 @@ public class StaticStateTests
         ["Holdout.Engine.BootClock.Sink"] = Kind.Host,
         ["Holdout.Game.Content.Audio.Guns.GunSoundContent.later"] = Kind.Process, // content, made once per process
         ["Holdout.Game.Content.GameContent.readerWarming"] = Kind.Process,       // the map reader's warm-up thread
+        ["Holdout.Game.Content.Art.PictureStore.folder"] = Kind.Host,             // opened by the program's window
     };
 
     static readonly Type[] MutableCollections =

@@ -93,6 +93,7 @@ if (options.Headless)
 StartupReport.Mark("main");
 // Beside the window's opening rather than after it: the boot's longest stretch of compiling.
 Holdout.Engine.Simulation.PhysicsWarmUp.Start();
+Holdout.Game.Content.GameContent.StartCodeOnlyWarmUp();
 // On a low-priority thread while the window opens and the game boots: the code start-up and the first mission
 // run, compiled before the main thread gets there (physics first: its warm-up is the longest wait of the boot).
 Holdout.Engine.Hosting.CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(World).Assembly, typeof(GameBoot).Assembly,

@@ -45,12 +45,27 @@ public static class GameContent
     public static void WarmUp()
     {
         RegisterAll();
-        if (Interlocked.Exchange(ref readerWarming, 1) == 0)
-            new Thread(() => Mission.MapDataParser.WarmUp()) { IsBackground = true, Name = "Map reader warm-up" }.Start();
+        StartCodeOnlyWarmUp();
         SoundContent.WarmUp();
         GunSoundContent.WarmUp();
+        CueSounds.WarmUp();
         UI.ShopPictures.WarmUp();
         Art.HudArt.WarmUp();
+    }
+
+    /// <summary>
+    /// Builds, on a thread of its own, the content that is code alone and that the boot's main thread meets first:
+    /// the guns' meshes (the gun rigs' first use, in <see cref="RegisterAll"/>) and the map reader (the profile's
+    /// first check). Started from the program's first line, it runs while the window opens; once per process.
+    /// </summary>
+    public static void StartCodeOnlyWarmUp()
+    {
+        if (Interlocked.Exchange(ref readerWarming, 1) != 0) return;
+        new Thread(() =>
+        {
+            _ = Prefabs.Guns.GunRigs.All;
+            Mission.MapDataParser.WarmUp();
+        }) { IsBackground = true, Name = "Content warm-up" }.Start();
     }
 
     /// <summary>

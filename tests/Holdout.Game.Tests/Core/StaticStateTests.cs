@@ -90,8 +90,9 @@ public class StaticStateTests
         ["Holdout.Engine.BootClock.offset"] = Kind.Host,                         // the boot's clock, started by the program
         ["Holdout.Engine.BootClock.Sink"] = Kind.Host,
         ["Holdout.Game.Content.Audio.Guns.GunSoundContent.later"] = Kind.Process, // content, made once per process
-        ["Holdout.Game.Content.GameContent.readerWarming"] = Kind.Process,       // the map reader's warm-up thread
+        ["Holdout.Game.Content.GameContent.readerWarming"] = Kind.Process,       // the code-only content's warm-up thread
         ["Holdout.Game.Content.Art.PictureStore.folder"] = Kind.Host,             // opened by the program's window
+        ["Holdout.Game.Content.Audio.CueSounds.warming"] = Kind.Process,          // the cues queued for making once
     };
 
     static readonly Type[] MutableCollections =

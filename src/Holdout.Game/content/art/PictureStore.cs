@@ -162,7 +162,9 @@ public static class PictureStore
         {
             foreach (var d in Directory.EnumerateDirectories(root))
                 if (!string.Equals(Path.GetFullPath(d), Path.GetFullPath(mine), StringComparison.Ordinal)) Directory.Delete(d, recursive: true);
-            foreach (var t in Directory.EnumerateFiles(mine, "*.tmp")) File.Delete(t);
+            // Old ones only: a fresh one is this run's write on its way to its name.
+            foreach (var t in Directory.EnumerateFiles(mine, "*.tmp"))
+                if (File.GetLastWriteTimeUtc(t) < DateTime.UtcNow.AddMinutes(-5)) File.Delete(t);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

@@ -55,8 +55,9 @@ public static class GameContent
 
     /// <summary>
     /// Builds, on a thread of its own, the content that is code alone and that the boot's main thread meets first:
-    /// the guns' meshes (the gun rigs' first use, in <see cref="RegisterAll"/>) and the map reader (the profile's
-    /// first check). Started from the program's first line, it runs while the window opens; once per process.
+    /// the guns' meshes (the gun rigs' first use, in <see cref="RegisterAll"/>), the map reader (the profile's
+    /// first check) and the network look-up (the payments'). Started from the program's first line, it runs while
+    /// the window opens; once per process.
     /// </summary>
     public static void StartCodeOnlyWarmUp()
     {
@@ -65,6 +66,7 @@ public static class GameContent
         {
             _ = Prefabs.Guns.GunRigs.All;
             Mission.MapDataParser.WarmUp();
+            _ = Core.SystemNetworkReachability.Instance.IsReachable;   // the payments' first look, loaded here
         }) { IsBackground = true, Name = "Content warm-up" }.Start();
     }
 

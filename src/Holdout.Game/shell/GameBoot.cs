@@ -51,7 +51,7 @@ public static class GameBoot
         world.AddSystem(new Holdout.Engine.UI.FocusNavigator());
         world.AddSystem(new Holdout.Engine.Hosting.BackgroundMute());
         PhysicsWarmUp.Run();
-        BootClock.Mark("physics warm-up");
+        BootClock.Mark("world systems");
 
         GameObject root;
         using (world.BeginBatch())

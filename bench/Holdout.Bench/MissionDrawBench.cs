@@ -45,6 +45,7 @@ public static class MissionDrawBench
         GameBoot.InstallServices(dataDir, "en");
         GameBoot.StartWorld();
         host.DrawFrame(1);
+        SpinWait.SpinUntil(() => Holdout.Game.Shell.LoadingWork.Progress >= 1f, 60_000);   // as the loading bar waits for the boot's sounds
         EquipOnly(YLGun.M4A1, 10_000_000);
         if (!GameBoot.StartMission(Level)) throw new InvalidOperationException($"level {Level} did not start");
         for (int i = 0; i < 600 && !(SceneManager.ActiveSceneName == GameBoot.MissionScene(Level) && IngameHUD.ins != null); i++) host.DrawFrame(1);

@@ -45,6 +45,7 @@ public static class MissionLoad
         GameRandom.SetSeed(11);
         GameBoot.StartWorld();
         host.RunFrames(2);
+        SpinWait.SpinUntil(() => Holdout.Game.Shell.LoadingWork.Progress >= 1f, 60_000);   // as the loading bar waits for the boot's sounds
         if (!GameBoot.StartMission(1)) throw new InvalidOperationException("level 1 cannot be played: " + string.Join(" | ", Log.Recent.Select(l => l.Text)));
         host.Until(() => SceneManager.ActiveSceneName == GameBoot.MissionScene(1) && IngameHUD.ins != null, 5f);
         host.Step();

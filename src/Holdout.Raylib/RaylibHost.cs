@@ -32,6 +32,7 @@ public sealed class RaylibHost : IDisposable
         SetConfigFlags(flags);
         SetTraceLogLevel(R.TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, options.Title);
+        BootClock.Mark("window open");
         SetWindowMinSize(640, 360);
         // Screenshots keep the first size, so the picture is the same on every machine.
         bool remember = options.Placement != null && options.ScreenshotPath == null;
@@ -40,8 +41,10 @@ public sealed class RaylibHost : IDisposable
         Holdout.Engine.Hosting.Display.Install(display);
         if (!options.ExitOnEscape) SetExitKey(R.KeyboardKey.Null);
         Renderer = new RaylibRenderer();
+        BootClock.Mark("shaders");
         Input = new RaylibInput();
         if (options.Sound) sound = AudioBackendSelector.Install(RaylibAudioBackend.TryOpen);
+        BootClock.Mark("audio device");
     }
 
     IAudioBackend? sound;
@@ -133,8 +136,10 @@ public sealed class RaylibHost : IDisposable
         if (!system.Drew) World.Current.RenderOnly();
         ApplyCursorCapture();
         if (options.ShowFps) DrawFPS(10, 10);
+        if (FramesDrawn < 2) BootClock.Mark($"frame {FramesDrawn + 1} drawn");
         EndDrawing();
         FramesDrawn++;
+        if (FramesDrawn <= 2) BootClock.Mark($"frame {FramesDrawn} presented");
         AfterFrame?.Invoke();
     }
 

@@ -35,6 +35,7 @@ if (options.PrintNewProfile)
 }
 
 Log.Verbose = options.Verbose;
+if (!options.Headless) StartupReport.StartClock(options.Verbose);
 if (options.Seed is int seed) Holdout.Game.Core.GameRandom.SetSeed(seed);
 
 if (options.Headless)
@@ -90,6 +91,9 @@ if (options.Headless)
 }
 
 StartupReport.Mark("main");
+// Beside the window's opening rather than after it: the boot's longest stretch of compiling.
+Holdout.Engine.Simulation.PhysicsWarmUp.Start();
+Holdout.Game.Content.GameContent.StartCodeOnlyWarmUp();
 // On a low-priority thread while the window opens and the game boots: the code start-up and the first mission
 // run, compiled before the main thread gets there (physics first: its warm-up is the longest wait of the boot).
 Holdout.Engine.Hosting.CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(World).Assembly, typeof(GameBoot).Assembly,
@@ -160,6 +164,9 @@ static bool Boot(CommandLine options, Action<float>? loading = null, Action? bef
     var videos = Holdout.Game.Bridges.DesktopChannelBridge.ParseVideos(options.Videos)
                  ?? (options.Autoplay ? Holdout.Game.Bridges.VideoAnswer.Skip : null);
     Holdout.Game.Bridges.ChannelBridge.Current = new Holdout.Game.Bridges.DesktopChannelBridge(videos);
+    // The window's run keeps its painted pictures for the next start (a headless run paints its own).
+    if (loading != null && GameBoot.SavingProblem == null)
+        Holdout.Game.Content.Art.PictureStore.Open(Holdout.Engine.Preferences.DataPaths.DataDirectory);
     loading?.Invoke(0.35f);
     StartupReport.Mark("services");
     GameBoot.StartWorld();

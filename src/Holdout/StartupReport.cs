@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Holdout.Engine;
 using Holdout.Engine.SceneLoading;
 using Holdout.Raylib;
 
@@ -13,13 +13,15 @@ static class StartupReport
     public const string Variable = "HOLDOUT_STARTUP_REPORT";
 
     static readonly bool on = Environment.GetEnvironmentVariable(Variable) == "1";
-    static readonly DateTime started = Process.GetCurrentProcess().StartTime;
 
-    /// <summary>A step of the start on the way (printed with the report only).</summary>
-    public static void Mark(string step)
+    /// <summary>The boot's steps on the way: printed with the report, or as detail lines with --verbose.</summary>
+    public static void StartClock(bool verbose)
     {
-        if (on) Console.WriteLine($"startup step {step} {(DateTime.Now - started).TotalMilliseconds:0} ms");
+        if (on) BootClock.Start(static (step, ms) => Console.WriteLine($"startup step {step} {ms:0} ms"));
+        else if (verbose) BootClock.Start(static (step, ms) => Log.Detail($"boot: {step} at {ms:0} ms"));
     }
+
+    public static void Mark(string step) => BootClock.Mark(step);
 
     public static void Install(RaylibHost window)
     {
@@ -31,7 +33,7 @@ static class StartupReport
             bool panel = scene == Holdout.Game.Mission.SceneNames.Start
                          && Holdout.Game.Shell.PanelRegistry.instance?.panels.ContainsKey(nameof(Holdout.Game.Shell.StartPanel)) == true;
             if (!mission && !panel) return;
-            Console.WriteLine($"startup {(mission ? "mission" : "start-panel")} {(DateTime.Now - started).TotalMilliseconds:0} ms");
+            Console.WriteLine($"startup {(mission ? "mission" : "start-panel")} {BootClock.Now:0} ms");
             window.RequestClose();
         };
     }

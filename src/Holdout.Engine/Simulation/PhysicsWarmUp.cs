@@ -10,16 +10,32 @@ namespace Holdout.Engine.Simulation;
 
 /// <summary>
 /// Runs the solver's code paths once in a throwaway world, so the first ragdoll of a mission does not pay for
-/// just-in-time compilation (about 40 ms for a grenade's worth of bodies, measured). Call it while loading.
+/// just-in-time compilation (about 40 ms for a grenade's worth of bodies, measured). Call it while loading,
+/// or <see cref="Start"/> it on a thread of its own beside the boot.
 /// </summary>
 public static class PhysicsWarmUp
 {
-    static bool done;
+    static int done;
 
+    /// <summary>Runs it here, once per process (nothing when it already ran or runs elsewhere).</summary>
     public static void Run()
     {
-        if (done) return;
-        done = true;
+        if (Interlocked.Exchange(ref done, 1) != 0) return;
+        Warm();
+    }
+
+    /// <summary>
+    /// Runs it on a background thread while the window opens and the game boots (mostly compiling, about 200 ms):
+    /// the boot's own physics then finds its code compiled or waits only for the method being compiled.
+    /// </summary>
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref done, 1) != 0) return;
+        new Thread(Warm) { IsBackground = true, Name = "Physics warm-up" }.Start();
+    }
+
+    static void Warm()
+    {
         using var w = new JWorld();
         var ground = w.CreateRigidBody();
         ground.AddShape(new BoxShape(20, 1, 20));

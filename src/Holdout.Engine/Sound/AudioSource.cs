@@ -56,17 +56,37 @@ public sealed class AudioSource : Component
 
     bool HasVoice => voice.IsValid && ReferenceEquals(backend, Audio.Backend);
 
-    /// <summary>Starts <see cref="Clip"/> from the beginning on this source's voice.</summary>
+    /// <summary>
+    /// Starts <see cref="Clip"/> from the beginning on this source's voice; a clip still being made (a theme made
+    /// behind the first frame) starts on the first frame after it is, rather than holding this one up.
+    /// </summary>
     public void Play()
     {
         if (clip == null || !IsActiveAndEnabled) return;
+        if (!clip.IsMade)
+        {
+            WaitsForClip = true;
+            GameObject.World.GetSystem<AudioSystem>().Wait(this);
+            return;
+        }
+        WaitsForClip = false;
         var b = EnsureVoice();
         b.SetVoice(voice, Settings);
         b.Play(voice, clip);
     }
 
+    /// <summary>True while a <see cref="Play"/> waits for its clip to be made.</summary>
+    public bool WaitsForClip { get; private set; }
+
+    // The audio system's call once the clip waited for is made.
+    internal void PlayMade()
+    {
+        if (WaitsForClip && clip is { IsMade: true }) Play();
+    }
+
     public void Stop()
     {
+        WaitsForClip = false;
         if (HasVoice) backend!.Stop(voice);
     }
 

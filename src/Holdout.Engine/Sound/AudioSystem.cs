@@ -11,6 +11,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 {
     readonly List<AudioSource> sources = new();
     readonly List<AudioListener> listeners = new();
+    readonly List<AudioSource> waiting = new();
     bool warnedListeners;
 
     public FramePhase Phase => FramePhase.PostLate;
@@ -39,7 +40,23 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         }
     }
 
-    public void Tick(World world) => Audio.Backend.Update(world.Clock.UnscaledDeltaTime);
+    // A source whose play waits for its clip to be made; looked at once a frame until it starts or stops.
+    internal void Wait(AudioSource s)
+    {
+        if (!waiting.Contains(s)) waiting.Add(s);
+    }
+
+    public void Tick(World world)
+    {
+        for (int i = waiting.Count - 1; i >= 0; i--)
+        {
+            var s = waiting[i];
+            if (s.WaitsForClip && s.Clip is { IsMade: false } && s.IsAlive) continue;
+            waiting.RemoveAt(i);
+            s.PlayMade();
+        }
+        Audio.Backend.Update(world.Clock.UnscaledDeltaTime);
+    }
 
     /// <summary>Stops every source of the world (a reset or a backend swap).</summary>
     public void StopAll()
@@ -51,5 +68,6 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     {
         sources.Clear();
         listeners.Clear();
+        waiting.Clear();
     }
 }

@@ -17,6 +17,7 @@ namespace Holdout.Game.Content;
 public static class GameContent
 {
     static bool registered;
+    static int readerWarming;
 
     /// <summary>Registers everything once per process (content survives engine resets).</summary>
     public static void RegisterAll()
@@ -44,10 +45,29 @@ public static class GameContent
     public static void WarmUp()
     {
         RegisterAll();
+        StartCodeOnlyWarmUp();
         SoundContent.WarmUp();
         GunSoundContent.WarmUp();
+        CueSounds.WarmUp();
         UI.ShopPictures.WarmUp();
         Art.HudArt.WarmUp();
+    }
+
+    /// <summary>
+    /// Builds, on a thread of its own, the content that is code alone and that the boot's main thread meets first:
+    /// the guns' meshes (the gun rigs' first use, in <see cref="RegisterAll"/>), the map reader (the profile's
+    /// first check) and the network look-up (the payments'). Started from the program's first line, it runs while
+    /// the window opens; once per process.
+    /// </summary>
+    public static void StartCodeOnlyWarmUp()
+    {
+        if (Interlocked.Exchange(ref readerWarming, 1) != 0) return;
+        new Thread(() =>
+        {
+            _ = Prefabs.Guns.GunRigs.All;
+            Mission.MapDataParser.WarmUp();
+            _ = Core.SystemNetworkReachability.Instance.IsReachable;   // the payments' first look, loaded here
+        }) { IsBackground = true, Name = "Content warm-up" }.Start();
     }
 
     /// <summary>

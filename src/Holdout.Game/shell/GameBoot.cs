@@ -44,12 +44,14 @@ public static class GameBoot
     {
         var world = World.Current;
         GameContent.WarmUp();
+        BootClock.Mark("content registered");
         GameContent.RegisterScenes();
         world.AddSystem(new PreferencesSaveSystem());
         world.AddSystem(new Holdout.Engine.Hosting.ExitSaveSystem());
         world.AddSystem(new Holdout.Engine.UI.FocusNavigator());
         world.AddSystem(new Holdout.Engine.Hosting.BackgroundMute());
         PhysicsWarmUp.Run();
+        BootClock.Mark("world systems");
 
         GameObject root;
         using (world.BeginBatch())
@@ -66,6 +68,7 @@ public static class GameBoot
             GameObject.DontDestroyOnLoad(root);
         }
         // After the language manager has woken: the layer's own texts are in the display language.
+        BootClock.Mark("managers");
         Menu.DialogMan.Install();
         SettingsApplier.ApplyAll();
         return root;

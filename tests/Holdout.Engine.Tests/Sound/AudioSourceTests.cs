@@ -50,6 +50,33 @@ public class AudioSourceTests
         Assert.Equal(0, Recorder.PlayingEffects);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Music_whose_clip_is_still_being_made_starts_once_it_is_made_unless_stopped_meanwhile(bool stopped)
+    {
+        using var host = new HeadlessHost();
+        var music = Source("music", AudioChannel.Music);
+        var gate = new ManualResetEventSlim();
+        var making = new Lazy<AudioClip>(() => { gate.Wait(); return Clip("MainTheme", 2f); }, LazyThreadSafetyMode.ExecutionAndPublication);
+        var maker = new Thread(() => _ = making.Value);
+        maker.Start();
+        music.Clip = AudioClip.Later(making);
+        music.Play();
+        host.RunFrames(3);   // the frames go on while it is made
+        Assert.True(music.WaitsForClip);
+        Assert.False(music.IsPlaying);
+        Assert.DoesNotContain(Recorder.Events, e => e.Kind == AudioEventKind.Play);
+
+        if (stopped) music.Stop();
+        gate.Set();
+        maker.Join();
+        host.RunFrames(2);
+        Assert.False(music.WaitsForClip);
+        Assert.Equal(!stopped, music.IsPlaying);
+        Assert.Equal(stopped ? 0 : 1, Recorder.Events.Count(e => e.Kind == AudioEventKind.Play && e.Clip == "MainTheme"));
+    }
+
     [Fact]
     public void Looping_music_can_be_muted_without_stopping_and_is_heard_again_where_it_is()
     {

@@ -86,6 +86,12 @@ public class StaticStateTests
         ["Holdout.Engine.Hosting.CodeWarmUp.milliseconds"] = Kind.Process,
         ["Holdout.Game.Content.Art.HudArt.warming"] = Kind.Process,          // the HUD pictures' warm-up thread
         ["Holdout.Game.Content.Art.HudArt.painted"] = Kind.Process,
+        ["Holdout.Engine.BootClock.offset"] = Kind.Host,                         // the boot's clock, started by the program
+        ["Holdout.Engine.BootClock.Sink"] = Kind.Host,
+        ["Holdout.Game.Content.Audio.Guns.GunSoundContent.later"] = Kind.Process, // content, made once per process
+        ["Holdout.Game.Content.GameContent.readerWarming"] = Kind.Process,       // the code-only content's warm-up thread
+        ["Holdout.Game.Content.Art.PictureStore.folder"] = Kind.Host,             // opened by the program's window
+        ["Holdout.Game.Content.Audio.CueSounds.warming"] = Kind.Process,          // the cues queued for making once
     };
 
     static readonly Type[] MutableCollections =

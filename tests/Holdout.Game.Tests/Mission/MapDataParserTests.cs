@@ -27,6 +27,15 @@ public class MapDataParserTests
     }
 
     [Fact]
+    public async Task The_warm_up_reads_its_one_level_beside_a_real_read()
+    {
+        var warm = Task.Run(MapDataParser.WarmUp);
+        var maps = MapDataParser.Parse(MapDocs.Doc(MapDocs.Level(2, "City", 1f, MapDocs.Wave("1,2", walker: 2))));
+        Assert.Equal(1, await warm);
+        Assert.Equal(2, Assert.Single(maps).level);
+    }
+
+    [Fact]
     public void Absent_and_unknown_fields_are_tolerated()
     {
         using var host = new HeadlessHost();

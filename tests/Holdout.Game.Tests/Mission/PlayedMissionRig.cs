@@ -32,6 +32,9 @@ internal sealed class PlayedMissionRig : IDisposable
         GameRandom.SetSeed(seed);
         GameBoot.StartWorld();
         Host.RunFrames(2);
+        // The sounds made behind the first frame are there, as the shell's loading bar waits for them before a
+        // mission; a first play of one still being made would make it on this thread, inside a measured window.
+        Assert.True(SpinWait.SpinUntil(() => Holdout.Game.Shell.LoadingWork.Progress >= 1f, TimeSpan.FromSeconds(60)), "the boot's content was never made");
         Assert.True(GameBoot.StartMission(1));
         Host.Until(() => SceneManager.ActiveSceneName == GameBoot.MissionScene(1) && IngameHUD.ins != null, 5f);
         Host.Step();

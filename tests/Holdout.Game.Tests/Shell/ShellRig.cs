@@ -29,6 +29,9 @@ sealed class ShellRig : IDisposable
         // A returning player: the first-run values are already in place.
         if (returning) PlayerPrefs.SetInt(ShellPrefs.FirstTestValue, 1);
         Host.RunFrames(2);
+        // The sounds and pictures made behind the first frame are there, as a player finds them by the first
+        // press; the headless clock outruns the threads that make them.
+        Assert.True(SpinWait.SpinUntil(() => LoadingWork.Progress >= 1f, TimeSpan.FromSeconds(60)), "the boot's content was never made");
     }
 
     public BrawnManager Brawn => BrawnManager.Ins;

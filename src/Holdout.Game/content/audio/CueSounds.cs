@@ -25,15 +25,28 @@ public static class CueSounds
 
     public static IEnumerable<YLSound> Sounds => cues.Select(c => c.sound);
 
-    /// <summary>Registers each cue at its path unless something else already provides it.</summary>
+    static readonly Lazy<AudioClip>[] made = cues.Select(c => new Lazy<AudioClip>(c.make, LazyThreadSafetyMode.ExecutionAndPublication)).ToArray();
+    static int warming;
+
+    /// <summary>
+    /// Registers each cue at its path unless something else already provides it: handed out at once and made on
+    /// the sound-making threads (or by its first play), so the loader's look-ups never wait.
+    /// </summary>
     public static void Register()
     {
-        foreach (var (sound, make) in cues)
+        for (int i = 0; i < cues.Length; i++)
         {
-            var path = YLSoundPaths.GetPath(sound);
+            var path = YLSoundPaths.GetPath(cues[i].sound);
             if (path == null || Resources.Contains(path)) continue;
-            Resources.RegisterLazy(path, make);
+            Resources.Register(path, AudioClip.Later(made[i]));
         }
+    }
+
+    /// <summary>Starts making every cue on the sound-making threads, once per process; each is seeded.</summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warming, 1) != 0) return;
+        SoundMaking.Enqueue(made);
     }
 
     /// <summary>Time bending: a low rush of filtered noise sweeping down with a falling sub tone.</summary>

@@ -50,7 +50,8 @@ public static class SoundContent
         foreach (var (sound, clip) in clips)
         {
             var path = YLSoundPaths.GetPath(sound);
-            if (path != null) Resources.RegisterLazy(path, () => clip.Value);
+            // Handed out at once and made on the sound-making threads: the loader's look-ups never wait.
+            if (path != null) Resources.Register(path, AudioClip.Later(clip));
         }
     }
 

@@ -11,11 +11,19 @@ namespace Holdout.Game.Mission;
 /// </summary>
 public static partial class MapDataParser
 {
-    static readonly JsonSerializerOptions options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = false,
-    };
+    // One clean level in the document's shape: reading it says nothing and runs every path of a real read.
+    const string WarmUpDocument = """
+        {"maps": [{"level": 1, "mapName": "City", "mapName_CN": "", "mapDesc": "", "mapDesc_CN": "", "recommendWeapon": "Glock",
+          "reward": {"dollar": 1, "gold": 1, "exp": 1},
+          "spawnData": {"hitPointMul": 1.0, "waves": [{"spawnTime": "1,2", "walker": 1, "skinner": 0, "boomer": 0, "swat": 0, "creeper": 0, "witcher": 0, "nemesis": 0}]}}]}
+        """;
+
+    /// <summary>
+    /// Reads a one-level document and drops it, so the first real read (the profile's check on the start's first
+    /// frames) finds the reader compiled and the document's shape built: about 40 ms off the main thread.
+    /// Safe beside a real read on another thread; it logs nothing. Returns the levels it read (one).
+    /// </summary>
+    public static int WarmUp() => TryParse(WarmUpDocument, out var maps) ? maps.Count : 0;
 
     /// <summary>The playable levels of the document, in document order.</summary>
     public static List<Map> Parse(string? jsonString)
@@ -91,7 +99,7 @@ public static partial class MapDataParser
         Map? map;
         // GetString throws InvalidOperationException on a lone surrogate such as "\ud800"; a number past
         // 32 bits or a value of the wrong kind is a JsonException.
-        try { map = entry.Deserialize<Map>(options); }
+        try { map = entry.Deserialize(MapDataJson.Default.Map); }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
             Log.Error($"Map data: entry {index} cannot be read ({e.Message}); skipped");

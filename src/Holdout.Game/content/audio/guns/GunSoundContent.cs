@@ -35,17 +35,15 @@ public static class GunSoundContent
     static readonly Dictionary<YLSound, Lazy<AudioClip>> made = Sounds.ToDictionary(
         s => s, s => new Lazy<AudioClip>(() => Make(s), LazyThreadSafetyMode.ExecutionAndPublication));
     static readonly Lazy<AudioClip> hum = new(() => GunSounds.BeamHum("TeslaBeam", 9001), LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly Dictionary<YLSound, AudioClip> later = made.ToDictionary(m => m.Key, m => AudioClip.Later(m.Value));
     static int warming;
 
     public static void Register()
     {
-        foreach (var (sound, clip) in made) Resources.RegisterLazy(YLSoundPaths.GetPath(sound)!, () => clip.Value);
-        foreach (var (path, sameAs) in ByPath)
-        {
-            var clip = made[sameAs];
-            Resources.RegisterLazy(path, () => clip.Value);
-        }
-        Resources.RegisterLazy(TESLA_HUM, () => hum.Value);
+        // Handed out at once and made on the sound-making threads: the loader's look-ups never wait.
+        foreach (var (sound, clip) in later) Resources.Register(YLSoundPaths.GetPath(sound)!, clip);
+        foreach (var (path, sameAs) in ByPath) Resources.Register(path, later[sameAs]);
+        Resources.Register(TESLA_HUM, AudioClip.Later(hum));
     }
 
     /// <summary>Starts making every gun sound on the sound-making threads, once per process; each is seeded, so where it is made changes nothing.</summary>

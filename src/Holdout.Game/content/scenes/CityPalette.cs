@@ -50,4 +50,6 @@ static class CityPalette
     public static readonly Color Night = new(0.045f, 0.05f, 0.075f);
     public static readonly Color Moon = new(0.26f, 0.3f, 0.46f);
     public static readonly Color Ambient = new(0.1f, 0.1f, 0.14f);
+    /// <summary>What the street keeps of its colour between the lamps' pools.</summary>
+    public static readonly Color Unlamped = new(0.62f, 0.64f, 0.76f);
 }

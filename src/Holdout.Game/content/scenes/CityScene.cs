@@ -45,6 +45,9 @@ public static partial class CityScene
         var grid = MissionSceneFrame.NewGrid(Layout);
         var s = new SceneryBuilder(grid);
         var rnd = new Random(1931);
+        s.Bake.Base = P.Unlamped;
+        s.View = (new Vector3(0f, MissionSceneFrame.EYE_HEIGHT, 0f), Layout.FogStart, Layout.FogEnd);
+        s.SpillStrength = 0.3f;
         Street(s, rnd);
         ShopFronts(s, rnd);
         Cars(s);

@@ -105,6 +105,12 @@ public static partial class HospitalScene
         // The door leaf stands open against the room wall.
         s.Solid(new Vector3(x0 + side * 0.5f, 1.0f, z - DoorHalf - 0.05f), new Vector3(0.95f, 2.0f, 0.05f), P.Door);
         Bed(s, new Vector3(xc + side * 0.6f, 0, z + 1.3f), 90f + side * 8f, P.OldBlood);
+        // A sign over the doorway: green for the way out, red over the room nobody should enter.
+        var sign = side < 0 ? P.Exit : P.Warning;
+        var over = new Vector3(side * (HalfWidth - 0.04f), 2.45f, z);
+        s.Decor(over, new Vector3(0.06f, 0.24f, 0.62f), P.Fixture);
+        s.Light(over - new Vector3(side * 0.035f, 0, 0), new Vector3(0.02f, 0.17f, 0.54f), sign);
+        s.Pool(over - new Vector3(side * 0.5f, 0.2f, 0), sign, 2.6f, 1.5f);
         s.Decor(new Vector3(x0 + side * 0.9f, 0.003f, z - 0.3f), new Vector3(1.6f, 0.004f, 0.5f), P.Blood, side * 10f);
     }
 
@@ -121,6 +127,7 @@ public static partial class HospitalScene
         }
         s.Solid(new Vector3(0, (2.3f + Height) * 0.5f, End + 0.1f), new Vector3(open * 2, Height - 2.3f, 0.2f), P.Paint);
         s.Light(new Vector3(0, 2.55f, End - 0.02f), new Vector3(0.6f, 0.2f, 0.04f), P.Exit);
+        s.Pool(new Vector3(0, 2.3f, End - 0.6f), P.Exit, 3.2f, 1.6f, groundY: 0.006f);
         // Beyond: a landing with no light at all.
         const float depth = 6f;
         s.Floor(new Vector3(0, -0.05f, End + depth * 0.5f), new Vector3(HalfWidth * 2, 0.1f, depth), P.FloorB);

@@ -42,6 +42,8 @@ static class SubwayPalette
     public static readonly Color Sandbag = new(0.3f, 0.28f, 0.22f);
     public static readonly Color SandbagDark = new(0.22f, 0.21f, 0.17f);
     public static readonly Color Fog = new(0.025f, 0.03f, 0.035f);
+    /// <summary>What the platform keeps of its colour away from the lamps.</summary>
+    public static readonly Color Unlit = new(0.6f, 0.62f, 0.64f);
     public static readonly Color Ambient = new(0.07f, 0.07f, 0.08f);
     public static readonly Color Fill = new(0.3f, 0.32f, 0.36f);
 }

@@ -142,5 +142,6 @@ public static partial class SubwayScene
         // A signal by the mouth, stuck on red.
         s.Decor(new Vector3(FarX - 0.45f, 1.6f, PlatformEnd - 0.3f), new Vector3(0.3f, 0.7f, 0.2f), P.TrainDark);
         s.Light(new Vector3(FarX - 0.45f, 1.75f, PlatformEnd - 0.41f), new Vector3(0.14f, 0.14f, 0.02f), P.Emergency);
+        s.Bake.Add(new Vector3(FarX - 0.6f, 1.7f, PlatformEnd - 1f), P.Emergency, 2.6f, 1.4f);
     }
 }

@@ -47,6 +47,9 @@ public static partial class SubwayScene
         var grid = MissionSceneFrame.NewGrid(Layout);
         var s = new SceneryBuilder(grid);
         var rnd = new Random(2718);
+        s.Bake.Base = P.Unlit;
+        s.View = (new Vector3(0f, MissionSceneFrame.EYE_HEIGHT, 0f), Layout.FogStart, Layout.FogEnd);
+        s.SpillStrength = 0.14f;
         Platform(s, rnd);
         Tracks(s);
         Walls(s, rnd);

@@ -54,7 +54,8 @@ public static partial class CityScene
         Props(s, rnd);
         Barricade.Sandbags(s, 2.1f, 2.8f, P.Sandbag, P.SandbagDark, 77);
         var (bulb, light) = Lamps(s);
-        s.Finish("City scenery");
+        var scenery = s.Finish("City scenery");
+        Skyline().Finish("City skyline", scenery.Transform);
         MissionSceneFrame.Build(Layout, grid, bulb, light);
     }
 }

@@ -114,6 +114,18 @@ public static partial class HospitalScene
         s.Decor(new Vector3(x0 + side * 0.9f, 0.003f, z - 0.3f), new Vector3(1.6f, 0.004f, 0.5f), P.Blood, side * 10f);
     }
 
+    /// <summary>What the fog leaves of the corridor's end: a bed pushed aside, a wheelchair, two still figures on the dark landing.</summary>
+    static FarShapes FarEnd()
+    {
+        var far = new FarShapes();
+        far.Bed(new Vector3(-2.1f, 0, 34.5f), 4f, P.FarShape);
+        far.Box(new Vector3(2.2f, 0.5f, 36.8f), new Vector3(0.6f, 1f, 0.7f), P.FarShape, 20f);
+        far.Box(new Vector3(2.05f, 0.95f, 37.05f), new Vector3(0.5f, 0.6f, 0.08f), P.FarShape, 20f);
+        far.Figure(new Vector3(-0.35f, 0, End + 5.2f), 1.7f, 180f, P.FarShape);
+        far.Figure(new Vector3(0.6f, 0, End + 5.6f), 1.62f, 195f, P.FarShapeDeep, reach: true);
+        return far;
+    }
+
     /// <summary>The ward's double doors at the far end, swung open onto darkness.</summary>
     static void FarDoors(SceneryBuilder s)
     {

@@ -54,7 +54,8 @@ public static partial class HospitalScene
         Tubes(s);
         Trolleys(s);
         Drips(s);
-        s.Finish("Hospital scenery");
+        var scenery = s.Finish("Hospital scenery");
+        FarEnd().Finish("Hospital far end", scenery.Transform);
         MissionSceneFrame.Build(Layout, grid);
     }
 }

@@ -127,6 +127,23 @@ public static partial class SubwayScene
     }
 
     /// <summary>The tunnel the train stalled in: a rimmed arch into black.</summary>
+    /// <summary>What the fog leaves of the platform's far end: someone slumped against the wall among dropped bags, a luggage cart.</summary>
+    static FarShapes FarEnd()
+    {
+        var far = new FarShapes();
+        float wall = PlatformEnd - 0.3f;
+        far.Box(new Vector3(-3.6f, 0.42f, wall - 0.05f), new Vector3(0.42f, 0.62f, 0.24f), P.FarShape, 8f);
+        far.Box(new Vector3(-3.55f, 0.82f, wall - 0.12f), new Vector3(0.2f, 0.22f, 0.2f), P.FarShape, 14f);
+        for (int k = -1; k <= 1; k += 2)
+            far.Box(new Vector3(-3.6f + k * 0.12f, 0.08f, wall - 0.45f), new Vector3(0.14f, 0.14f, 0.8f), P.FarShape, k * 9f);
+        far.Box(new Vector3(-2.9f, 0.2f, wall - 0.3f), new Vector3(0.6f, 0.4f, 0.35f), P.FarShapeDeep, 25f);
+        far.Box(new Vector3(-2.4f, 0.15f, wall - 0.6f), new Vector3(0.45f, 0.3f, 0.3f), P.FarShape, -15f);
+        far.Box(new Vector3(2.6f, 0.55f, wall - 0.6f), new Vector3(0.9f, 0.06f, 1.4f), P.FarShapeDeep, 10f);
+        far.Box(new Vector3(2.6f, 0.9f, wall - 0.5f), new Vector3(0.7f, 0.6f, 1f), P.FarShape, 10f);
+        far.Box(new Vector3(2.5f, 0.6f, wall - 1.35f), new Vector3(0.8f, 1.2f, 0.05f), P.FarShapeDeep, 10f);
+        return far;
+    }
+
     static void TunnelMouth(SceneryBuilder s)
     {
         const float open = 3.2f;

@@ -60,7 +60,8 @@ public static partial class SubwayScene
         Barricade.Sandbags(s, 2.1f, 2.6f, P.Sandbag, P.SandbagDark, 78);
         Lights(s);
         Rats(s);
-        s.Finish("Subway scenery");
+        var scenery = s.Finish("Subway scenery");
+        FarEnd().Finish("Subway far end", scenery.Transform);
         MissionSceneFrame.Build(Layout, grid);
     }
 }

@@ -69,6 +69,6 @@ public static class AkMeshes
         h.AddBox(new Vector3(-0.004f, 0f, -0.05f), new Vector3(0.004f, 0.01f, 0.11f), P.Steel);
         h.AddBox(new Vector3(0.006f, 0f, 0f), new Vector3(0.016f, 0.01f, 0.012f), P.Steel);
         h.AddBox(new Vector3(0.016f, 0f, 0f), new Vector3(0.01f, 0.016f, 0.016f), trim);
-        return new GunMeshSet(body, m.Build("AK47 magazine"), h.Build("AK47 charging handle"));
+        return new GunMeshSet(body, m.Build("AK47 magazine"), h.Build("AK47 charging handle")).Worn(vip ? 4702 : 4701);
     }
 }

@@ -44,6 +44,6 @@ public static class GlockMeshes
         s.Part(new Vector3(0.006f, 0.105f, -0.026f), new Vector3(0.004f, 0.004f, 0.002f), P.SightDot);
         s.Part(new Vector3(0f, 0.104f, 0.15f), new Vector3(0.006f, 0.008f, 0.008f), P.Blackened);
         s.Part(new Vector3(0f, 0.105f, 0.145f), new Vector3(0.004f, 0.004f, 0.002f), P.SightDot);
-        return new GunMeshSet(body, m.Build("Glock magazine"), s.Build("Glock slide"));
+        return new GunMeshSet(body, m.Build("Glock magazine"), s.Build("Glock slide")).Worn(1701);
     }
 }

@@ -47,6 +47,6 @@ public static class TeslaMeshes
 
         var core = new MeshBuilder();
         core.Tube(0f, 0.07f, 0.205f, 0.415f, 0.014f, P.CoilCore, 8);
-        return new GunMeshSet(body, cell.Build("Tesla cell"), lever.Build("Tesla lever"), core.Build("Tesla core"));
+        return new GunMeshSet(body, cell.Build("Tesla cell"), lever.Build("Tesla lever"), core.Build("Tesla core")).Worn(7301);
     }
 }

@@ -105,12 +105,14 @@ public static partial class HospitalScene
         // The door leaf stands open against the room wall.
         s.Solid(new Vector3(x0 + side * 0.5f, 1.0f, z - DoorHalf - 0.05f), new Vector3(0.95f, 2.0f, 0.05f), P.Door);
         Bed(s, new Vector3(xc + side * 0.6f, 0, z + 1.3f), 90f + side * 8f, P.OldBlood);
-        // A sign over the doorway: green for the way out, red over the room nobody should enter.
+        // A sign hung from the ceiling, facing down the corridor: green by the way out, red past the room nobody
+        // should enter (out in the corridor, where the curtain bay before it does not hide it).
         var sign = side < 0 ? P.Exit : P.Warning;
-        var over = new Vector3(side * (HalfWidth - 0.04f), 2.45f, z);
-        s.Decor(over, new Vector3(0.06f, 0.24f, 0.62f), P.Fixture);
-        s.Light(over - new Vector3(side * 0.035f, 0, 0), new Vector3(0.02f, 0.17f, 0.54f), sign);
-        s.Pool(over - new Vector3(side * 0.5f, 0.2f, 0), sign, 2.6f, 1.5f);
+        var at = side < 0 ? new Vector3(side * (HalfWidth - 0.34f), 2.62f, z - DoorHalf + 0.1f) : new Vector3(0.95f, 2.62f, z + DoorHalf + 0.6f);
+        s.Decor(at, new Vector3(0.58f, 0.24f, 0.05f), P.Fixture);
+        s.Decor(at + new Vector3(0, (Height - at.Y) * 0.5f + 0.06f, 0), new Vector3(0.02f, Height - at.Y - 0.12f, 0.02f), P.Fixture);
+        s.Light(at - new Vector3(0, 0, 0.028f), new Vector3(0.5f, 0.16f, 0.01f), sign);
+        s.Pool(at - new Vector3(side * 0.2f, 0.25f, 0.3f), sign, 2.8f, 1.6f, groundY: 0.006f);
         s.Decor(new Vector3(x0 + side * 0.9f, 0.003f, z - 0.3f), new Vector3(1.6f, 0.004f, 0.5f), P.Blood, side * 10f);
     }
 

@@ -14,11 +14,12 @@ public sealed class LightBake
     public readonly record struct Pool(Vector3 At, Color Color, float Radius);
 
     /// <summary>Faces are cut into cells about this long, so pools stay round on big surfaces.</summary>
-    public const float CELL = 0.9f;
+    public const float CELL = 1.4f;
     /// <summary>No face is cut into more strips than this either way.</summary>
     const int MAX_CUTS = 96;
 
     readonly List<Pool> pools = new();
+    Vector3? eye;
 
     /// <summary>What every surface is multiplied by away from all pools (white: as laid out).</summary>
     public Color Base { get; set; } = Color.White;
@@ -52,11 +53,13 @@ public sealed class LightBake
     }
 
     /// <summary>
-    /// The mesh again with the light painted in: each quad laid out as one (every box face) is cut into a grid of
-    /// cells about <see cref="CELL"/> long, every vertex coloured by <see cref="LightAt"/>.
+    /// The mesh again with the light painted in: each quad laid out as one (every box face) that a pool reaches and
+    /// that faces <paramref name="eye"/> is cut into a grid of cells about <see cref="CELL"/> long, every vertex
+    /// coloured by <see cref="LightAt"/>.
     /// </summary>
-    public Mesh Apply(Mesh src, string name)
+    public Mesh Apply(Mesh src, string name, Vector3? eye = null)
     {
+        this.eye = eye;
         var pos = new List<Vector3>(src.VertexCount * 2);
         var nor = new List<Vector3>(src.VertexCount * 2);
         var col = new List<Color32>(src.VertexCount * 2);
@@ -91,8 +94,10 @@ public sealed class LightBake
         var n = src.Normals[i];
         int nu = Cuts(MathF.Max(Vector3.Distance(a, b), Vector3.Distance(d, c)));
         int nv = Cuts(MathF.Max(Vector3.Distance(a, d), Vector3.Distance(b, c)));
-        // Undersides of the ground are never seen: their corners are enough.
-        if (n.Y < -0.5f && MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < 0.2f) nu = nv = 1;
+        // A face turned away from where the scene is seen from, or one no pool reaches (lit alike all over), needs
+        // no more than its corners.
+        bool hidden = eye is { } e && Vector3.Dot(n, e - a) <= 0f;
+        if (hidden || !Reached(a, b, c, d)) nu = nv = 1;
         Color32 ca = src.Colors[i], cb = src.Colors[i + 1], cc = src.Colors[i + 2], cd = src.Colors[i + 3];
         int first = pos.Count;
         for (int v = 0; v <= nv; v++)
@@ -113,6 +118,16 @@ public sealed class LightBake
                 idx.Add(p00); idx.Add(p10); idx.Add(p11);
                 idx.Add(p00); idx.Add(p11); idx.Add(p01);
             }
+    }
+
+    bool Reached(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        var centre = (a + b + c + d) * 0.25f;
+        float r = MathF.Max(MathF.Max(Vector3.Distance(centre, a), Vector3.Distance(centre, b)),
+            MathF.Max(Vector3.Distance(centre, c), Vector3.Distance(centre, d)));
+        foreach (var pool in pools)
+            if (Vector3.Distance(centre, pool.At) < r + pool.Radius) return true;
+        return false;
     }
 
     static int Cuts(float length) => Math.Clamp((int)MathF.Ceiling(length / CELL - 0.01f), 1, MAX_CUTS);

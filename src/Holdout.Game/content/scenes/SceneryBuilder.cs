@@ -118,7 +118,7 @@ public sealed class SceneryBuilder
         if (Mesh.VertexCount > 0)
         {
             var mesh = Mesh.Build(name);
-            MeshRenderer.Add(Child(root, name + " mesh"), Bake.IsEmpty ? mesh : Bake.Apply(mesh, name), Lit);
+            MeshRenderer.Add(Child(root, name + " mesh"), Bake.IsEmpty ? mesh : Bake.Apply(mesh, name, View.eye), Lit);
         }
         if (Glow.VertexCount > 0) MeshRenderer.Add(Child(root, name + " glow"), Glow.Build(name + " glow"), SelfLit);
         if (Spill.Build(name + " light", SpillStrength, View.eye, View.fogStart, View.fogEnd) is { } spill)

@@ -107,4 +107,30 @@ public class SceneLightTests
         Assert.Null(shapes.GetComponentInChildren<BoxCollider>());
         Assert.True(shapes.GetComponent<MeshRenderer>()!.Mesh!.VertexCount > 100);
     }
+
+    [Fact]
+    public void A_stuttering_tube_puts_out_its_floor_light_with_it_and_lights_it_again()
+    {
+        using var host = new HeadlessHost();
+        var tube = new GameObject("tube");
+        var light = tube.AddComponent<Light>();
+        light.Intensity = 1.2f;
+        var spill = MeshRenderer.Add(new GameObject("Spill", tube.Transform), PrimitiveMeshes.Cube, LightSpill.Material);
+        var flicker = tube.AddComponent<TubeFlicker>();
+        flicker.Light = light;
+        flicker.Spill = spill;
+        flicker.Nervousness = 0.8f;
+        flicker.Seed = 3;
+
+        int dark = 0, lit = 0;
+        for (int i = 0; i < 60 * 20; i++)
+        {
+            host.RunFrames(1);
+            bool black = spill.Color.R == 0f && spill.Color.G == 0f && spill.Color.B == 0f;
+            Assert.Equal(!flicker.IsLit, black);
+            Assert.Equal(flicker.IsLit, light.Intensity > 0f);
+            if (black) dark++; else lit++;
+        }
+        Assert.True(dark > 0 && lit > dark, $"dark {dark} frames, lit {lit}");
+    }
 }

@@ -187,8 +187,10 @@ public static partial class HospitalScene
             bool nervous = Array.IndexOf(Flickering, i) >= 0;
             // Baked pools carry the tubes the renderer does not shade (it takes the nearest few); the dead one
             // leaves its stretch dark, the stuttering ones are dimmer.
+            // A far stuttering tube paints only a little in: its floor light stutters with it.
+            bool farNervous = nervous && TubeZ[i] >= 12f;
             if (!dead)
-                s.Pool(at + new Vector3(0, -0.9f, 0), P.TubeLight, 4.6f, TubeZ[i] < 12f ? 0.45f : nervous ? 2f : 3.6f, groundY: 0.006f);
+                s.Pool(at + new Vector3(0, -0.9f, 0), P.TubeLight, 4.6f, TubeZ[i] < 12f ? 0.45f : nervous ? 1.6f : 3.6f, groundY: farNervous ? null : 0.006f);
             var tube = new GameObject("tube" + (i + 1), tubes.Transform);
             tube.Transform.LocalPosition = at;
             for (int k = -1; k <= 1; k += 2)
@@ -214,6 +216,8 @@ public static partial class HospitalScene
             flicker.Off = TubeOff;
             flicker.Seed = 31 + i;
             flicker.Nervousness = i == 7 ? 0.7f : 0.3f;
+            if (farNervous)
+                flicker.Spill = s.SpillUnder(tube.Transform, at, new LightBake.Pool(at + new Vector3(0, -0.9f, 0), P.TubeLight * 3.6f, 4.6f), 0.006f);
         }
     }
 }

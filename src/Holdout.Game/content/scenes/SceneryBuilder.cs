@@ -109,6 +109,19 @@ public sealed class SceneryBuilder
     }
 
     /// <summary>
+    /// A pool's light on the ground as an object of its own under <paramref name="parent"/> (which stands at
+    /// <paramref name="parentAt"/>), for a lamp that can go dark: it is not baked, so nothing stays lit when it does.
+    /// </summary>
+    public MeshRenderer SpillUnder(Transform parent, Vector3 parentAt, LightBake.Pool pool, float groundY)
+    {
+        var spill = new LightSpill();
+        spill.Disc(pool, groundY);
+        var go = new GameObject("Spill", parent) { Layer = parent.GameObject.Layer };
+        go.Transform.LocalPosition = -parentAt;
+        return MeshRenderer.Add(go, spill.Build(parent.GameObject.Name + " spill", SpillStrength, View.eye, View.fogStart, View.fogEnd)!, LightSpill.Material);
+    }
+
+    /// <summary>
     /// Makes the scenery objects under a new root named <paramref name="name"/>: the merged meshes, one
     /// object per collider, and the obstacles marked on the grid.
     /// </summary>

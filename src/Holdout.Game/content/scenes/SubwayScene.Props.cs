@@ -102,7 +102,8 @@ public static partial class SubwayScene
             s.Decor(at + new Vector3(0, 0.05f, 0), new Vector3(0.4f, 0.08f, 2.2f), P.Beam);
             // Baked pools for the lamps the renderer leaves out (it shades the nearest few); none under the dead one.
             if (i != DeadLamp)
-                s.Pool(at + new Vector3(0, -1.3f, 0), P.LampLight, 5.6f, LampZ[i] < 10f ? 0.4f : i == FlickeringLamp ? 1.6f : 3.2f, groundY: 0.006f);
+                s.Pool(at + new Vector3(0, -1.3f, 0), P.LampLight, 5.6f, LampZ[i] < 10f ? 0.4f : i == FlickeringLamp ? 1.6f : 3.2f,
+                    groundY: i == FlickeringLamp ? null : 0.006f);
             var lamp = new GameObject("lamp" + (i + 1), lamps.Transform);
             lamp.Transform.LocalPosition = at;
             var glass = new GameObject("Glass", lamp.Transform);
@@ -118,6 +119,8 @@ public static partial class SubwayScene
             f.Off = LampOff;
             f.Seed = 77;
             f.Nervousness = 0.6f;
+            // Its floor light is not baked but stutters with it.
+            f.Spill = s.SpillUnder(lamp.Transform, at, new LightBake.Pool(at + new Vector3(0, -1.3f, 0), P.LampLight * 3.2f, 5.6f), 0.006f);
         }
         var inside = new GameObject("Train light");
         var tl = Point(inside.Transform, new Vector3(TrackX - 0.6f, 2.1f, TrainStart + 7f), P.TrainWindow * 2.2f, 1f, 7f);

@@ -136,7 +136,8 @@ public static partial class CityScene
         }
         for (int r = 0; r < 3; r++)
             s.Light(at + new Vector3(0, 0.3f - r * 0.3f, 0), new Vector3(0.46f, 0.07f, 0.13f), P.SignRed * 0.8f);
-        s.Pool(at + new Vector3(-side * 0.3f, -0.6f, 0), P.SignRed, 4.2f, 1.8f, groundY: 0.07f);
+        s.Pool(at + new Vector3(-side * 0.3f, -0.6f, 0), P.SignRed, 4.2f, 1.3f, groundY: 0.07f);
+        s.Wash(at, P.SignRed, 3.4f, 1.1f, new Vector3(side * (FacadeX - 0.14f), 0, 0), new Vector3(-side, 0, 0));
     }
 
     /// <summary>A lamp's light and halo; with <paramref name="glass"/> its bulb is an object of its own, so it can go dark.</summary>

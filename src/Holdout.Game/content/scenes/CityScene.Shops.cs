@@ -99,11 +99,13 @@ public static partial class CityScene
         {
             PharmacyCross(s, signAt + new Vector3(proud * 1.5f, 0, 0));
             s.Bake.Add(glowAt, P.SignPharmacy, 3.2f, 0.9f);
+            s.Wash(glowAt, P.SignPharmacy, 2.4f, 1.2f, new Vector3(face - side * 0.2f, 0, 0), new Vector3(-side, 0, 0));
         }
         else if (sign == 1)
         {
             s.Light(signAt + new Vector3(proud * 1.5f, 0, 0), new Vector3(0.03f, 0.2f, signW * 0.7f), P.SignRed * 0.8f);
             s.Bake.Add(glowAt, P.SignRed, 2.4f + signW * 0.4f, 0.9f);
+            s.Wash(glowAt, P.SignRed, 1.6f + signW * 0.3f, 1f, new Vector3(face - side * 0.2f, 0, 0), new Vector3(-side, 0, 0));
         }
         // Torn awnings over some doors, tilted down towards the street.
         if (rnd.Next(3) == 0)

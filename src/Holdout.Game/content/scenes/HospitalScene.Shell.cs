@@ -113,6 +113,7 @@ public static partial class HospitalScene
         s.Decor(at + new Vector3(0, (Height - at.Y) * 0.5f + 0.06f, 0), new Vector3(0.02f, Height - at.Y - 0.12f, 0.02f), P.Fixture);
         s.Light(at - new Vector3(0, 0, 0.028f), new Vector3(0.5f, 0.16f, 0.01f), sign);
         s.Pool(at - new Vector3(side * 0.2f, 0.25f, 0.3f), sign, 2.8f, 1.6f, groundY: 0.006f);
+        if (side < 0) s.Wash(at, sign, 1.8f, 0.8f, new Vector3(side * (HalfWidth - 0.01f), 0, 0), new Vector3(-side, 0, 0));
         s.Decor(new Vector3(x0 + side * 0.9f, 0.003f, z - 0.3f), new Vector3(1.6f, 0.004f, 0.5f), P.Blood, side * 10f);
     }
 

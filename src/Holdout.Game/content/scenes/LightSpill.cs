@@ -46,23 +46,33 @@ public sealed class LightSpill
     }
 
     /// <summary>A disc on the ground at <paramref name="groundY"/> under <paramref name="pool"/>, as wide as the pool reaches there.</summary>
-    public void Disc(LightBake.Pool pool, float groundY)
+    public void Disc(LightBake.Pool pool, float groundY) =>
+        Disc(pool, new Vector3(pool.At.X, groundY, pool.At.Z), Vector3.UnitY);
+
+    /// <summary>
+    /// A disc on the plane through <paramref name="onPlane"/> facing <paramref name="normal"/> (a wall beside a
+    /// sign), as wide as <paramref name="pool"/> reaches there.
+    /// </summary>
+    public void Disc(LightBake.Pool pool, Vector3 onPlane, Vector3 normal)
     {
-        float h = pool.At.Y - groundY;
+        normal = Vector3.Normalize(normal);
+        float h = MathF.Abs(Vector3.Dot(pool.At - onPlane, normal));
         if (h >= pool.Radius) return;
         float reach = MathF.Sqrt(pool.Radius * pool.Radius - h * h);
         owners.Add((discs.VertexCount, pool));
-        var c = new Vector3(pool.At.X, groundY, pool.At.Z);
+        var c = pool.At - normal * Vector3.Dot(pool.At - onPlane, normal);
+        var u = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var v = Vector3.Cross(normal, u);
         Vector3 At(int ring, int seg)
         {
             float a = seg * MathF.Tau / SEGMENTS, r = reach * ring / RINGS;
-            return c + new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
+            return c + u * (MathF.Cos(a) * r) + v * (MathF.Sin(a) * r);
         }
         for (int seg = 0; seg < SEGMENTS; seg++)
         {
-            discs.AddTriangle(c, At(1, seg), At(1, seg + 1), Color.White, Vector3.UnitY);
+            discs.AddTriangle(c, At(1, seg), At(1, seg + 1), Color.White, normal);
             for (int ring = 1; ring < RINGS; ring++)
-                discs.AddQuad(At(ring, seg), At(ring + 1, seg), At(ring + 1, seg + 1), At(ring, seg + 1), Color.White, Vector3.UnitY);
+                discs.AddQuad(At(ring, seg), At(ring + 1, seg), At(ring + 1, seg + 1), At(ring, seg + 1), Color.White, normal);
         }
     }
 

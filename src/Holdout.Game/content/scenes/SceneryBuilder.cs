@@ -108,6 +108,13 @@ public sealed class SceneryBuilder
         return this;
     }
 
+    /// <summary>A sign's glow on the wall it hangs by, as added colour: it shows even where no lamp lights the wall.</summary>
+    public SceneryBuilder Wash(Vector3 at, Color color, float radius, float strength, Vector3 onWall, Vector3 facing)
+    {
+        Spill.Disc(new LightBake.Pool(at, color * strength, radius), onWall, facing);
+        return this;
+    }
+
     /// <summary>
     /// A pool's light on the ground as an object of its own under <paramref name="parent"/> (which stands at
     /// <paramref name="parentAt"/>), for a lamp that can go dark: it is not baked, so nothing stays lit when it does.

@@ -14,7 +14,7 @@ public static class GunWear
     const float MIN_AREA = 1.2e-4f;
     /// <summary>How far a mark stands off its face.</summary>
     const float LIFT = 1.2e-4f;
-    const int MAX_SCRATCHES = 8;
+    const int MAX_SCRATCHES = 5;
 
     /// <summary>The mesh with its wear added; <paramref name="seed"/> picks the marks.</summary>
     public static Mesh Paint(Mesh mesh, int seed, float amount = 1f)
@@ -31,7 +31,7 @@ public static class GunWear
             foreach (var (a, c, inward) in f.Creases)
             {
                 float len = Vector3.Distance(a, c);
-                if (len < 0.02f || rnd.NextDouble() > 0.55 * amount) continue;
+                if (len < 0.02f || rnd.NextDouble() > 0.5 * amount) continue;
                 float t0 = (float)rnd.NextDouble() * 0.5f, t1 = MathF.Min(1f, t0 + 0.2f + (float)rnd.NextDouble() * 0.5f);
                 float w = 0.0014f + (float)rnd.NextDouble() * 0.0018f;
                 var p0 = Vector3.Lerp(a, c, t0) + f.Normal * LIFT;
@@ -39,7 +39,7 @@ public static class GunWear
                 b.AddQuad(p0, p1, p1 + inward * w, p0 + inward * (w * 0.6f), Worn(colour, 0.7f), f.Normal);
             }
             // Scratches across the face, more on bigger faces.
-            int scratches = Math.Min(MAX_SCRATCHES, (int)(f.Area / 4e-4f * amount + rnd.NextDouble()));
+            int scratches = Math.Min(MAX_SCRATCHES, (int)(f.Area / 7e-4f * amount + rnd.NextDouble()));
             for (int i = 0; i < scratches; i++)
             {
                 var start = f.RandomPoint(mesh, rnd);
@@ -60,7 +60,7 @@ public static class GunWear
     static Color Worn(Color c, float k) => Color.Lerp(c, GunKit.Worn(c), k);
 
     /// <summary>A fresh scratch: brighter, greyer, nearly bare steel.</summary>
-    static Color Bare(Color c) => Color.Lerp(GunKit.Worn(c), new Color(0.52f, 0.52f, 0.54f), 0.45f);
+    static Color Bare(Color c) => Color.Lerp(GunKit.Worn(c), new Color(0.5f, 0.5f, 0.52f), 0.3f);
 
     static Color ToColor(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 

@@ -39,6 +39,8 @@ public class GunWearTests
     [InlineData(1)]
     [InlineData(77)]
     [InlineData(4401)]
+    [InlineData(9001)]
+    [InlineData(3101)]
     public void Wear_is_the_same_every_run_keeps_the_gun_and_lies_on_its_faces(int seed)
     {
         var bare = Bare();

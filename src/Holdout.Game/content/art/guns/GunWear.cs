@@ -34,9 +34,13 @@ public static class GunWear
                 if (len < 0.02f || rnd.NextDouble() > 0.5 * amount) continue;
                 float t0 = (float)rnd.NextDouble() * 0.5f, t1 = MathF.Min(1f, t0 + 0.2f + (float)rnd.NextDouble() * 0.5f);
                 float w = 0.0014f + (float)rnd.NextDouble() * 0.0018f;
-                var p0 = Vector3.Lerp(a, c, t0) + f.Normal * LIFT;
-                var p1 = Vector3.Lerp(a, c, t1) + f.Normal * LIFT;
-                b.AddQuad(p0, p1, p1 + inward * w, p0 + inward * (w * 0.6f), Worn(colour, 0.7f), f.Normal);
+                var e0 = Vector3.Lerp(a, c, t0);
+                var e1 = Vector3.Lerp(a, c, t1);
+                // Narrow faces (a chamfer, a rim) take a narrower strip, or none.
+                if (!f.Contains(mesh, e1 + inward * w) || !f.Contains(mesh, e0 + inward * (w * 0.6f))) w *= 0.4f;
+                if (!f.Contains(mesh, e1 + inward * w) || !f.Contains(mesh, e0 + inward * (w * 0.6f))) continue;
+                var lift = f.Normal * LIFT;
+                b.AddQuad(e0 + lift, e1 + lift, e1 + inward * w + lift, e0 + inward * (w * 0.6f) + lift, Worn(colour, 0.7f), f.Normal);
             }
             // Scratches across the face, more on bigger faces.
             int scratches = Math.Min(MAX_SCRATCHES, (int)(f.Area / 7e-4f * amount + rnd.NextDouble()));
@@ -49,6 +53,9 @@ public static class GunWear
                 var end = start + dir * len;
                 if (!f.Contains(mesh, end)) { end = start + dir * (len * 0.4f); if (!f.Contains(mesh, end)) continue; }
                 var side = Vector3.Cross(f.Normal, dir) * (0.00035f + (float)rnd.NextDouble() * 0.0003f);
+                // Its corners stay on the face too, so no sliver hangs over an edge.
+                if (!f.Contains(mesh, start - side) || !f.Contains(mesh, start + side)
+                    || !f.Contains(mesh, end - side * 0.3f) || !f.Contains(mesh, end + side * 0.3f)) continue;
                 var lift = f.Normal * LIFT;
                 b.AddQuad(start + lift - side, end + lift - side * 0.3f, end + lift + side * 0.3f, start + lift + side, bare, f.Normal);
             }

@@ -87,5 +87,6 @@ public static class GameContent
         GunRangeScene.Register();
         ShellScenes.Register();
         ShopIconsScene.Register();
+        SceneViews.Register();
     }
 }

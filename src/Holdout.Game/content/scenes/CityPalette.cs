@@ -48,6 +48,10 @@ static class CityPalette
     public static readonly Color SandbagDark = new(0.25f, 0.22f, 0.16f);
     public static readonly Color Paper = new(0.42f, 0.4f, 0.36f);
     public static readonly Color Night = new(0.045f, 0.05f, 0.075f);
+    public static readonly Color FarTowers = new(0.028f, 0.03f, 0.046f);
+    public static readonly Color NearTowers = new(0.018f, 0.019f, 0.028f);
     public static readonly Color Moon = new(0.26f, 0.3f, 0.46f);
     public static readonly Color Ambient = new(0.1f, 0.1f, 0.14f);
+    /// <summary>What the street keeps of its colour between the lamps' pools.</summary>
+    public static readonly Color Unlamped = new(0.62f, 0.64f, 0.76f);
 }

@@ -10,6 +10,8 @@ public static partial class CityScene
     /// <summary>Lamp posts (x of the post, z), alternating sides; the second is the one that blinks.</summary>
     static readonly (float x, float z)[] LampSpots = { (-5.6f, 8f), (5.6f, 16.5f), (-5.6f, 27f), (5.6f, 37f), (-5.6f, 47f) };
     const int BlinkingLamp = 1;
+    /// <summary>How far a lamp's baked pool reaches from a point under its head.</summary>
+    const float LampPool = 6.8f;
 
     static readonly Material BulbMaterial = new("Sodium bulb", P.SodiumGlass) { Unlit = true, Emission = P.Sodium * 0.5f };
 
@@ -62,6 +64,7 @@ public static partial class CityScene
         s.Block(new Vector3(5.6f, 0.35f, 6.2f), new Vector3(0.3f, 0.7f, 0.3f));
         Barrier(s, new Vector3(-1.5f, 0, 19f), 12f);
         Barrier(s, new Vector3(3.4f, 0, 28f), -25f);
+        NeonBlade(s, new Vector3(7.35f, 4.1f, 12.2f));
     }
 
     static void Barrier(SceneryBuilder s, Vector3 at, float yaw)
@@ -94,12 +97,47 @@ public static partial class CityScene
             if (i == BlinkingLamp)
             {
                 (blinkBulb, blinkLight) = Lamp(lamps.Transform, head, glass, "streetLight");
+                BlinkingGlow(s, blinkBulb, head);
                 continue;
             }
             s.Light(head, glass, P.SodiumGlass);
+            // The pool each steady lamp leaves on the road, baked: the renderer shades only the nearest lamps, so
+            // the far ones are painted in strongly and the near ones only lifted under their real light.
+            s.Pool(head + new Vector3(0, -2.8f, 0), P.Sodium, LampPool, z < 20f ? 0.6f : 3.2f, groundY: 0.015f);
+            s.Spill.Beam(head + new Vector3(0, -0.05f, 0), 5.2f, 0.22f, 2.2f, P.Sodium * 0.14f);
             Lamp(lamps.Transform, head, null, "lamp" + (i + 1));
         }
         return (blinkBulb, blinkLight);
+    }
+
+    /// <summary>The failing lamp's pool and beam ride on its bulb, so they go dark when it blinks off.</summary>
+    static void BlinkingGlow(SceneryBuilder s, GameObject bulb, Vector3 head)
+    {
+        var spill = new LightSpill();
+        spill.Disc(new LightBake.Pool(head + new Vector3(0, -2.8f, 0), P.Sodium * 0.6f, LampPool), 0.015f);
+        spill.Beam(head + new Vector3(0, -0.05f, 0), 5.2f, 0.22f, 2.2f, P.Sodium * 0.14f);
+        var mesh = spill.Build("Street light glow", s.SpillStrength, s.View.eye, s.View.fogStart, s.View.fogEnd)!;
+        var glow = new GameObject("Glow", bulb.Transform);
+        glow.Transform.LocalPosition = -head;
+        MeshRenderer.Add(glow, mesh, LightSpill.Material);
+    }
+
+    /// <summary>A red neon blade sign over the pavement, and the red it throws on the wall and the slabs.</summary>
+    static void NeonBlade(SceneryBuilder s, Vector3 at)
+    {
+        int side = at.X < 0 ? -1 : 1;
+        s.Decor(at, new Vector3(0.9f, 1.3f, 0.1f), P.SignBoard);
+        s.Decor(at + new Vector3(side * 0.5f, 0.45f, 0), new Vector3(0.12f, 0.06f, 0.06f), P.Pole);
+        s.Decor(at + new Vector3(side * 0.5f, -0.45f, 0), new Vector3(0.12f, 0.06f, 0.06f), P.Pole);
+        for (int k = -1; k <= 1; k += 2)
+        {
+            s.Light(at + new Vector3(0, 0.57f * k, 0), new Vector3(0.8f, 0.05f, 0.13f), P.SignRed);
+            s.Light(at + new Vector3(0.37f * k, 0, 0), new Vector3(0.05f, 1.1f, 0.13f), P.SignRed);
+        }
+        for (int r = 0; r < 3; r++)
+            s.Light(at + new Vector3(0, 0.3f - r * 0.3f, 0), new Vector3(0.46f, 0.07f, 0.13f), P.SignRed * 0.8f);
+        s.Pool(at + new Vector3(-side * 0.3f, -0.6f, 0), P.SignRed, 4.2f, 1.3f, groundY: 0.07f);
+        s.Wash(at, P.SignRed, 3.4f, 1.1f, new Vector3(side * (FacadeX - 0.14f), 0, 0), new Vector3(-side, 0, 0));
     }
 
     /// <summary>A lamp's light and halo; with <paramref name="glass"/> its bulb is an object of its own, so it can go dark.</summary>

@@ -78,7 +78,11 @@ public static partial class CityScene
             var glass = kind == 1 ? P.ShopGlass : P.ShopGlassDim;
             var at = new Vector3(face + proud, 1.55f, zc);
             var size = new Vector3(0.05f, 2.1f, inner);
-            if (kind == 1) s.Light(at, size, glass);
+            if (kind == 1)
+            {
+                s.Light(at, size, glass);
+                s.Bake.Add(new Vector3(face - side * 0.9f, 1.3f, zc), P.ShopGlass, inner * 0.5f + 1.5f, 1.6f);
+            }
             else s.Decor(at, size, glass);
             s.Decor(new Vector3(face + proud * 1.5f, 0.3f, zc), new Vector3(0.12f, 0.6f, inner), P.Trim);
             s.Decor(new Vector3(face + proud * 1.5f, 1.55f, zc), new Vector3(0.05f, 2.1f, 0.08f), P.Trim);
@@ -90,8 +94,19 @@ public static partial class CityScene
         var signAt = new Vector3(face + proud * 2f, ShopHeight - 0.1f + 0.45f, zc);
         s.Decor(signAt, new Vector3(0.12f, 0.6f, signW), P.SignBoard);
         int sign = rnd.Next(5);
-        if (sign == 0) PharmacyCross(s, signAt + new Vector3(proud * 1.5f, 0, 0));
-        else if (sign == 1) s.Light(signAt + new Vector3(proud * 1.5f, 0, 0), new Vector3(0.03f, 0.2f, signW * 0.7f), P.SignRed * 0.8f);
+        var glowAt = signAt + new Vector3(-side * 0.7f, -0.2f, 0);
+        if (sign == 0)
+        {
+            PharmacyCross(s, signAt + new Vector3(proud * 1.5f, 0, 0));
+            s.Bake.Add(glowAt, P.SignPharmacy, 3.2f, 0.9f);
+            s.Wash(glowAt, P.SignPharmacy, 2.4f, 1.2f, new Vector3(face - side * 0.2f, 0, 0), new Vector3(-side, 0, 0));
+        }
+        else if (sign == 1)
+        {
+            s.Light(signAt + new Vector3(proud * 1.5f, 0, 0), new Vector3(0.03f, 0.2f, signW * 0.7f), P.SignRed * 0.8f);
+            s.Bake.Add(glowAt, P.SignRed, 2.4f + signW * 0.4f, 0.9f);
+            s.Wash(glowAt, P.SignRed, 1.6f + signW * 0.3f, 1f, new Vector3(face - side * 0.2f, 0, 0), new Vector3(-side, 0, 0));
+        }
         // Torn awnings over some doors, tilted down towards the street.
         if (rnd.Next(3) == 0)
         {
@@ -119,5 +134,6 @@ public static partial class CityScene
         s.Decor(new Vector3(xc, 6.6f, z - 0.4f), new Vector3(BlockDepth, 0.04f, 0.04f), P.Trim);
         // Some light spills in from a back door left open.
         s.Light(new Vector3(x1 - side * 0.02f, 1.1f, z - 0.4f), new Vector3(0.02f, 2.1f, 0.9f), new Color(0.3f, 0.34f, 0.22f));
+        s.Bake.Add(new Vector3(x1 - side * 0.8f, 1.1f, z - 0.4f), new Color(0.3f, 0.34f, 0.22f), 3f, 1.5f);
     }
 }

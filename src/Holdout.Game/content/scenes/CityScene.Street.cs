@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine.Rendering;
 using P = Holdout.Game.Content.Scenes.CityPalette;
 
 namespace Holdout.Game.Content.Scenes;
@@ -6,6 +7,25 @@ namespace Holdout.Game.Content.Scenes;
 public static partial class CityScene
 {
     const float StreetStart = -8f, StreetEnd = 62f;
+
+    /// <summary>The city past the overturned van: two rows of towers against the glow of fires somewhere behind.</summary>
+    static FarShapes Skyline()
+    {
+        var far = new FarShapes();
+        var rnd = new Random(1932);
+        // The glow, in bands fading up into the night; drawn first, behind everything.
+        for (int i = 0; i < 6; i++)
+        {
+            float k = 1f - i / 6f;
+            var c = new Color(P.Night.R + 0.07f * k * k, P.Night.G + 0.03f * k * k, P.Night.B + 0.035f * k * k);
+            far.Box(new Vector3(0f, 2f + i * 4f, 71.4f), new Vector3(160f, 4f, 0.1f), c);
+        }
+        far.Skyline(rnd, 66f, -60f, 60f, 16f, 34f, P.FarTowers, P.LitWindow * 0.45f, 0.035f);
+        far.Skyline(rnd, 62.5f, -40f, 40f, 6f, 16f, P.NearTowers, P.LitWindow * 0.5f, 0.02f);
+        far.Box(new Vector3(-14f, 35.6f, 68f), new Vector3(0.6f, 0.6f, 0.6f), P.SignRed * 0.7f);
+        far.Box(new Vector3(21f, 30.4f, 68f), new Vector3(0.6f, 0.6f, 0.6f), P.SignRed * 0.6f);
+        return far;
+    }
 
     static void Street(SceneryBuilder s, Random rnd)
     {

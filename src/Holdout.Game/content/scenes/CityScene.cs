@@ -46,13 +46,17 @@ public static partial class CityScene
         var grid = MissionSceneFrame.NewGrid(Layout);
         var s = new SceneryBuilder(grid);
         var rnd = new Random(1931);
+        s.Bake.Base = P.Unlamped;
+        s.View = (new Vector3(0f, MissionSceneFrame.EYE_HEIGHT, 0f), Layout.FogStart, Layout.FogEnd);
+        s.SpillStrength = 0.3f;
         Street(s, rnd);
         ShopFronts(s, rnd);
         Cars(s);
         Props(s, rnd);
         Barricade.Sandbags(s, 2.1f, 2.8f, P.Sandbag, P.SandbagDark, 77);
         var (bulb, light) = Lamps(s);
-        s.Finish("City scenery");
+        var scenery = s.Finish("City scenery");
+        Skyline().Finish("City skyline", scenery.Transform);
         MissionSceneFrame.Build(Layout, grid, bulb, light);
     }
 }

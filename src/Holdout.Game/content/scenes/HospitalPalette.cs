@@ -29,6 +29,11 @@ static class HospitalPalette
     public static readonly Color Blood = new(0.2f, 0.015f, 0.02f);
     public static readonly Color OldBlood = new(0.16f, 0.04f, 0.04f);
     public static readonly Color Exit = new(0.2f, 0.85f, 0.35f);
+    public static readonly Color Warning = new(0.9f, 0.12f, 0.1f);
+    public static readonly Color FarShape = new(0.016f, 0.024f, 0.024f);
+    public static readonly Color FarShapeDeep = new(0.022f, 0.031f, 0.031f);
+    /// <summary>What the corridor keeps of its colour away from the tubes.</summary>
+    public static readonly Color Untubed = new(0.58f, 0.64f, 0.66f);
     public static readonly Color WetFloor = new(0.8f, 0.62f, 0.1f);
     public static readonly Color Puddle = new(0.12f, 0.15f, 0.16f);
     public static readonly Color WaterStain = new(0.22f, 0.2f, 0.15f);

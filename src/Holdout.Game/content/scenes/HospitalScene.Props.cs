@@ -184,6 +184,13 @@ public static partial class HospitalScene
             var at = new Vector3(0, Height - 0.06f, TubeZ[i]);
             s.Decor(at + new Vector3(0, 0.03f, 0), new Vector3(0.34f, 0.05f, 1.45f), P.Fixture);
             bool dead = i == DeadTube;
+            bool nervous = Array.IndexOf(Flickering, i) >= 0;
+            // Baked pools carry the tubes the renderer does not shade (it takes the nearest few); the dead one
+            // leaves its stretch dark, the stuttering ones are dimmer.
+            // A far stuttering tube paints only a little in: its floor light stutters with it.
+            bool farNervous = nervous && TubeZ[i] >= 12f;
+            if (!dead)
+                s.Pool(at + new Vector3(0, -0.9f, 0), P.TubeLight, 4.6f, TubeZ[i] < 12f ? 0.45f : nervous ? 1.6f : 3.6f, groundY: farNervous ? null : 0.006f);
             var tube = new GameObject("tube" + (i + 1), tubes.Transform);
             tube.Transform.LocalPosition = at;
             for (int k = -1; k <= 1; k += 2)
@@ -200,7 +207,7 @@ public static partial class HospitalScene
             l.Color = P.TubeLight;
             l.Intensity = 1.2f;
             l.Range = 7.5f;
-            if (Array.IndexOf(Flickering, i) < 0) continue;
+            if (!nervous) continue;
             var glassRenderers = tube.GetComponentsInChildren<MeshRenderer>();
             var flicker = tube.AddComponent<TubeFlicker>();
             flicker.Light = l;
@@ -209,6 +216,8 @@ public static partial class HospitalScene
             flicker.Off = TubeOff;
             flicker.Seed = 31 + i;
             flicker.Nervousness = i == 7 ? 0.7f : 0.3f;
+            if (farNervous)
+                flicker.Spill = s.SpillUnder(tube.Transform, at, new LightBake.Pool(at + new Vector3(0, -0.9f, 0), P.TubeLight * 3.6f, 4.6f), 0.006f);
         }
     }
 }

@@ -105,7 +105,28 @@ public static partial class HospitalScene
         // The door leaf stands open against the room wall.
         s.Solid(new Vector3(x0 + side * 0.5f, 1.0f, z - DoorHalf - 0.05f), new Vector3(0.95f, 2.0f, 0.05f), P.Door);
         Bed(s, new Vector3(xc + side * 0.6f, 0, z + 1.3f), 90f + side * 8f, P.OldBlood);
+        // A sign hung from the ceiling, facing down the corridor: green by the way out, red past the room nobody
+        // should enter (out in the corridor, where the curtain bay before it does not hide it).
+        var sign = side < 0 ? P.Exit : P.Warning;
+        var at = side < 0 ? new Vector3(side * (HalfWidth - 0.34f), 2.62f, z - DoorHalf + 0.1f) : new Vector3(0.95f, 2.62f, z + DoorHalf + 0.6f);
+        s.Decor(at, new Vector3(0.58f, 0.24f, 0.05f), P.Fixture);
+        s.Decor(at + new Vector3(0, (Height - at.Y) * 0.5f + 0.06f, 0), new Vector3(0.02f, Height - at.Y - 0.12f, 0.02f), P.Fixture);
+        s.Light(at - new Vector3(0, 0, 0.028f), new Vector3(0.5f, 0.16f, 0.01f), sign);
+        s.Pool(at - new Vector3(side * 0.2f, 0.25f, 0.3f), sign, 2.8f, 1.6f, groundY: 0.006f);
+        if (side < 0) s.Wash(at, sign, 1.8f, 0.8f, new Vector3(side * (HalfWidth - 0.01f), 0, 0), new Vector3(-side, 0, 0));
         s.Decor(new Vector3(x0 + side * 0.9f, 0.003f, z - 0.3f), new Vector3(1.6f, 0.004f, 0.5f), P.Blood, side * 10f);
+    }
+
+    /// <summary>What the fog leaves of the corridor's end: a bed pushed aside, a wheelchair, two still figures on the dark landing.</summary>
+    static FarShapes FarEnd()
+    {
+        var far = new FarShapes();
+        far.Bed(new Vector3(-2.1f, 0, 34.5f), 4f, P.FarShape);
+        far.Box(new Vector3(2.2f, 0.5f, 36.8f), new Vector3(0.6f, 1f, 0.7f), P.FarShape, 20f);
+        far.Box(new Vector3(2.05f, 0.95f, 37.05f), new Vector3(0.5f, 0.6f, 0.08f), P.FarShape, 20f);
+        far.Figure(new Vector3(-0.35f, 0, End + 5.2f), 1.7f, 180f, P.FarShape);
+        far.Figure(new Vector3(0.6f, 0, End + 5.6f), 1.62f, 195f, P.FarShapeDeep, reach: true);
+        return far;
     }
 
     /// <summary>The ward's double doors at the far end, swung open onto darkness.</summary>
@@ -121,6 +142,7 @@ public static partial class HospitalScene
         }
         s.Solid(new Vector3(0, (2.3f + Height) * 0.5f, End + 0.1f), new Vector3(open * 2, Height - 2.3f, 0.2f), P.Paint);
         s.Light(new Vector3(0, 2.55f, End - 0.02f), new Vector3(0.6f, 0.2f, 0.04f), P.Exit);
+        s.Pool(new Vector3(0, 2.3f, End - 0.6f), P.Exit, 3.2f, 1.6f, groundY: 0.006f);
         // Beyond: a landing with no light at all.
         const float depth = 6f;
         s.Floor(new Vector3(0, -0.05f, End + depth * 0.5f), new Vector3(HalfWidth * 2, 0.1f, depth), P.FloorB);

@@ -32,7 +32,7 @@ public static partial class HospitalScene
         Ambient = P.Ambient,
         FogColor = P.Fog,
         FogStart = 3f,
-        FogEnd = 34f,
+        FogEnd = 40f,
         SunColor = P.Fill,
         SunIntensity = 0.25f,
         SunEuler = new Vector3(70f, 20f, 0f),
@@ -44,6 +44,9 @@ public static partial class HospitalScene
         var grid = MissionSceneFrame.NewGrid(Layout);
         var s = new SceneryBuilder(grid);
         var rnd = new Random(4417);
+        s.Bake.Base = P.Untubed;
+        s.View = (new Vector3(0f, MissionSceneFrame.EYE_HEIGHT, 0f), Layout.FogStart, Layout.FogEnd);
+        s.SpillStrength = 0.16f;
         Shell(s, rnd);
         SideRoom(s, -1, LeftRoomZ);
         SideRoom(s, 1, RightRoomZ);
@@ -52,7 +55,8 @@ public static partial class HospitalScene
         Tubes(s);
         Trolleys(s);
         Drips(s);
-        s.Finish("Hospital scenery");
+        var scenery = s.Finish("Hospital scenery");
+        FarEnd().Finish("Hospital far end", scenery.Transform);
         MissionSceneFrame.Build(Layout, grid);
     }
 }

@@ -31,6 +31,14 @@ public sealed class SceneryBuilder
     public MeshBuilder Mesh { get; } = new();
     /// <summary>Surfaces that give light: lit windows, signs, lamp glass.</summary>
     public MeshBuilder Glow { get; } = new();
+    /// <summary>Light painted into the lit surfaces at <see cref="Finish"/> (lamp pools, dark stretches).</summary>
+    public LightBake Bake { get; } = new();
+    /// <summary>Lamp light laid over the ground as added colour (see <see cref="Pool"/>).</summary>
+    public LightSpill Spill { get; } = new();
+    /// <summary>How bright the spilled light is against the baked pools it comes from.</summary>
+    public float SpillStrength { get; set; } = 0.1f;
+    /// <summary>Where the scene is seen from and its fog, for fading the spilled light as the fog would.</summary>
+    public (Vector3 eye, float fogStart, float fogEnd) View { get; set; } = (new Vector3(0f, 1.6f, 0f), 1e5f, 2e5f);
     public NavGrid Grid { get; }
 
     static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
@@ -90,14 +98,51 @@ public sealed class SceneryBuilder
     }
 
     /// <summary>
+    /// A lamp's light on the scenery: baked into the surfaces around <paramref name="at"/> and, with
+    /// <paramref name="groundY"/>, spilled over the ground below as well.
+    /// </summary>
+    public SceneryBuilder Pool(Vector3 at, Color color, float radius, float strength, float? groundY = null)
+    {
+        Bake.Add(at, color, radius, strength);
+        if (groundY is { } y) Spill.Disc(Bake.Pools[^1], y);
+        return this;
+    }
+
+    /// <summary>A sign's glow on the wall it hangs by, as added colour: it shows even where no lamp lights the wall.</summary>
+    public SceneryBuilder Wash(Vector3 at, Color color, float radius, float strength, Vector3 onWall, Vector3 facing)
+    {
+        Spill.Disc(new LightBake.Pool(at, color * strength, radius), onWall, facing);
+        return this;
+    }
+
+    /// <summary>
+    /// A pool's light on the ground as an object of its own under <paramref name="parent"/> (which stands at
+    /// <paramref name="parentAt"/>), for a lamp that can go dark: it is not baked, so nothing stays lit when it does.
+    /// </summary>
+    public MeshRenderer SpillUnder(Transform parent, Vector3 parentAt, LightBake.Pool pool, float groundY)
+    {
+        var spill = new LightSpill();
+        spill.Disc(pool, groundY);
+        var go = new GameObject("Spill", parent) { Layer = parent.GameObject.Layer };
+        go.Transform.LocalPosition = -parentAt;
+        return MeshRenderer.Add(go, spill.Build(parent.GameObject.Name + " spill", SpillStrength, View.eye, View.fogStart, View.fogEnd)!, LightSpill.Material);
+    }
+
+    /// <summary>
     /// Makes the scenery objects under a new root named <paramref name="name"/>: the merged meshes, one
     /// object per collider, and the obstacles marked on the grid.
     /// </summary>
     public GameObject Finish(string name)
     {
         var root = new GameObject(name) { Layer = GameLayers.Default };
-        if (Mesh.VertexCount > 0) MeshRenderer.Add(Child(root, name + " mesh"), Mesh.Build(name), Lit);
+        if (Mesh.VertexCount > 0)
+        {
+            var mesh = Mesh.Build(name);
+            MeshRenderer.Add(Child(root, name + " mesh"), Bake.IsEmpty ? mesh : Bake.Apply(mesh, name, View.eye), Lit);
+        }
         if (Glow.VertexCount > 0) MeshRenderer.Add(Child(root, name + " glow"), Glow.Build(name + " glow"), SelfLit);
+        if (Spill.Build(name + " light", SpillStrength, View.eye, View.fogStart, View.fogEnd) is { } spill)
+            MeshRenderer.Add(Child(root, name + " light"), spill, LightSpill.Material);
 
         var solids = Child(root, "Colliders");
         for (int i = 0; i < colliders.Count; i++)

@@ -42,6 +42,11 @@ static class SubwayPalette
     public static readonly Color Sandbag = new(0.3f, 0.28f, 0.22f);
     public static readonly Color SandbagDark = new(0.22f, 0.21f, 0.17f);
     public static readonly Color Fog = new(0.025f, 0.03f, 0.035f);
+    public static readonly Color FarShape = new(0.008f, 0.01f, 0.012f);
+    public static readonly Color FarShapeDeep = new(0.013f, 0.016f, 0.019f);
+    public static readonly Color FarGlow = new(0.075f, 0.085f, 0.08f);
+    /// <summary>What the platform keeps of its colour away from the lamps.</summary>
+    public static readonly Color Unlit = new(0.6f, 0.62f, 0.64f);
     public static readonly Color Ambient = new(0.07f, 0.07f, 0.08f);
     public static readonly Color Fill = new(0.3f, 0.32f, 0.36f);
 }

@@ -36,7 +36,11 @@ public static partial class SubwayScene
                 s.Decor(new Vector3(side - 0.015f, 1f, z + 0.7f), new Vector3(0.04f, 2.05f, 0.06f), P.TrainDark);
                 var win = new Vector3(side - 0.01f, 1.55f, z + 2f);
                 var size = new Vector3(0.03f, 0.75f, 1.9f);
-                if (car == 0) s.Light(win, size, P.TrainWindow);
+                if (car == 0)
+                {
+                    s.Light(win, size, P.TrainWindow);
+                    s.Pool(win - new Vector3(0.9f, 0.5f, 0), P.TrainWindow, 2.4f, 1.8f, groundY: 0.006f);
+                }
                 else s.Decor(win, size, P.TrainWindowDark);
             }
         }
@@ -96,6 +100,10 @@ public static partial class SubwayScene
             var at = new Vector3(0.9f, Height - 0.35f, LampZ[i]);
             s.Decor(at + new Vector3(0, 0.18f, 0), new Vector3(0.05f, 0.3f, 0.05f), P.BenchLeg);
             s.Decor(at + new Vector3(0, 0.05f, 0), new Vector3(0.4f, 0.08f, 2.2f), P.Beam);
+            // Baked pools for the lamps the renderer leaves out (it shades the nearest few); none under the dead one.
+            if (i != DeadLamp)
+                s.Pool(at + new Vector3(0, -1.3f, 0), P.LampLight, 5.6f, LampZ[i] < 10f ? 0.4f : i == FlickeringLamp ? 1.6f : 3.2f,
+                    groundY: i == FlickeringLamp ? null : 0.006f);
             var lamp = new GameObject("lamp" + (i + 1), lamps.Transform);
             lamp.Transform.LocalPosition = at;
             var glass = new GameObject("Glass", lamp.Transform);
@@ -111,6 +119,8 @@ public static partial class SubwayScene
             f.Off = LampOff;
             f.Seed = 77;
             f.Nervousness = 0.6f;
+            // Its floor light is not baked but stutters with it.
+            f.Spill = s.SpillUnder(lamp.Transform, at, new LightBake.Pool(at + new Vector3(0, -1.3f, 0), P.LampLight * 3.2f, 5.6f), 0.006f);
         }
         var inside = new GameObject("Train light");
         var tl = Point(inside.Transform, new Vector3(TrackX - 0.6f, 2.1f, TrainStart + 7f), P.TrainWindow * 2.2f, 1f, 7f);
@@ -119,8 +129,8 @@ public static partial class SubwayScene
         tf.Seed = 5;
         tf.Nervousness = 0.15f;
 
-        Emergency(new Vector3(WallX + 0.08f, 2.8f, StairZ[0] - StairHalf - 0.3f), 0f);
-        Emergency(new Vector3(FarX - 0.45f, 3.4f, PlatformEnd - 0.2f), 0.4f);
+        Emergency(s, new Vector3(WallX + 0.08f, 2.8f, StairZ[0] - StairHalf - 0.3f), 0f);
+        Emergency(s, new Vector3(FarX - 0.45f, 3.4f, PlatformEnd - 0.2f), 0.4f);
     }
 
     static Light Point(Transform parent, Vector3 at, Color color, float intensity, float range)
@@ -134,8 +144,9 @@ public static partial class SubwayScene
         return l;
     }
 
-    static void Emergency(Vector3 at, float phase)
+    static void Emergency(SceneryBuilder s, Vector3 at, float phase)
     {
+        s.Pool(at + new Vector3(0, -0.8f, 0), P.Emergency, 4.5f, 1.1f, groundY: 0.006f);
         var go = new GameObject("Emergency light");
         go.Transform.LocalPosition = at;
         var glass = new GameObject("Glass", go.Transform);

@@ -127,6 +127,26 @@ public static partial class SubwayScene
     }
 
     /// <summary>The tunnel the train stalled in: a rimmed arch into black.</summary>
+    /// <summary>What the fog leaves of the platform's far end: someone slumped against the wall among dropped bags, a luggage cart.</summary>
+    static FarShapes FarEnd()
+    {
+        var far = new FarShapes();
+        float wall = PlatformEnd - 0.3f;
+        // A poster light box still glowing faintly on the end wall, so what lies in front of it shows as a shape.
+        far.Box(new Vector3(-0.7f, 0.95f, PlatformEnd - 0.02f), new Vector3(1.9f, 1.15f, 0.02f), P.FarGlow);
+        far.Box(new Vector3(-0.7f, 0.95f, PlatformEnd - 0.01f), new Vector3(2.05f, 1.3f, 0.02f), P.FarShape);
+        far.Box(new Vector3(-1.2f, 0.42f, wall - 0.05f), new Vector3(0.42f, 0.62f, 0.24f), P.FarShape, 8f);
+        far.Box(new Vector3(-1.15f, 0.82f, wall - 0.12f), new Vector3(0.2f, 0.22f, 0.2f), P.FarShape, 14f);
+        for (int k = -1; k <= 1; k += 2)
+            far.Box(new Vector3(-1.2f + k * 0.12f, 0.08f, wall - 0.45f), new Vector3(0.14f, 0.14f, 0.8f), P.FarShape, k * 9f);
+        far.Box(new Vector3(-0.5f, 0.2f, wall - 0.3f), new Vector3(0.6f, 0.4f, 0.35f), P.FarShapeDeep, 25f);
+        far.Box(new Vector3(-0.05f, 0.15f, wall - 0.6f), new Vector3(0.45f, 0.3f, 0.3f), P.FarShape, -15f);
+        far.Box(new Vector3(2.6f, 0.55f, wall - 0.6f), new Vector3(0.9f, 0.06f, 1.4f), P.FarShapeDeep, 10f);
+        far.Box(new Vector3(2.6f, 0.9f, wall - 0.5f), new Vector3(0.7f, 0.6f, 1f), P.FarShape, 10f);
+        far.Box(new Vector3(2.5f, 0.6f, wall - 1.35f), new Vector3(0.8f, 1.2f, 0.05f), P.FarShapeDeep, 10f);
+        return far;
+    }
+
     static void TunnelMouth(SceneryBuilder s)
     {
         const float open = 3.2f;
@@ -142,5 +162,6 @@ public static partial class SubwayScene
         // A signal by the mouth, stuck on red.
         s.Decor(new Vector3(FarX - 0.45f, 1.6f, PlatformEnd - 0.3f), new Vector3(0.3f, 0.7f, 0.2f), P.TrainDark);
         s.Light(new Vector3(FarX - 0.45f, 1.75f, PlatformEnd - 0.41f), new Vector3(0.14f, 0.14f, 0.02f), P.Emergency);
+        s.Bake.Add(new Vector3(FarX - 0.6f, 1.7f, PlatformEnd - 1f), P.Emergency, 2.6f, 1.4f);
     }
 }

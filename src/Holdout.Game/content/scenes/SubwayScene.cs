@@ -48,6 +48,9 @@ public static partial class SubwayScene
         var grid = MissionSceneFrame.NewGrid(Layout);
         var s = new SceneryBuilder(grid);
         var rnd = new Random(2718);
+        s.Bake.Base = P.Unlit;
+        s.View = (new Vector3(0f, MissionSceneFrame.EYE_HEIGHT, 0f), Layout.FogStart, Layout.FogEnd);
+        s.SpillStrength = 0.14f;
         Platform(s, rnd);
         Tracks(s);
         Walls(s, rnd);
@@ -58,7 +61,8 @@ public static partial class SubwayScene
         Barricade.Sandbags(s, 2.1f, 2.6f, P.Sandbag, P.SandbagDark, 78);
         Lights(s);
         Rats(s);
-        s.Finish("Subway scenery");
+        var scenery = s.Finish("Subway scenery");
+        FarEnd().Finish("Subway far end", scenery.Transform);
         MissionSceneFrame.Build(Layout, grid);
     }
 }

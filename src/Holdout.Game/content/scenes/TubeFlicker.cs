@@ -12,6 +12,8 @@ public sealed class TubeFlicker : Component
     public Light? Light;
     public MeshRenderer? Tube;
     public Material? On, Off;
+    /// <summary>The light it spills on the floor (see <see cref="LightSpill"/>), dimmed and put out with it.</summary>
+    public MeshRenderer? Spill;
     public int Seed = 1;
     /// <summary>Share of the time spent stuttering rather than steady.</summary>
     public float Nervousness = 0.3f;
@@ -59,5 +61,6 @@ public sealed class TubeFlicker : Component
         lit = on;
         if (Light != null) Light.Intensity = on ? intensity * level : 0f;
         if (Tube != null) Tube.Material = on ? On : Off;
+        if (Spill != null) Spill.Color = on ? new Color(level, level, level) : Color.Black;
     }
 }

@@ -31,6 +31,11 @@ public static class AkMeshes
         b.Part(new Vector3(0f, 0.118f, 0.2f), new Vector3(0.02f, 0.016f, 0.03f), P.Gunmetal);
         b.Part(new Vector3(0f, 0.028f, 0.055f), new Vector3(0.007f, 0.008f, 0.065f), P.Gunmetal);
         b.Part(new Vector3(0f, 0.042f, 0.04f), new Vector3(0.006f, 0.022f, 0.007f), P.Blackened);
+        // The scope mount rail on the left of the receiver, and the dust cover's rib.
+        b.Part(new Vector3(-0.0245f, 0.077f, 0.1f), new Vector3(0.004f, 0.022f, 0.1f), P.Gunmetal);
+        for (int i = 0; i < 3; i++)
+            b.Part(new Vector3(-0.0268f, 0.077f, 0.066f + i * 0.032f), new Vector3(0.0015f, 0.016f, 0.006f), P.Blackened);
+        b.Part(new Vector3(0f, 0.1165f, -0.01f), new Vector3(0.03f, 0.002f, 0.05f), vip ? P.Polymer : P.Gunmetal);
         // Handguards, gas block, barrel, sight and brake.
         b.Part(new Vector3(0f, 0.058f, 0.32f), new Vector3(0.05f, 0.048f, 0.18f), wood);
         b.Part(new Vector3(0f, 0.095f, 0.31f), new Vector3(0.036f, 0.026f, 0.15f), woodDark);
@@ -69,6 +74,6 @@ public static class AkMeshes
         h.AddBox(new Vector3(-0.004f, 0f, -0.05f), new Vector3(0.004f, 0.01f, 0.11f), P.Steel);
         h.AddBox(new Vector3(0.006f, 0f, 0f), new Vector3(0.016f, 0.01f, 0.012f), P.Steel);
         h.AddBox(new Vector3(0.016f, 0f, 0f), new Vector3(0.01f, 0.016f, 0.016f), trim);
-        return new GunMeshSet(body, m.Build("AK47 magazine"), h.Build("AK47 charging handle"));
+        return new GunMeshSet(body, m.Build("AK47 magazine"), h.Build("AK47 charging handle")).Worn(vip ? 4702 : 4701);
     }
 }

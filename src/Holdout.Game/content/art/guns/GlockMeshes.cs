@@ -27,6 +27,10 @@ public static class GlockMeshes
         b.Part(new Vector3(0f, 0.04f, 0.094f), new Vector3(0.008f, 0.03f, 0.008f), P.Polymer);
         b.Part(new Vector3(0f, 0.039f, 0.056f), new Vector3(0.006f, 0.02f, 0.006f), P.Blackened);
         b.Tube(0f, 0.08f, 0.155f, 0.166f, 0.0065f, P.Blackened);
+        // The accessory rail under the dust cover, ahead of the trigger guard.
+        b.Part(new Vector3(0f, 0.041f, 0.128f), new Vector3(0.022f, 0.01f, 0.05f), P.Polymer);
+        for (int i = 0; i < 3; i++)
+            b.Part(new Vector3(0f, 0.0355f, 0.112f + i * 0.014f), new Vector3(0.023f, 0.002f, 0.005f), P.Blackened);
         var body = b.Build("Glock");
 
         var m = new MeshBuilder();
@@ -44,6 +48,6 @@ public static class GlockMeshes
         s.Part(new Vector3(0.006f, 0.105f, -0.026f), new Vector3(0.004f, 0.004f, 0.002f), P.SightDot);
         s.Part(new Vector3(0f, 0.104f, 0.15f), new Vector3(0.006f, 0.008f, 0.008f), P.Blackened);
         s.Part(new Vector3(0f, 0.105f, 0.145f), new Vector3(0.004f, 0.004f, 0.002f), P.SightDot);
-        return new GunMeshSet(body, m.Build("Glock magazine"), s.Build("Glock slide"));
+        return new GunMeshSet(body, m.Build("Glock magazine"), s.Build("Glock slide")).Worn(1701);
     }
 }

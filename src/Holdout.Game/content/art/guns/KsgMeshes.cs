@@ -53,6 +53,6 @@ public static class KsgMeshes
         for (int i = 0; i < 5; i++)
             pump.AddBox(new Vector3(0f, 0.011f, -0.05f + i * 0.025f), new Vector3(0.064f, 0.006f, 0.01f), P.TanDark);
         pump.AddBox(new Vector3(0f, 0.035f, 0.08f), new Vector3(0.066f, 0.056f, 0.012f), P.TanDark);
-        return new GunMeshSet(body, s.Build("KSG shell"), pump.Build("KSG pump"));
+        return new GunMeshSet(body, s.Build("KSG shell"), pump.Build("KSG pump")).Worn(3101);
     }
 }

@@ -64,6 +64,6 @@ public static class M4Meshes
         var h = new MeshBuilder();
         h.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.012f, 0.01f, 0.05f), P.Blackened);
         h.AddBox(new Vector3(0f, 0f, -0.028f), new Vector3(0.044f, 0.012f, 0.012f), vip ? P.Gold : P.Gunmetal);
-        return new GunMeshSet(body, m.Build("M4A1 magazine"), h.Build("M4A1 charging handle"));
+        return new GunMeshSet(body, m.Build("M4A1 magazine"), h.Build("M4A1 charging handle")).Worn(vip ? 4402 : 4401);
     }
 }

@@ -65,6 +65,6 @@ public static class P90Meshes
             g.Tube(0f, 0.022f, 0.279f, 0.283f, 0.007f, P.LaserRed, 8);
             glow = g.Build("P90 VIP laser lens");
         }
-        return new GunMeshSet(body, m.Build(vip ? "P90 VIP magazine" : "P90 magazine"), h.Build("P90 charging handle"), glow);
+        return new GunMeshSet(body, m.Build(vip ? "P90 VIP magazine" : "P90 magazine"), h.Build("P90 charging handle"), glow).Worn(vip ? 9002 : 9001);
     }
 }

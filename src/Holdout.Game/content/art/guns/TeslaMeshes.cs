@@ -25,8 +25,18 @@ public static class TeslaMeshes
         b.Part(new Vector3(0f, 0.028f, 0.05f), new Vector3(0.008f, 0.01f, 0.06f), P.Polymer);
         b.Part(new Vector3(0f, 0.005f, 0.235f), new Vector3(0.024f, 0.08f, 0.032f), P.Polymer, GunKit.Lean(-8f));
         b.Part(new Vector3(0f, 0.07f, 0.19f), new Vector3(0.05f, 0.05f, 0.02f), P.Blackened);
-        for (int i = 0; i < 4; i++)
-            b.Tube(0f, 0.07f, 0.22f + i * 0.05f, 0.238f + i * 0.05f, 0.034f, P.Copper, 8);
+        // The coil: copper windings between insulator collars, fed by two leads from the housing.
+        for (int i = 0; i < 9; i++)
+            b.Tube(0f, 0.07f, 0.224f + i * 0.019f, 0.236f + i * 0.019f, 0.032f + (i % 2) * 0.0015f, P.Copper, 10);
+        b.Tube(0f, 0.07f, 0.21f, 0.222f, 0.037f, P.Polymer, 10);
+        b.Tube(0f, 0.07f, 0.394f, 0.404f, 0.037f, P.Polymer, 10);
+        for (int k = -1; k <= 1; k += 2)
+        {
+            b.Part(new Vector3(k * 0.018f, 0.106f, 0.2f), new Vector3(0.004f, 0.004f, 0.028f), P.Copper);
+            // Capacitor cells along the housing's sides, copper-capped.
+            b.Tube(k * 0.031f, 0.058f, -0.02f, 0.12f, 0.008f, P.Steel, 8);
+            b.Tube(k * 0.031f, 0.058f, 0.12f, 0.128f, 0.0085f, P.Copper, 8);
+        }
         b.Tube(0f, 0.07f, 0.2f, 0.41f, 0.021f, P.Blackened, 8);
         for (int i = 0; i < 3; i++)
         {
@@ -47,6 +57,6 @@ public static class TeslaMeshes
 
         var core = new MeshBuilder();
         core.Tube(0f, 0.07f, 0.205f, 0.415f, 0.014f, P.CoilCore, 8);
-        return new GunMeshSet(body, cell.Build("Tesla cell"), lever.Build("Tesla lever"), core.Build("Tesla core"));
+        return new GunMeshSet(body, cell.Build("Tesla cell"), lever.Build("Tesla lever"), core.Build("Tesla core")).Worn(7301);
     }
 }

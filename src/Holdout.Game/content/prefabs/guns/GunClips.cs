@@ -21,20 +21,34 @@ static partial class GunClips
     static PositionKey At(float t, Vector3 v) => new(t, v);
     static PositionKey At(float t, float x, float y, float z) => new(t, new Vector3(x, y, z));
 
+    /// <summary>Where the off hand is while the gun is down: off the fore-grip, lower and back, the wrist turned out.</summary>
+    public static readonly Vector3 HandOffGrip = new(-0.025f, -0.09f, -0.11f);
+    const float HandOffPitch = 14f, HandOffRoll = -18f;
+
     public static AnimationClip Lowered(GunRig rig) =>
         new AnimationClip(rig.Name + ".Hidden", 1f)
             .Move(GunParts.Sway, At(0f, LoweredOffset))
-            .Rotate(GunParts.Sway, Euler(0f, LoweredPitch));
+            .Rotate(GunParts.Sway, Euler(0f, LoweredPitch))
+            .Move(GunParts.LeftArm, At(0f, HandOffGrip))
+            .Rotate(GunParts.LeftArm, Euler(0f, HandOffPitch, 0f, HandOffRoll));
 
+    /// <summary>The gun comes up; the off hand arrives on the fore-grip a moment later, overshoots a little and settles.</summary>
     public static AnimationClip Show(GunRig rig) =>
         new AnimationClip(rig.Name + ".ShowWeapon", ShowLength)
             .Move(GunParts.Sway, At(0f, LoweredOffset), At(ShowLength * 0.8f, 0f, 0.004f, 0f), At(ShowLength, Vector3.Zero))
-            .Rotate(GunParts.Sway, Euler(0f, LoweredPitch, 6f), Euler(ShowLength * 0.8f, -1.5f), Euler(ShowLength, 0f));
+            .Rotate(GunParts.Sway, Euler(0f, LoweredPitch, 6f), Euler(ShowLength * 0.8f, -1.5f), Euler(ShowLength, 0f))
+            .Move(GunParts.LeftArm, At(0f, HandOffGrip), At(ShowLength * 0.35f, HandOffGrip * 0.8f),
+                At(ShowLength * 0.7f, 0.002f, 0.005f, 0.008f), At(ShowLength * 0.85f, 0f, -0.002f, -0.002f), At(ShowLength, Vector3.Zero))
+            .Rotate(GunParts.LeftArm, Euler(0f, HandOffPitch, 0f, HandOffRoll), Euler(ShowLength * 0.35f, HandOffPitch * 0.8f, 0f, HandOffRoll * 0.8f),
+                Euler(ShowLength * 0.7f, -2f, 0f, 3f), Euler(ShowLength, 0f));
 
+    /// <summary>The off hand lets go of the fore-grip first, then the gun goes down.</summary>
     public static AnimationClip PutAway(GunRig rig) =>
         new AnimationClip(rig.Name + ".ChangeWeapon", PutAwayLength)
             .Move(GunParts.Sway, At(0f, Vector3.Zero), At(0.15f, 0f, 0.01f, -0.01f), At(PutAwayLength, LoweredOffset))
-            .Rotate(GunParts.Sway, Euler(0f, 0f), Euler(0.15f, -3f), Euler(PutAwayLength, LoweredPitch, 6f));
+            .Rotate(GunParts.Sway, Euler(0f, 0f), Euler(0.15f, -3f), Euler(PutAwayLength, LoweredPitch, 6f))
+            .Move(GunParts.LeftArm, At(0f, Vector3.Zero), At(0.1f, 0f, 0.004f, -0.006f), At(0.3f, HandOffGrip * 0.7f), At(PutAwayLength, HandOffGrip))
+            .Rotate(GunParts.LeftArm, Euler(0f, 0f), Euler(0.3f, HandOffPitch * 0.7f, 0f, HandOffRoll * 0.7f), Euler(PutAwayLength, HandOffPitch, 0f, HandOffRoll));
 
     /// <summary>Slow breathing: a loop of pure sines that is exactly the bind pose at its start.</summary>
     public static AnimationClip Idle(GunRig rig) =>
@@ -54,6 +68,10 @@ static partial class GunClips
             .Move(GunParts.Sway, At(0f, Vector3.Zero), At(peak, 0f, rig.KickBack * 0.15f, -rig.KickBack), At(len, Vector3.Zero))
             .Rotate(GunParts.Sway, Euler(0f, 0f), Euler(peak, -rig.KickRise, 0.4f, -0.6f), Euler(len, 0f))
             .AddEvent(0f, onBulletOut);
+        // The off hand clamps down and pulls back into the kick, and eases off as the gun settles.
+        float grip = rig.KickBack * 0.25f;
+        clip.Move(GunParts.LeftArm, At(0f, Vector3.Zero), At(peak * 0.8f, 0f, -grip * 0.4f, -grip), At(MathF.Min(len, peak * 3f), Vector3.Zero), At(len, Vector3.Zero))
+            .Rotate(GunParts.LeftArm, Euler(0f, 0f), Euler(peak * 0.8f, 2.5f, 0f, -2f), Euler(MathF.Min(len, peak * 3f), 0f), Euler(len, 0f));
         if (rig.BoltCycles)
             clip.Move(GunParts.Bolt, At(0f, Vector3.Zero), At(peak * 0.7f, 0f, 0f, -rig.BoltTravel), At(MathF.Min(len, peak * 2.6f), Vector3.Zero));
         return clip;

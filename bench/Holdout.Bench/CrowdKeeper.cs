@@ -65,10 +65,10 @@ sealed class CrowdKeeper : Component
     void Spawn(YLZombie kind)
     {
         var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(Prop.Ins.GetResourceName(kind));
-        var zombie = prefab?.Instantiate().GetComponent<ISpawnedZombie>();
+        var at = points.Count > 0 ? points[Spawned % points.Count].Transform.Position : System.Numerics.Vector3.Zero;
+        var zombie = prefab == null ? null : ZombiePool.Spawn(prefab, at);
         if (zombie == null) return;
         Controller.Ins.SetZombieInfo(zombie, kind);
-        if (points.Count > 0) zombie.GameObject.Transform.Position = points[Spawned % points.Count].Transform.Position;
         Spawned++;
         Invoker.invokeLaterFrame(() =>
         {

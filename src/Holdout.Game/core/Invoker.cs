@@ -69,6 +69,23 @@ public sealed class Invoker : Component
 
     public void inInvoke(Action<object?> action, object? param, float time) => Add(action, null, param, time);
 
+    /// <summary>Drops every pending call of <paramref name="action"/> (the same delegate), so a zombie taken back from the pool does not run its last life's.</summary>
+    public static void cancel(Action action) => ins?.Cancel(action);
+
+    void Cancel(Action action)
+    {
+        for (int i = 0; i < listActions.Count; i++)
+            if (ReferenceEquals(listActions[i].plain, action)) listActions[i].done = true;
+        for (int i = listActionsToAdd.Count - 1; i >= 0; i--)
+        {
+            var a = listActionsToAdd[i];
+            if (!ReferenceEquals(a.plain, action)) continue;
+            listActionsToAdd.RemoveAt(i);
+            a.plain = null;
+            spare.Push(a);
+        }
+    }
+
     void Add(Action<object?>? action, Action? plain, object? param, float time)
     {
         var a = spare.Count > 0 ? spare.Pop() : new ActionData();
@@ -95,6 +112,7 @@ public sealed class Invoker : Component
         for (int i = 0; i < listActions.Count; i++)
         {
             var a = listActions[i];
+            if (a.done) { any = true; continue; }   // cancelled
             a.time -= dt;
             if (a.time > 0f) continue;
             a.done = true;

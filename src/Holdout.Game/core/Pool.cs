@@ -90,6 +90,22 @@ public sealed class Pool : Component
         return copy;
     }
 
+    /// <summary>
+    /// The most recently returned idle copy of <paramref name="res"/>, still inactive and under the container, so its
+    /// taker can set it up before it wakes; none when the list is empty (which is made if missing).
+    /// </summary>
+    public GameObject? TakeIdle(Prefab res)
+    {
+        var list = ListOf(res);
+        while (list.Count > 0)
+        {
+            var last = list[^1];
+            list.RemoveAt(list.Count - 1);
+            if (!last.IsDestroyed) return last;
+        }
+        return null;
+    }
+
     public void PutBackInPool(Prefab res, GameObject obj)
     {
         if (!dicPool.TryGetValue(res, out var list))

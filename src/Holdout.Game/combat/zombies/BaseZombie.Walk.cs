@@ -56,8 +56,7 @@ public abstract partial class BaseZombie
     protected override void OnDestroy()
     {
         // Removed with the body, so the bus does not keep every zombie of every mission.
-        if (listening) EventManager.removeListener(YLEvent.GunHit, OnGunHit);
-        listening = false;
+        StopListening();
     }
 
     /// <summary>

@@ -71,6 +71,11 @@ public class Creeper : BaseZombie
         Invoke(nameof(PerformAnimMove), performAnimMove ??= PerformAnimMove, delay);
     }
 
+    protected override void StartOver()
+    {
+        if (startToAtk != null) Invoker.cancel(startToAtk);
+    }
+
     public void StartToAtk()
     {
         if (!IsAlive || IsDead()) return;

@@ -8,7 +8,7 @@ namespace Holdout.Game.Combat.Zombies;
 /// bruised and a little lighter or darker, picked from where and when it appears, so a crowd is not a row of copies
 /// and a seeded run looks the same every time. The kind's colours stay recognisable: the shift is small.
 /// </summary>
-public sealed class ZombieLook : Component
+public sealed class ZombieLook : Component, IPooledZombiePart
 {
     static readonly Color[] Casts =
     {
@@ -18,7 +18,12 @@ public sealed class ZombieLook : Component
     /// <summary>The tint laid on every part of this zombie.</summary>
     public Color Tint { get; private set; } = Color.White;
 
-    protected override void Start()
+    protected override void Start() => Roll();
+
+    /// <summary>A zombie back from the pool gets a look of its own again, from its new spawn.</summary>
+    public void OnTakenFromPool() => Roll();
+
+    void Roll()
     {
         var p = Transform.Position;
         uint h = (uint)(p.X * 1000f) * 73856093u ^ (uint)(p.Z * 1000f) * 19349663u ^ (uint)GameObject.World.Clock.FrameCount * 83492791u;

@@ -25,10 +25,20 @@ public sealed class Invoker : Component
 
     static readonly StaticSlot<Invoker> slot = new(nameof(Invoker));
 
-    readonly List<ActionData> listActions = new();
-    readonly List<ActionData> listActionsToAdd = new();
+    /// <summary>Entries made up front: a mission's crowd, its splashes and its guns keep about this many pending.</summary>
+    public const int SPARE_AT_START = 128;
+
+    readonly List<ActionData> listActions = new(SPARE_AT_START);
+    readonly List<ActionData> listActionsToAdd = new(SPARE_AT_START);
     // Finished entries are used again: a zombie's attack cycle schedules one every few seconds.
-    readonly Stack<ActionData> spare = new();
+    readonly Stack<ActionData> spare = MakeSpare();
+
+    static Stack<ActionData> MakeSpare()
+    {
+        var s = new Stack<ActionData>(SPARE_AT_START);
+        for (int i = 0; i < SPARE_AT_START; i++) s.Push(new ActionData());
+        return s;
+    }
 
     /// <summary>The active instance, or none.</summary>
     public static Invoker? ins => slot.Current is { IsAlive: true } i ? i : null;

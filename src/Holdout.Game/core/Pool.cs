@@ -12,6 +12,7 @@ namespace Holdout.Game.Core;
 public sealed class Pool : Component
 {
     public const string POOL_CONTAINER_NAME = "Pool Container";
+    public const int LIST_CAPACITY = 64;
 
     static readonly StaticSlot<Pool> slot = new(nameof(Pool));
 
@@ -128,7 +129,8 @@ public sealed class Pool : Component
     {
         if (!dicPool.TryGetValue(res, out var list))
         {
-            list = new List<GameObject>();
+            // Room for what a mission keeps in view, so returning copies does not grow the list while it plays.
+            list = new List<GameObject>(LIST_CAPACITY);
             dicPool[res] = list;
         }
         return list;

@@ -89,7 +89,7 @@ public abstract partial class BaseZombie
 
     void StopListening()
     {
-        if (listening) EventManager.removeListener(YLEvent.GunHit, OnGunHit);
+        if (listening && onGunHit != null) EventManager.removeListener(YLEvent.GunHit, onGunHit);
         listening = false;
     }
 }

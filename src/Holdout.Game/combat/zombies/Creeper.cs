@@ -83,6 +83,13 @@ public class Creeper : BaseZombie
         Invoker.invoke(StartToAtkCall, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
     }
 
+    // Made with the creeper, so its first blow makes nothing.
+    protected override void Awake()
+    {
+        base.Awake();
+        blow = new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE);
+    }
+
     /// <summary>The blow lands (an event of the attack clip).</summary>
     public void OnHit()
     {

@@ -28,6 +28,13 @@ public partial class Walker
         Invoker.invoke(AttackTargetCall, GameRandom.Range(minWaitTime, maxnWaitTime));
     }
 
+    // Made with the zombie, so its first blow makes nothing.
+    protected override void Awake()
+    {
+        base.Awake();
+        blow = CreatePlayerGetHitInfo(GameObject.Name);
+    }
+
     /// <summary>The blow lands (an event of the attack clips): the player is hit by this kind's damage.</summary>
     public void OnHit()
     {

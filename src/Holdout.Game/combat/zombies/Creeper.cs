@@ -88,6 +88,7 @@ public class Creeper : BaseZombie
     {
         base.Awake();
         blow = new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE);
+        startToAtk = StartToAtk;
     }
 
     /// <summary>The blow lands (an event of the attack clip).</summary>

@@ -69,6 +69,35 @@ public class ZombiePoolTests
         Assert.Equal(deaths + 1, rig.Deaths);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Played_waves_take_their_zombies_from_the_pool_again_and_count_every_kill(int level)
+    {
+        using var rig = new Mission.Autoplay.MissionRig();
+        var seen = new HashSet<BaseZombie>();
+        int mostLives = 0;
+        bool reusedDied = false;
+        EventManager.registerIfNotRegister(YLEvent.ZombieDie, _ =>
+        {
+            foreach (var z in Holdout.Engine.World.Current.FindObjectsOfType<BaseZombie>())
+            {
+                seen.Add(z);
+                mostLives = Math.Max(mostLives, z.Lives);
+                reusedDied |= z.IsDead() && z.Lives > 1;
+            }
+        });
+
+        var record = rig.Runner.Play(level, () => new Holdout.Game.Mission.Autoplay.AutoPlayer());
+
+        int zombies = Mission.Autoplay.MissionRig.ZombieCount(level);
+        Assert.True(record.win, record.ToJson());
+        Assert.Equal(zombies, record.kills);
+        Assert.True(mostLives >= 2, $"no zombie came back from the pool ({seen.Count} made for {zombies})");
+        Assert.True(seen.Count < zombies, $"{seen.Count} zombies made for {zombies} spawns");
+        Assert.True(reusedDied, "no zombie died in its second life");
+    }
+
     static Walker Spawn(PlayedMissionRig rig, Prefab prefab, float aside)
     {
         var dest = rig.Destination.Transform.Position;

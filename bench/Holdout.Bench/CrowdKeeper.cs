@@ -4,6 +4,7 @@ using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
+using Holdout.Game.Profile;
 
 namespace Holdout.Bench;
 
@@ -24,6 +25,13 @@ sealed class CrowdKeeper : Component
     /// <summary>Every living zombie is put back to full health each frame.</summary>
     public bool invulnerable;
 
+    /// <summary>
+    /// The guns' reserves are topped up to <see cref="Reserve"/> when half gone: a reserve as a player carries it,
+    /// whose counts the HUD's counter texts keep, so a long run never runs dry.
+    /// </summary>
+    public bool keepReserve;
+    public const int Reserve = 1000;
+
     public int Alive { get; private set; }
     public int Spawned { get; private set; }
 
@@ -34,6 +42,8 @@ sealed class CrowdKeeper : Component
 
     protected override void Start()
     {
+        // The counter's texts of every count the kept reserve shows, made before anything is measured.
+        if (keepReserve) for (int n = 0; n <= Reserve; n++) CountText.Of(n);
         points = new List<GameObject>(GameObject.FindGameObjectsWithTag(WalkerSpawner.SPAWN_POINT_TAG));
         destination = GameObject.Find(WalkerSpawner.WALKER_DESTINATION);
         player = GameObject.Find(WalkerSpawner.PLAYER_CONTAINER);
@@ -43,6 +53,9 @@ sealed class CrowdKeeper : Component
     {
         frame++;
         if (Controller.ins?.GetPlayer() is { } p) p.SetCurHP(p.GetMaxHP());
+        if (keepReserve)
+            foreach (var g in PlayerSave.Ins.listOwnedGun)
+                if (g.currentBullet < Reserve / 2) g.currentBullet = Reserve;
         found.Clear();
         var roots = GameObject.World.Roots;
         for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(found);
@@ -65,10 +78,10 @@ sealed class CrowdKeeper : Component
     void Spawn(YLZombie kind)
     {
         var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(Prop.Ins.GetResourceName(kind));
-        var zombie = prefab?.Instantiate().GetComponent<ISpawnedZombie>();
+        var at = points.Count > 0 ? points[Spawned % points.Count].Transform.Position : System.Numerics.Vector3.Zero;
+        var zombie = prefab == null ? null : ZombiePool.Spawn(prefab, at);
         if (zombie == null) return;
         Controller.Ins.SetZombieInfo(zombie, kind);
-        if (points.Count > 0) zombie.GameObject.Transform.Position = points[Spawned % points.Count].Transform.Position;
         Spawned++;
         Invoker.invokeLaterFrame(() =>
         {

@@ -46,7 +46,7 @@ public static class MissionDrawBench
         GameBoot.StartWorld();
         host.DrawFrame(1);
         SpinWait.SpinUntil(() => Holdout.Game.Shell.LoadingWork.Progress >= 1f, 60_000);   // as the loading bar waits for the boot's sounds
-        EquipOnly(YLGun.M4A1, 10_000_000);
+        EquipOnly(YLGun.M4A1, CrowdKeeper.Reserve);
         if (!GameBoot.StartMission(Level)) throw new InvalidOperationException($"level {Level} did not start");
         for (int i = 0; i < 600 && !(SceneManager.ActiveSceneName == GameBoot.MissionScene(Level) && IngameHUD.ins != null); i++) host.DrawFrame(1);
         host.DrawFrame(1);
@@ -57,6 +57,7 @@ public static class MissionDrawBench
         IngameHUD.Ins.OnTapToStart();
         var keeper = new GameObject("Crowd keeper").AddComponent<CrowdKeeper>();
         keeper.target = Crowd;
+        keeper.keepReserve = true;
         var pilotObject = new GameObject(MissionRunner.PILOT_OBJECT);
         pilotObject.AddComponent<AutoPlayer>();
         for (int i = 0; i < 3600 && keeper.Alive < Crowd; i++) host.DrawFrame(1);

@@ -35,6 +35,9 @@ public static class MissionLoad
     /// <summary>Spawns in the last run's measured frames.</summary>
     public static int LastSpawns { get; private set; }
 
+    /// <summary>The last run's bytes per spawn: every byte of its measured frames over its spawns (a zombie's whole life).</summary>
+    public static double LastBytesPerSpawn { get; private set; }
+
     /// <summary>Plays the mission with <paramref name="live"/> living zombies and measures <paramref name="frames"/> frames.</summary>
     /// <summary>Where the measured frames' bytes went, per part of the frame, after the last <see cref="Run"/> with a probe.</summary>
     public static readonly AllocationProbe QuietParts = new(), ShotParts = new();
@@ -113,6 +116,7 @@ public static class MissionLoad
         World.Current.Probe = null;
         LastQuietBytesPerFrame = quietFrames > 0 ? bytesQuiet / (double)quietFrames : 0;
         LastSpawns = spawned;
+        LastBytesPerSpawn = spawned > 0 ? bytes / (double)spawned : 0;
         Array.Sort(times);
         string notes = $"{live} living zombies kept (mean {livingSum / (double)frames:0.0}, {movingSum / (double)frames:0.0} walking); in the measured frames: {kills} kills, " +
                        $"{shots} shots, {spawned} spawns, {blows} blows on the player; " +
@@ -162,10 +166,11 @@ public static class MissionLoad
         {
             int k = next++ % kinds.Length;
             var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(kinds[k]);
-            var zombie = prefab?.Instantiate().GetComponent<BaseZombie>();
+            var at = points[GameRandom.Range(0, points.Length)].Transform.Position;
+            // As the spawner makes them: from the scene's pool once the first dead are back in it.
+            var zombie = (prefab == null ? null : ZombiePool.Spawn(prefab, at)) as BaseZombie;
             if (zombie == null) throw new InvalidOperationException($"no zombie model for {kinds[k]}");
             Controller.Ins.SetZombieInfo(zombie, kindOf[k]);
-            zombie.Transform.Position = points[GameRandom.Range(0, points.Length)].Transform.Position;
             zombies.Add(zombie);
             spawned++;
             var dest = destination;

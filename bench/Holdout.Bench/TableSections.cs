@@ -24,6 +24,7 @@ static class TableSections
             var r = MissionLoad.Run(live, frames);
             TableRow.Print($"logic.{live}", r.MeanMs, "ms", $"mission logic, {live} zombies, mean per frame");
             if (live == 40) TableRow.Print("bytes.logic.40", r.BytesPerFrame, "B/frame", "mission logic, 40 zombies: bytes per frame (spawns and kills included)");
+            if (live == 40) TableRow.Print("bytes.spawn", MissionLoad.LastBytesPerSpawn, "B", "mission logic, 40 zombies: bytes per spawned zombie (its spawn, death and removal)");
         }
     }
 

@@ -70,6 +70,28 @@ internal sealed class AnimationEventReceivers
         return targets.Length > 0;
     }
 
+    /// <summary>
+    /// Resolves every event of <paramref name="controller"/>'s clips up front, so the first time a clip fires one
+    /// (a zombie's first blow) makes nothing. Events without a receiver are left to warn when they fire.
+    /// </summary>
+    public void Prime(GameObject go, AnimatorController controller)
+    {
+        var comps = go.Components;
+        if (comps.Count != componentCount) { cache.Clear(); componentCount = comps.Count; }
+        var states = controller.States;
+        for (int s = 0; s < states.Count; s++)
+        {
+            var events = states[s].Clip?.SortedEvents;
+            if (events == null) continue;
+            for (int i = 0; i < events.Length; i++)
+            {
+                if (cache.ContainsKey(events[i])) continue;
+                var targets = Resolve(go, events[i]);
+                if (targets.Length > 0) cache[events[i]] = targets;
+            }
+        }
+    }
+
     static Target[] Resolve(GameObject go, AnimationEvent e)
     {
         var list = new List<Target>();

@@ -44,6 +44,7 @@ public sealed partial class Animator
             bones[i] = t;
             bindPose[i] = new BonePose(t.LocalPosition, t.LocalRotation);
         }
+        if (controller != null) receivers.Prime(GameObject, controller);
     }
 
     void RestoreBindPose()

@@ -60,5 +60,15 @@ public sealed partial class Animator : Component
         bonesBound = false;
     }
 
+    /// <summary>As <see cref="Rebind"/>, keeping the bones already found: an object used again starts over without new arrays.</summary>
+    public void Restart()
+    {
+        RestoreBindPose();
+        ResetParameters();
+        ResetPlayback();
+        DeltaPosition = default;
+        LastDeltaTime = 0f;
+    }
+
     public override string ToString() => $"{Name} (Animator {controller?.Name ?? "none"})";
 }

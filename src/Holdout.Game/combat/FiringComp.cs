@@ -91,8 +91,13 @@ public sealed class FiringComp : Component
         if (!Boosts.Ins.isInfinitedBullet) loaded = Math.Min(loaded, AvailableBullets());
         if (loaded <= 0) return;
         remainBulletCount += loaded;
-        EventManager.fire(YLEvent.OnGunReloaded, new[] { remainBulletCount, loaded });
+        // One pair per trigger, filled anew each reload: listeners read it at once and keep nothing.
+        reloaded[0] = remainBulletCount;
+        reloaded[1] = loaded;
+        EventManager.fire(YLEvent.OnGunReloaded, reloaded);
     }
+
+    readonly int[] reloaded = new int[2];
 
     BulletGun? gun;
 

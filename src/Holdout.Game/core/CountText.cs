@@ -21,5 +21,14 @@ public static class CountText
     public static string WithSlash(int n) =>
         (uint)n < CACHED ? slashed[n] ??= Format(n) + "/" : Format(n) + "/";
 
+    static readonly string?[] clock = new string?[60 * 60];
+
+    /// <summary>"minutes:seconds" as the stamina clock shows it ("4:7"); each made once, so the clock's tick makes nothing.</summary>
+    public static string Clock(int minutes, int seconds)
+    {
+        if ((uint)minutes >= 60 || (uint)seconds >= 60) return Format(minutes) + ":" + Format(seconds);
+        return clock[minutes * 60 + seconds] ??= Format(minutes) + ":" + Format(seconds);
+    }
+
     static string Format(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

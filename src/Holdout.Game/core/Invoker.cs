@@ -25,10 +25,20 @@ public sealed class Invoker : Component
 
     static readonly StaticSlot<Invoker> slot = new(nameof(Invoker));
 
-    readonly List<ActionData> listActions = new();
-    readonly List<ActionData> listActionsToAdd = new();
+    /// <summary>Entries made up front: a mission's crowd, its splashes and its guns keep about this many pending.</summary>
+    public const int SPARE_AT_START = 128;
+
+    readonly List<ActionData> listActions = new(SPARE_AT_START);
+    readonly List<ActionData> listActionsToAdd = new(SPARE_AT_START);
     // Finished entries are used again: a zombie's attack cycle schedules one every few seconds.
-    readonly Stack<ActionData> spare = new();
+    readonly Stack<ActionData> spare = MakeSpare();
+
+    static Stack<ActionData> MakeSpare()
+    {
+        var s = new Stack<ActionData>(SPARE_AT_START);
+        for (int i = 0; i < SPARE_AT_START; i++) s.Push(new ActionData());
+        return s;
+    }
 
     /// <summary>The active instance, or none.</summary>
     public static Invoker? ins => slot.Current is { IsAlive: true } i ? i : null;
@@ -69,6 +79,23 @@ public sealed class Invoker : Component
 
     public void inInvoke(Action<object?> action, object? param, float time) => Add(action, null, param, time);
 
+    /// <summary>Drops every pending call of <paramref name="action"/> (the same delegate), so a zombie taken back from the pool does not run its last life's.</summary>
+    public static void cancel(Action action) => ins?.Cancel(action);
+
+    void Cancel(Action action)
+    {
+        for (int i = 0; i < listActions.Count; i++)
+            if (ReferenceEquals(listActions[i].plain, action)) listActions[i].done = true;
+        for (int i = listActionsToAdd.Count - 1; i >= 0; i--)
+        {
+            var a = listActionsToAdd[i];
+            if (!ReferenceEquals(a.plain, action)) continue;
+            listActionsToAdd.RemoveAt(i);
+            a.plain = null;
+            spare.Push(a);
+        }
+    }
+
     void Add(Action<object?>? action, Action? plain, object? param, float time)
     {
         var a = spare.Count > 0 ? spare.Pop() : new ActionData();
@@ -95,6 +122,7 @@ public sealed class Invoker : Component
         for (int i = 0; i < listActions.Count; i++)
         {
             var a = listActions[i];
+            if (a.done) { any = true; continue; }   // cancelled
             a.time -= dt;
             if (a.time > 0f) continue;
             a.done = true;

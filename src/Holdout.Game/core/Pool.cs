@@ -12,6 +12,7 @@ namespace Holdout.Game.Core;
 public sealed class Pool : Component
 {
     public const string POOL_CONTAINER_NAME = "Pool Container";
+    public const int LIST_CAPACITY = 64;
 
     static readonly StaticSlot<Pool> slot = new(nameof(Pool));
 
@@ -90,6 +91,22 @@ public sealed class Pool : Component
         return copy;
     }
 
+    /// <summary>
+    /// The most recently returned idle copy of <paramref name="res"/>, still inactive and under the container, so its
+    /// taker can set it up before it wakes; none when the list is empty (which is made if missing).
+    /// </summary>
+    public GameObject? TakeIdle(Prefab res)
+    {
+        var list = ListOf(res);
+        while (list.Count > 0)
+        {
+            var last = list[^1];
+            list.RemoveAt(list.Count - 1);
+            if (!last.IsDestroyed) return last;
+        }
+        return null;
+    }
+
     public void PutBackInPool(Prefab res, GameObject obj)
     {
         if (!dicPool.TryGetValue(res, out var list))
@@ -112,7 +129,8 @@ public sealed class Pool : Component
     {
         if (!dicPool.TryGetValue(res, out var list))
         {
-            list = new List<GameObject>();
+            // Room for what a mission keeps in view, so returning copies does not grow the list while it plays.
+            list = new List<GameObject>(LIST_CAPACITY);
             dicPool[res] = list;
         }
         return list;

@@ -31,7 +31,8 @@ public static class Fx
             long n = (long)v;
             if (n == last || !text.IsAlive) return;
             last = n;
-            text.Value = commaSep ? Utils.ToCommaSeperate(n) : n.ToString(CultureInfo.InvariantCulture);
+            // Small counts come from the kept texts: a row counting up makes no string a frame.
+            text.Value = commaSep ? Utils.ToCommaSeperate(n) : n is >= 0 and < CountText.CACHED ? CountText.Of((int)n) : n.ToString(CultureInfo.InvariantCulture);
         }
         Show(fromValue);
         return Tweens.Value(fromValue, value, duration, Show)

@@ -28,7 +28,7 @@ public partial class MainPanel
             since = now;
         }
         timeSpan = now - since.Value;
-        if (brawnsTime != null) brawnsTime.Value = timeSpan.Minutes + ":" + timeSpan.Seconds;
+        if (brawnsTime != null) brawnsTime.Value = CountText.Clock(timeSpan.Minutes, timeSpan.Seconds);
         if (timeSpan.TotalSeconds > b.BrawnsTime)
         {
             b.AddBrawnByTime((int)timeSpan.TotalSeconds / b.BrawnsTime);

@@ -20,7 +20,7 @@ sealed class GpuMeshCache : IDisposable
 
     const int EvictAfterFrames = 600;
     readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<Mesh> evict = new();
+    readonly List<Mesh> evict = new(32);   // sized up front: the first eviction, mid-mission, makes nothing
     int frame;
 
     public int Count => entries.Count;

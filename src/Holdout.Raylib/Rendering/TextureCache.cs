@@ -16,7 +16,7 @@ sealed class TextureCache : IDisposable
 
     const int EvictAfterFrames = 1800;
     readonly Dictionary<ImageData, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<ImageData> evict = new();
+    readonly List<ImageData> evict = new(32);   // sized up front: the first eviction, mid-mission, makes nothing
     int frame;
 
     public R.Texture2D Get(ImageData image)

@@ -79,7 +79,7 @@ internal sealed class GunRig : IDisposable
 
         // Without recordShots the lists stay empty: their growth would be counted in an allocation test.
         if (recordShots) EventManager.registerIfNotRegister(YLEvent.OnBulletOut, d => BulletOut.Add((int)d!));
-        EventManager.registerIfNotRegister(YLEvent.OnGunReloaded, d => Reloaded.Add((int[])d!));
+        EventManager.registerIfNotRegister(YLEvent.OnGunReloaded, d => Reloaded.Add(((int[])d!).ToArray()));
         EventManager.registerIfNotRegister(YLEvent.OutOfAmmo, _ => OutOfAmmo++);
         // The tracer refills one announcement per shot: what a listener keeps is its own copy.
         if (recordShots) EventManager.registerIfNotRegister(YLEvent.GunHit, d => Hits.Add(Copy((HitInfo)d!)));

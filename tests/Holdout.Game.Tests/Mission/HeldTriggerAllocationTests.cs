@@ -76,8 +76,6 @@ public class HeldTriggerAllocationTests
         var (bytes, parts) = rig.Allocated(() => rig.Host.RunSeconds(10f));
         // The profile's save tick writes the changed reserve and quests (one string a second): not the shots'.
         bytes -= parts["call 'SaveData'"];
-        // Each reload announces a fresh (clip, loaded) pair, which a listener may keep.
-        bytes -= (reloads - reloadsBefore) * ReloadPayloadBytes();
 
         Assert.True(hits - hitsBefore >= 10, $"{hits - hitsBefore} hits in 10 s");
         Assert.True(reloads - reloadsBefore >= 1, "the clip never ran dry");
@@ -86,15 +84,6 @@ public class HeldTriggerAllocationTests
         Assert.True(PlacedHoles() > 0 || intoAZombie, "no hole in the road");
         Assert.True(drawList.Texts > 0);
         Assert.True(bytes == 0, $"{bytes} bytes in 10 s of a held trigger: {PlayedMissionRig.Describe(parts)}");
-    }
-
-    static long ReloadPayloadBytes()
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var pair = new[] { 1, 2 };
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        GC.KeepAlive(pair);
-        return bytes;
     }
 
     /// <summary>Turns the view onto <paramref name="point"/> through the aim surface, as the mouse would.</summary>

@@ -41,6 +41,27 @@ public class MissionAllocationTests
         Assert.True(bytes == 0, $"{bytes} bytes in 3 s of walking: {PlayedMissionRig.Describe(parts)}");
     }
 
+    [Theory]
+    [InlineData(YLResName.Walker)]
+    [InlineData(YLResName.Swat)]
+    public void A_zombie_s_arrival_and_first_attacks_allocate_nothing(YLResName kind)
+    {
+        using var rig = new PlayedMissionRig();
+        EventManager.fire(YLEvent.PlayerGetHit, Walker.CreatePlayerGetHitInfo(nameof(YLZombie.Walker)));   // the player's first hit, not the zombie's
+        rig.Host.RunSeconds(1f);
+        var zombie = rig.SpawnWalker(kind, behind: 1.5f);
+        rig.Host.RunFrames(3);   // its first frame gathers its parts
+        Assert.False(zombie.reachedDestination);
+        int blows = rig.Blows;
+
+        // Arrival, the attack cycle's first entries, the attack clip's first blow and its red flash.
+        var (bytes, parts) = rig.Allocated(() => rig.Host.RunSeconds(9f));
+
+        Assert.True(zombie.reachedDestination);
+        Assert.True(rig.Blows - blows >= 2, $"{rig.Blows - blows} blows");
+        Assert.True(bytes == 0, $"{bytes} bytes for a zombie's first blows: {PlayedMissionRig.Describe(parts)}");
+    }
+
     [Fact]
     public void A_blow_on_the_player_allocates_nothing()
     {

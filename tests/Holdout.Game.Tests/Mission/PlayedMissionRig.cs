@@ -7,6 +7,7 @@ using Holdout.Engine.SceneGraph;
 using Holdout.Engine.SceneLoading;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Zombies;
+using Holdout.Game.Content.Audio;
 using Holdout.Game.Core;
 using Holdout.Game.Data;
 using Holdout.Game.Mission;
@@ -50,6 +51,9 @@ internal sealed class PlayedMissionRig : IDisposable
         EventManager.registerIfNotRegister(YLEvent.ZombieDie, _ => Deaths++);
         // Past the start's one-off work: the overlay's fade, the first money report (10 s in).
         Host.RunSeconds(StartSeconds);
+        // The sounds made at boot on their low-priority threads: one still unmade when it first plays is made on
+        // the frame's thread then, which a busy machine turned into a rare few kilobytes in a measured frame.
+        Assert.True(SpinWait.SpinUntil(() => SoundMaking.Done, TimeSpan.FromSeconds(120)), "the boot's sounds were never made");
     }
 
     public const float StartSeconds = 12f;

@@ -19,6 +19,7 @@ public abstract partial class BaseZombie
     public List<Collider> colids = new();
 
     bool listening;
+    Action<object?>? onGunHit;   // one delegate for all its lives in the pool
     readonly StallGuard stall = new();
 
     /// <summary>The kind's stopping distance, set on the agent when created; none keeps the model's.</summary>
@@ -49,15 +50,14 @@ public abstract partial class BaseZombie
 
     void Listen()
     {
-        EventManager.registerIfNotRegister(YLEvent.GunHit, OnGunHit);
+        EventManager.registerIfNotRegister(YLEvent.GunHit, onGunHit ??= OnGunHit);
         listening = true;
     }
 
     protected override void OnDestroy()
     {
         // Removed with the body, so the bus does not keep every zombie of every mission.
-        if (listening) EventManager.removeListener(YLEvent.GunHit, OnGunHit);
-        listening = false;
+        StopListening();
     }
 
     /// <summary>

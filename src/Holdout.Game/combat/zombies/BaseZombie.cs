@@ -73,7 +73,7 @@ public abstract partial class BaseZombie : Component, ISpawnedZombie, IAnimatorM
     public float GetCurrentHP() => hp;
 
     /// <summary>
-    /// Asks for the object's removal and fires <c>ZombieDie</c>. The body stays in view a while; the zombie stops
+    /// Asks for the object's removal (or its return to the pool) and fires <c>ZombieDie</c>. The body stays in view a while; the zombie stops
     /// walking at once. Only the first call counts, so each zombie reports one death whatever killed it.
     /// </summary>
     public void OnDead()
@@ -81,7 +81,7 @@ public abstract partial class BaseZombie : Component, ISpawnedZombie, IAnimatorM
         if (deathReported) return;
         deathReported = true;
         if (agent != null && agent.IsAlive) agent.Enabled = false;
-        GameObject.Destroy(GameObject, BODY_STAY_SECONDS);
+        RemoveBody();
         EventManager.fire(YLEvent.ZombieDie);
     }
 

@@ -32,7 +32,7 @@ public class Boomer : BaseZombie
     public float stopingDst = 3f;
 
     bool exploding;
-    Action? walkOn;
+    Action? walkOn, startToExplode;
 
     protected override float? StoppingDistance => stopingDst;
 
@@ -47,7 +47,13 @@ public class Boomer : BaseZombie
     {
         FaceTarget();
         animator?.SetTrigger(ZombieAnim.Idle);
-        Invoker.invoke(StartToExplode, GameRandom.Range(minWaitTimeBeforeExplose, maxWaitTimeBeforeExplose));
+        Invoker.invoke(startToExplode ??= StartToExplode, GameRandom.Range(minWaitTimeBeforeExplose, maxWaitTimeBeforeExplose));
+    }
+
+    protected override void StartOver()
+    {
+        if (startToExplode != null) Invoker.cancel(startToExplode);
+        exploding = false;
     }
 
     void StartToExplode()

@@ -71,11 +71,24 @@ public class Creeper : BaseZombie
         Invoke(nameof(PerformAnimMove), performAnimMove ??= PerformAnimMove, delay);
     }
 
+    protected override void StartOver()
+    {
+        if (startToAtk != null) Invoker.cancel(startToAtk);
+    }
+
     public void StartToAtk()
     {
         if (!IsAlive || IsDead()) return;
         animator?.SetTrigger(ZombieAnim.Attack);
         Invoker.invoke(StartToAtkCall, GameRandom.Range(MIN_ATTACK_PAUSE, MAX_ATTACK_PAUSE));
+    }
+
+    // Made with the creeper, so its first blow makes nothing.
+    protected override void Awake()
+    {
+        base.Awake();
+        blow = new PlayerGetHitInfo(YLZombie.Creeper, BLOW_DAMAGE);
+        startToAtk = StartToAtk;
     }
 
     /// <summary>The blow lands (an event of the attack clip).</summary>

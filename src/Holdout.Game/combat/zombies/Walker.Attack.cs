@@ -28,6 +28,14 @@ public partial class Walker
         Invoker.invoke(AttackTargetCall, GameRandom.Range(minWaitTime, maxnWaitTime));
     }
 
+    // Made with the zombie, so its arrival and first blow make nothing.
+    protected override void Awake()
+    {
+        base.Awake();
+        blow = CreatePlayerGetHitInfo(GameObject.Name);
+        attackTarget = AttackTarget;
+    }
+
     /// <summary>The blow lands (an event of the attack clips): the player is hit by this kind's damage.</summary>
     public void OnHit()
     {

@@ -1,5 +1,6 @@
 using Holdout.Engine.Animation;
 using Holdout.Engine.SceneGraph;
+using Holdout.Game.Core;
 
 namespace Holdout.Game.Combat.Zombies;
 
@@ -65,6 +66,13 @@ public partial class Walker : BaseZombie
     {
         if (!IsAlive || IsDead() || reachedDestination) return;
         ScheduleMoveToDestination(RESUME_AFTER_TESLA_SECONDS);
+    }
+
+    protected override void StartOver()
+    {
+        if (attackTarget != null) Invoker.cancel(attackTarget);
+        dismemberedLimp = false;
+        isStanding = true;
     }
 
     public bool IsStanding() => isStanding;

@@ -25,6 +25,9 @@ public sealed class WoundDecals : Component
     readonly Quaternion[] localTurn = new Quaternion[COUNT];
     int next;
 
+    /// <summary>The scene's set, or none yet.</summary>
+    public static WoundDecals? ins => slot.Current is { IsAlive: true } d ? d : null;
+
     /// <summary>The scene's set, made on first use.</summary>
     public static WoundDecals Ins
     {
@@ -67,6 +70,21 @@ public sealed class WoundDecals : Component
 
     /// <summary>Whether splash <paramref name="i"/> is still on <paramref name="part"/> (not taken for a newer wound).</summary>
     public bool IsOn(int i, Transform part) => (uint)i < COUNT && ReferenceEquals(pinnedTo[i], part);
+
+    /// <summary>Takes every splash off the parts under <paramref name="root"/> (a body going back to the pool).</summary>
+    public void ReleaseUnder(Transform root)
+    {
+        for (int i = 0; i < COUNT; i++)
+        {
+            var p = pinnedTo[i];
+            if (p == null) continue;
+            var t = p;
+            while (t != null && !ReferenceEquals(t, root)) t = t.Parent;
+            if (t == null) continue;
+            pinnedTo[i] = null;
+            decals[i].GameObject.SetActive(false);
+        }
+    }
 
     public Vector3 PositionOf(int i) => decals[i].Position;
 

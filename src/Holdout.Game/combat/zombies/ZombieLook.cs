@@ -10,7 +10,7 @@ namespace Holdout.Game.Combat.Zombies;
 /// raw stump there. <see cref="ApplyFromSeed"/> can run again at any time (a zombie taken again from a pool) and
 /// sets everything afresh.
 /// </summary>
-public sealed class ZombieLook : Component
+public sealed class ZombieLook : Component, IPooledZombiePart
 {
     /// <summary>The kind's variants; none on figures without them (they only take the tint).</summary>
     public ZombieLookSet? Set { get; init; }
@@ -47,7 +47,12 @@ public sealed class ZombieLook : Component
         if (KeepsWidth != null) fit = new FigureFit(Transform, KeepsWidth);
     }
 
-    protected override void Start()
+    protected override void Start() => Roll();
+
+    /// <summary>A zombie back from the pool gets a look of its own again, from its new spawn.</summary>
+    public void OnTakenFromPool() => Roll();
+
+    void Roll()
     {
         if (Applied) return;
         ApplyFromSeed(SeedAt(Transform.Position, GameObject.World.Clock.FrameCount));

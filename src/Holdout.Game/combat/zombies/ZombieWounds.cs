@@ -7,7 +7,7 @@ namespace Holdout.Game.Combat.Zombies;
 /// Wounds that stay where the shots went in: a dark hole in a splash of blood on the part that was hit, opening
 /// wider when the same place is hit again. The splashes are the scene's <see cref="WoundDecals"/>.
 /// </summary>
-public sealed class ZombieWounds : Component
+public sealed class ZombieWounds : Component, IPooledZombiePart
 {
     public const int MAX = 8;
     public const float SIZE = 0.045f;
@@ -25,6 +25,15 @@ public sealed class ZombieWounds : Component
 
     // The set is made with the zombie, so the first shot of a scene makes nothing.
     protected override void Awake() => _ = WoundDecals.Ins;
+
+    /// <summary>Back from the pool: no wound open and no splash left on the body.</summary>
+    public void OnTakenFromPool()
+    {
+        WoundDecals.ins?.ReleaseUnder(Transform);
+        Array.Clear(part);
+        Open = 0;
+        next = 0;
+    }
 
     /// <summary>A shot went into <paramref name="hitPart"/> at <paramref name="point"/>, through a surface facing <paramref name="normal"/>.</summary>
     public void Add(Transform hitPart, Vector3 point, Vector3 normal)

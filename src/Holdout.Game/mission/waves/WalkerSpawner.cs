@@ -144,13 +144,12 @@ public partial class WalkerSpawner : Component
         {
             var resName = Prop.Ins.GetResourceName(kind);
             var point = PickSpawnPoint();
-            var zombie = CreateZombie(kind, resName);
+            var at = point != null ? point.Transform.Position : Transform.Position;
+            if (kind == YLZombie.Creeper) at += new Vector3(0f, CREEPER_SPAWN_HEIGHT, 0f);
+            var zombie = CreateZombie(kind, resName, at);
             if (zombie != null)
             {
                 Controller.ins?.SetZombieInfo(zombie, kind);
-                var at = point != null ? point.Transform.Position : Transform.Position;
-                if (kind == YLZombie.Creeper) at += new Vector3(0f, CREEPER_SPAWN_HEIGHT, 0f);
-                zombie.GameObject.Transform.Position = at;
                 SoundCaptions.Say(Caption.ZombieSpawned, at);
                 Invoker.invokeLaterFrame(() => SendOff(zombie, kind));
             }
@@ -196,17 +195,13 @@ public partial class WalkerSpawner : Component
         return picked;
     }
 
-    static ISpawnedZombie? CreateZombie(YLZombie kind, YLResName resName)
+    // From the scene's pool of that kind when one lies idle there.
+    static ISpawnedZombie? CreateZombie(YLZombie kind, YLResName resName, Vector3 at)
     {
         var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(resName);
         if (prefab == null) return null;
-        var go = prefab.Instantiate();
-        var zombie = go.GetComponent<ISpawnedZombie>();
-        if (zombie == null)
-        {
-            Log.Error($"WalkerSpawner: {resName} has no zombie on it ({kind})");
-            GameObject.Destroy(go);
-        }
+        var zombie = ZombiePool.Spawn(prefab, at);
+        if (zombie == null) Log.Error($"WalkerSpawner: {resName} has no zombie on it ({kind})");
         return zombie;
     }
 

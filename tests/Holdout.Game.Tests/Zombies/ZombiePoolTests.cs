@@ -3,6 +3,7 @@ using Holdout.Engine.Animation;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Rendering;
+using Holdout.Engine.Simulation;
 using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat;
 using Holdout.Game.Combat.Zombies;
@@ -30,6 +31,7 @@ public class ZombiePoolTests
         var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(YLResName.Walker)!;
         var first = Spawn(rig, prefab, aside: 0f);
         rig.Host.RunSeconds(2f);
+        uint firstSeed = first.GetComponent<ZombieLook>()!.Seed;
         Kill(rig, first, death);
         Assert.True(first.IsDead());
         rig.Host.RunSeconds(BaseZombie.BODY_STAY_SECONDS + 0.5f);
@@ -46,8 +48,14 @@ public class ZombiePoolTests
         rig.Host.RunSeconds(2f);
 
         AssertSameState(fresh, reused);
+        // A look of its own from the new spawn, laid on in full: the same as a new zombie given that seed.
         var look = reused.GetComponent<ZombieLook>()!;
-        Assert.All(reused.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(look.Tint, r.Color));
+        Assert.NotEqual(firstSeed, look.Seed);
+        fresh.GetComponent<ZombieLook>()!.ApplyFromSeed(look.Seed);
+        Assert.Equal(fresh.Transform.LocalScale, reused.Transform.LocalScale);
+        Assert.Equal(fresh.GetComponentsInChildren<MeshRenderer>().Select(r => (r.Color, r.Transform.LocalScale, r.Mesh)),
+            reused.GetComponentsInChildren<MeshRenderer>().Select(r => (r.Color, r.Transform.LocalScale, r.Mesh)));
+        Assert.Equal(fresh.colids.Select(Shape), reused.colids.Select(Shape));
         Assert.Equal(0, reused.GetComponent<ZombieWounds>()!.Open);
         var decals = WoundDecals.Ins;
         foreach (var t in Parts(reused.GameObject))
@@ -144,6 +152,13 @@ public class ZombiePoolTests
                 break;
         }
     }
+
+    static string Shape(Collider c) => c switch
+    {
+        BoxCollider b => $"{b.Center} {b.Size}",
+        CapsuleCollider k => $"{k.Center} {k.Radius} {k.Height}",
+        _ => c.Center.ToString(),
+    };
 
     static void AssertSameState(Walker fresh, Walker reused)
     {

@@ -53,6 +53,13 @@ internal sealed class FigureFit
         }
     }
 
+    /// <summary>Says the figure stands as built again (a pooled zombie put back to its made state), so the next fit is laid on in full.</summary>
+    public void Forget()
+    {
+        Height = float.NaN;
+        Build = float.NaN;
+    }
+
     /// <summary>Stands the figure <paramref name="height"/> times as tall and <paramref name="build"/> times as broad as built.</summary>
     public void Apply(float height, float build)
     {

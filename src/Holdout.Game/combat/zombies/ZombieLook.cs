@@ -49,8 +49,15 @@ public sealed class ZombieLook : Component, IPooledZombiePart
 
     protected override void Start() => Roll();
 
-    /// <summary>A zombie back from the pool gets a look of its own again, from its new spawn.</summary>
-    public void OnTakenFromPool() => Roll();
+    /// <summary>
+    /// A zombie back from the pool gets a look of its own again, from its new spawn. Its parts were put back to
+    /// their made scales, so the fit (and the colliders with it) is laid on afresh.
+    /// </summary>
+    public void OnTakenFromPool()
+    {
+        fit?.Forget();
+        ApplyFromSeed(SeedAt(Transform.Position, GameObject.World.Clock.FrameCount));
+    }
 
     void Roll()
     {

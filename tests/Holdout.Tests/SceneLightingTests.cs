@@ -59,6 +59,8 @@ public class SceneLightingTests
         lighting.Gather(world.Renderables, world.RenderSettings, cam, max);
         Assert.Equal(expected, lighting.PointCount);
         for (int i = 0; i < lighting.PointCount; i++) Assert.Equal(4f + 3f * i, lighting.PointPos[i].Z, 3);
+        // The shader's falloff reads the range as 1 / range².
+        for (int i = 0; i < lighting.PointCount; i++) Assert.Equal(1f / 9f, lighting.PointInvRangeSq[i], 5);
     }
 
     [Theory]

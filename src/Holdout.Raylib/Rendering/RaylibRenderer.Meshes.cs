@@ -39,16 +39,19 @@ public sealed partial class RaylibRenderer
                 continue;
             }
             stats.Objects++;
+            float distSq = Vector3.DistanceSquared(center, camPos);
             if (mat.IsBlended)
             {
-                blended.Add((Vector3.DistanceSquared(center, camPos), r));
+                blended.Add((distSq, r));
                 continue;
             }
             var key = (mesh, mat);
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new MeshBatch(mesh, mat);
             if (batch.Count == 0) activeBatches.Add(batch);
-            batch.Add(world, mat.Color * r.Color);
+            batch.Add(world, mat.Color * r.Color, distSq);
         }
+        // Near to far: the software rasteriser skips shading what the depth test already hides.
+        activeBatches.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
     }
 
     void DrawOpaque(ref RenderStats stats)

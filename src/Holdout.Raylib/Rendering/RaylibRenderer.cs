@@ -20,8 +20,11 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly GpuMeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly RenderTargetCache targets = new();
-    readonly LitShader lit;
-    readonly LitShader litInstanced;
+    readonly LitShaderSet litSet = new(LitShaderSource.Vertex, instanced: false);
+    readonly LitShaderSet litInstancedSet = new(LitShaderSource.VertexInstanced, instanced: true);
+    // The variants for the camera being drawn: the ones for its lamp count.
+    LitShader lit;
+    LitShader litInstanced;
     readonly SceneLighting lighting = new();
     readonly GlowPass glow = new();
     readonly OffscreenScene scene = new();
@@ -42,8 +45,8 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     {
         canvas = new CanvasDrawer(textures, targets);
         drawGlowSources = DrawGlowSources;
-        lit = new LitShader(LitShaderSource.Vertex, instanced: false);
-        litInstanced = new LitShader(LitShaderSource.VertexInstanced, instanced: true);
+        lit = litSet.For(0);
+        litInstanced = litInstancedSet.For(0);
     }
 
     public FramePhase Phase => FramePhase.Render;
@@ -168,6 +171,8 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     {
         Begin3D(cam, overlay);
         lighting.Gather(world.Renderables, settings, cam, maxLights);
+        lit = litSet.For(lighting.PointCount);
+        litInstanced = litInstancedSet.For(lighting.PointCount);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
         CollectMeshes(world.Renderables, cam, ref stats);
@@ -194,7 +199,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         targets.Dispose();
         glow.Dispose();
         scene.Dispose();
-        lit.Dispose();
-        litInstanced.Dispose();
+        litSet.Dispose();
+        litInstancedSet.Dispose();
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class RaylibRenderer
         activeBatches.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
     }
 
-    void DrawOpaque(ref RenderStats stats)
+    void DrawOpaque(Vector3 eye, ref RenderStats stats)
     {
         for (int i = 0; i < activeBatches.Count; i++)
         {
@@ -74,8 +74,10 @@ public sealed partial class RaylibRenderer
             lit.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
             for (int k = 0; k < b.Count; k++)
             {
+                var transform = b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 };
+                if (b.Count == 1) meshes.OrderFrom(b.Mesh, Matrix4x4.Transpose(transform), eye);
                 lit.SetColor(ToRaylib(b.Tints[k]));
-                Gfx.DrawMesh(gpu, lit.Material, b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 });
+                Gfx.DrawMesh(gpu, lit.Material, transform);
                 stats.DrawCalls++;
             }
         }

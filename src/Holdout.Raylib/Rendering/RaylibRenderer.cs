@@ -176,7 +176,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
         CollectMeshes(world.Renderables, cam, ref stats);
-        DrawOpaque(ref stats);
+        DrawOpaque(cam.Transform.Position, ref stats);
         DrawBlended(ref stats);
         DrawEffects(world.Renderables, cam);
         Gfx.End3D();

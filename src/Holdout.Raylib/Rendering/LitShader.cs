@@ -45,7 +45,7 @@ sealed class LitShader : IDisposable
         fogOn = GetShaderLocation(Shader, "fogOn");
     }
 
-    /// <summary>The camera's lights and fog; <paramref name="l"/> holds at least <see cref="Points"/> lamps.</summary>
+    /// <summary>The camera's lights and fog: the first <see cref="Points"/> lamp slots of <paramref name="l"/> (dark past its count).</summary>
     public void SetScene(SceneLighting l)
     {
         if (!Valid) return;

@@ -2,7 +2,11 @@ using Holdout.Raylib.Shaders;
 
 namespace Holdout.Raylib.Rendering;
 
-/// <summary>The lit shader's variants for one vertex stage, one per lamp count, each compiled when first asked for.</summary>
+/// <summary>
+/// The lit shader's variants for one vertex stage, one per lamp count, each compiled when first asked for. The
+/// renderer asks for the quality's count (the lamps it keeps are padded with dark ones), so a new variant is
+/// built, and the frame that first draws with it stalls, only when the quality changes.
+/// </summary>
 sealed class LitShaderSet : IDisposable
 {
     readonly string vertex;

@@ -98,16 +98,16 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         glowSources.Clear();
         glowCamera = cameras.Count > 0 ? cameras[0] : null;
+        // The quality is read every frame: a change in the settings shows on the next picture.
+        var quality = RenderQuality.Current;
+        maxLights = Math.Clamp(quality.MaxLightsPerPixel, 0, LitShaderSource.MaxPointLights);
         // Pictures first, so the UI that shows them this frame shows this frame's.
         for (int i = 0; i < targetCameras.Count; i++) DrawIntoTarget(world, targetCameras[i], ref stats);
 
-        // The quality is read every frame: a change in the settings shows on the next picture.
-        var quality = RenderQuality.Current;
         var (sw, sh) = OffscreenScene.SizeFor(w, h, quality.Internal3DScale);
         var glowFx = quality.Glow ? FindGlow() : null;
         bool offscreen = (sw != w || sh != h || glowFx != null) && scene.Ready(sw, sh);
         bool glowOn = offscreen && glowFx != null && glow.Ready(sw, sh, glowFx);
-        maxLights = quality.MaxLightsPerPixel;
         particleScale = quality.ParticleScale;
         if (offscreen) scene.Begin();
         Gfx.ClearBackground(ToRaylib(settings.ClearColor));
@@ -171,8 +171,9 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     {
         Begin3D(cam, overlay);
         lighting.Gather(world.Renderables, settings, cam, maxLights);
-        lit = litSet.For(lighting.PointCount);
-        litInstanced = litInstancedSet.For(lighting.PointCount);
+        // One variant per quality, not per lamp count: building a variant stalls the frame that first draws with it.
+        lit = litSet.For(maxLights);
+        litInstanced = litInstancedSet.For(maxLights);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
         CollectMeshes(world.Renderables, cam, ref stats);

@@ -69,5 +69,13 @@ sealed class SceneLighting
             PointRange[i] = l.Range;
             PointInvRangeSq[i] = 1f / (l.Range * l.Range);
         }
+        // The shader shades a fixed number of lamps: the slots past the kept ones are dark.
+        for (int i = PointCount; i < PointPos.Length; i++)
+        {
+            PointPos[i] = Vector3.Zero;
+            PointColor[i] = Vector3.Zero;
+            PointRange[i] = 1f;
+            PointInvRangeSq[i] = 1f;
+        }
     }
 }

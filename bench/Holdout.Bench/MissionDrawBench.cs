@@ -37,7 +37,7 @@ public static class MissionDrawBench
     }
 
     /// <summary>Level 1 in the window with the keeper's crowd of <see cref="Crowd"/> and the automatic player, warm.</summary>
-    static (CrowdKeeper keeper, GameObject pilot) Setup(RaylibHost host, string dataDir, int warmFrames = WarmFrames)
+    internal static (CrowdKeeper keeper, GameObject pilot) Setup(RaylibHost host, string dataDir, int warmFrames = WarmFrames)
     {
         SetTargetFPS(0);
         World.Reset();

@@ -45,6 +45,21 @@ public class SceneLightingTests
         Assert.Contains(nearBehind.Transform.Position, kept);
     }
 
+    [Fact]
+    public void Lamp_slots_past_the_kept_ones_are_dark_even_after_a_busier_view()
+    {
+        var (world, cam) = Street();
+        var lamps = Enumerable.Range(0, 6).Select(i => Lamp(0f, 4f + 3f * i, range: 3f)).ToList();
+        var lighting = new SceneLighting();
+        lighting.Gather(world.Renderables, world.RenderSettings, cam, 8);
+        Assert.Equal(6, lighting.PointCount);
+        for (int i = 2; i < lamps.Count; i++) lamps[i].Enabled = false;
+        lighting.Gather(world.Renderables, world.RenderSettings, cam, 8);
+        Assert.Equal(2, lighting.PointCount);
+        // The shader shades every slot up to the quality's count: the ones left over must add nothing.
+        for (int i = 2; i < lighting.PointColor.Length; i++) Assert.Equal(System.Numerics.Vector3.Zero, lighting.PointColor[i]);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 2)]
@@ -59,6 +74,8 @@ public class SceneLightingTests
         lighting.Gather(world.Renderables, world.RenderSettings, cam, max);
         Assert.Equal(expected, lighting.PointCount);
         for (int i = 0; i < lighting.PointCount; i++) Assert.Equal(4f + 3f * i, lighting.PointPos[i].Z, 3);
+        // The shader's falloff reads the range as 1 / range².
+        for (int i = 0; i < lighting.PointCount; i++) Assert.Equal(1f / 9f, lighting.PointInvRangeSq[i], 5);
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class RenderQuality
     {
         QualityPreset.Low => new RenderQuality
         {
-            Preset = preset, Glow = false, MaxLightsPerPixel = 2, ParticleScale = 0.4f, Internal3DScale = 0.75f,
+            Preset = preset, Glow = false, MaxLightsPerPixel = 2, ParticleScale = 0.4f, Internal3DScale = 0.5f,
         },
         QualityPreset.High => new RenderQuality { Preset = preset, MaxLightsPerPixel = 8 },
         _ => new RenderQuality { Preset = QualityPreset.Default, MaxLightsPerPixel = 4 },

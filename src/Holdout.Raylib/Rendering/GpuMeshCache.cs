@@ -16,6 +16,7 @@ sealed class GpuMeshCache : IDisposable
         public R.Mesh Mesh;
         public int Version;
         public int LastUsedFrame;
+        public TriangleOrder? Order;
     }
 
     const int EvictAfterFrames = 600;
@@ -40,10 +41,24 @@ sealed class GpuMeshCache : IDisposable
             UnloadMesh(e.Mesh);
             e.Mesh = Upload(mesh);
             e.Version = mesh.Version;
+            e.Order = null;
         }
         e.LastUsedFrame = frame;
         gpu = e.Mesh;
         return true;
+    }
+
+    /// <summary>
+    /// Orders a big mesh's triangles near to far for an eye at <paramref name="eye"/> (world space) with the mesh
+    /// drawn at <paramref name="world"/>; small and unindexed meshes are left as they are.
+    /// </summary>
+    public unsafe void OrderFrom(Mesh mesh, in Matrix4x4 world, Vector3 eye)
+    {
+        if (mesh.TriangleCount < TriangleOrder.MinTriangles || !entries.TryGetValue(mesh, out var e) || e.Mesh.Indices == null) return;
+        if (!Matrix4x4.Invert(world, out var toLocal)) return;
+        e.Order ??= new TriangleOrder(new ReadOnlySpan<ushort>(e.Mesh.Indices, e.Mesh.TriangleCount * 3),
+            new ReadOnlySpan<Vector3>(e.Mesh.Vertices, e.Mesh.VertexCount));
+        e.Order.From(e.Mesh, Vector3.Transform(eye, toLocal));
     }
 
     public void EndFrame()

@@ -6,22 +6,25 @@ using static Raylib_cs.Raylib;
 
 namespace Holdout.Raylib.Rendering;
 
-/// <summary>One compiled variant of the lit shader (per-draw or instanced) with its uniform locations.</summary>
+/// <summary>One compiled variant of the lit shader (per-draw or instanced, a fixed lamp count) with its uniform locations.</summary>
 sealed class LitShader : IDisposable
 {
     public R.Shader Shader;
     public R.Material Material;
     public readonly bool Valid;
-    readonly int emission, unlit, ambient, dirDirection, dirColor, pointCount, pointPos, pointColor, pointRange,
+    /// <summary>The lamps this variant shades, always exactly this many.</summary>
+    public readonly int Points;
+    readonly int emission, unlit, ambient, dirDirection, dirColor, pointPos, pointColor, pointInvRangeSq,
         viewPos, fogColor, fogRange, fogOn;
 
-    public unsafe LitShader(string vertex, bool instanced)
+    public unsafe LitShader(string vertex, bool instanced, int points)
     {
-        Shader = LoadShaderFromMemory(vertex, LitShaderSource.Fragment);
+        Points = Math.Clamp(points, 0, LitShaderSource.MaxPointLights);
+        Shader = LoadShaderFromMemory(vertex, LitShaderSource.Fragment(Points));
         Valid = Shader.Id != 0 && Shader.Id != R.Rlgl.GetShaderIdDefault();
         if (!Valid)
         {
-            Log.Warning($"Lit shader ({(instanced ? "instanced" : "per draw")}) did not compile; drawing unlit.");
+            Log.Warning($"Lit shader ({(instanced ? "instanced" : "per draw")}, {Points} lamps) did not compile; drawing unlit.");
             Material = LoadMaterialDefault();
             return;
         }
@@ -33,28 +36,27 @@ sealed class LitShader : IDisposable
         ambient = GetShaderLocation(Shader, "ambient");
         dirDirection = GetShaderLocation(Shader, "dirDirection");
         dirColor = GetShaderLocation(Shader, "dirColor");
-        pointCount = GetShaderLocation(Shader, "pointCount");
         pointPos = GetShaderLocation(Shader, "pointPos");
         pointColor = GetShaderLocation(Shader, "pointColor");
-        pointRange = GetShaderLocation(Shader, "pointRange");
+        pointInvRangeSq = GetShaderLocation(Shader, "pointInvRangeSq");
         viewPos = GetShaderLocation(Shader, "viewPos");
         fogColor = GetShaderLocation(Shader, "fogColor");
         fogRange = GetShaderLocation(Shader, "fogRange");
         fogOn = GetShaderLocation(Shader, "fogOn");
     }
 
+    /// <summary>The camera's lights and fog: the first <see cref="Points"/> lamp slots of <paramref name="l"/> (dark past its count).</summary>
     public void SetScene(SceneLighting l)
     {
         if (!Valid) return;
         Gfx.Uniform(Shader, ambient, l.Ambient);
         Gfx.Uniform(Shader, dirDirection, l.DirDirection);
         Gfx.Uniform(Shader, dirColor, l.DirColor);
-        Gfx.Uniform(Shader, pointCount, l.PointCount);
-        if (l.PointCount > 0)
+        if (Points > 0)
         {
-            Gfx.Uniform(Shader, pointPos, l.PointPos, l.PointCount);
-            Gfx.Uniform(Shader, pointColor, l.PointColor, l.PointCount);
-            Gfx.Uniform(Shader, pointRange, l.PointRange, l.PointCount);
+            Gfx.Uniform(Shader, pointPos, l.PointPos, Points);
+            Gfx.Uniform(Shader, pointColor, l.PointColor, Points);
+            Gfx.Uniform(Shader, pointInvRangeSq, l.PointInvRangeSq, Points);
         }
         Gfx.Uniform(Shader, viewPos, l.ViewPos);
         Gfx.Uniform(Shader, fogColor, l.FogColor);

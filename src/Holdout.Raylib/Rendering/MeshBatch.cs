@@ -17,9 +17,12 @@ sealed class MeshBatch
     public Matrix4x4[] Instances = new Matrix4x4[8];
     public Color[] Tints = new Color[8];
     public int Count;
+    /// <summary>Squared distance from the eye to the nearest instance's centre this frame.</summary>
+    public float Nearest;
 
-    public void Add(in Matrix4x4 world, Color tint)
+    public void Add(in Matrix4x4 world, Color tint, float distanceSq)
     {
+        if (Count == 0 || distanceSq < Nearest) Nearest = distanceSq;
         if (Count == Instances.Length)
         {
             Array.Resize(ref Instances, Count * 2);

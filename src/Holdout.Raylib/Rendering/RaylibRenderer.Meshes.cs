@@ -39,19 +39,22 @@ public sealed partial class RaylibRenderer
                 continue;
             }
             stats.Objects++;
+            float distSq = Vector3.DistanceSquared(center, camPos);
             if (mat.IsBlended)
             {
-                blended.Add((Vector3.DistanceSquared(center, camPos), r));
+                blended.Add((distSq, r));
                 continue;
             }
             var key = (mesh, mat);
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new MeshBatch(mesh, mat);
             if (batch.Count == 0) activeBatches.Add(batch);
-            batch.Add(world, mat.Color * r.Color);
+            batch.Add(world, mat.Color * r.Color, distSq);
         }
+        // Near to far: the software rasteriser skips shading what the depth test already hides.
+        activeBatches.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
     }
 
-    void DrawOpaque(ref RenderStats stats)
+    void DrawOpaque(Vector3 eye, ref RenderStats stats)
     {
         for (int i = 0; i < activeBatches.Count; i++)
         {
@@ -71,8 +74,10 @@ public sealed partial class RaylibRenderer
             lit.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
             for (int k = 0; k < b.Count; k++)
             {
+                var transform = b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 };
+                if (b.Count == 1) meshes.OrderFrom(b.Mesh, Matrix4x4.Transpose(transform), eye);
                 lit.SetColor(ToRaylib(b.Tints[k]));
-                Gfx.DrawMesh(gpu, lit.Material, b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 });
+                Gfx.DrawMesh(gpu, lit.Material, transform);
                 stats.DrawCalls++;
             }
         }

@@ -20,8 +20,11 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly GpuMeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly RenderTargetCache targets = new();
-    readonly LitShader lit;
-    readonly LitShader litInstanced;
+    readonly LitShaderSet litSet = new(LitShaderSource.Vertex, instanced: false);
+    readonly LitShaderSet litInstancedSet = new(LitShaderSource.VertexInstanced, instanced: true);
+    // The variants for the camera being drawn: the ones for its lamp count.
+    LitShader lit;
+    LitShader litInstanced;
     readonly SceneLighting lighting = new();
     readonly GlowPass glow = new();
     readonly OffscreenScene scene = new();
@@ -42,8 +45,8 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     {
         canvas = new CanvasDrawer(textures, targets);
         drawGlowSources = DrawGlowSources;
-        lit = new LitShader(LitShaderSource.Vertex, instanced: false);
-        litInstanced = new LitShader(LitShaderSource.VertexInstanced, instanced: true);
+        lit = litSet.For(0);
+        litInstanced = litInstancedSet.For(0);
     }
 
     public FramePhase Phase => FramePhase.Render;
@@ -95,11 +98,12 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         glowSources.Clear();
         glowCamera = cameras.Count > 0 ? cameras[0] : null;
+        // The quality is read every frame: a change in the settings shows on the next picture.
+        var quality = RenderQuality.Current;
+        maxLights = Math.Clamp(quality.MaxLightsPerPixel, 0, LitShaderSource.MaxPointLights);
         // Pictures first, so the UI that shows them this frame shows this frame's.
         for (int i = 0; i < targetCameras.Count; i++) DrawIntoTarget(world, targetCameras[i], ref stats);
 
-        // The quality is read every frame: a change in the settings shows on the next picture.
-        var quality = RenderQuality.Current;
         var (sw, sh) = OffscreenScene.SizeFor(w, h, quality.Internal3DScale);
         var glowFx = quality.Glow ? FindEffect(PostProcessShaders.Glow) : null;
         var adjust = ScreenAdjust.Current;
@@ -108,7 +112,6 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         var grade = quality.ColorGrade ? GradeOf(FindEffect(PostProcessShaders.Grade)) : null;
         bool offscreen = (sw != w || sh != h || glowFx != null || fxaa || grade != null) && scene.Ready(sw, sh);
         bool glowOn = offscreen && glowFx != null && glow.Ready(sw, sh, glowFx);
-        maxLights = quality.MaxLightsPerPixel;
         particleScale = quality.ParticleScale;
         // Multisampled where the driver allows; FXAA then only where it does not.
         if (offscreen && scene.Begin(msaa ? 4 : 1)) fxaa = false;
@@ -189,10 +192,13 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     {
         Begin3D(cam, overlay);
         lighting.Gather(world.Renderables, settings, cam, maxLights);
+        // One variant per quality, not per lamp count: building a variant stalls the frame that first draws with it.
+        lit = litSet.For(maxLights);
+        litInstanced = litInstancedSet.For(maxLights);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
         CollectMeshes(world.Renderables, cam, ref stats);
-        DrawOpaque(ref stats);
+        DrawOpaque(cam.Transform.Position, ref stats);
         DrawBlended(ref stats);
         DrawEffects(world.Renderables, cam);
         Gfx.End3D();
@@ -215,7 +221,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         targets.Dispose();
         glow.Dispose();
         scene.Dispose();
-        lit.Dispose();
-        litInstanced.Dispose();
+        litSet.Dispose();
+        litInstancedSet.Dispose();
     }
 }

@@ -15,6 +15,8 @@ sealed class SceneLighting
     public readonly Vector3[] PointPos = new Vector3[LitShaderSource.MaxPointLights];
     public readonly Vector3[] PointColor = new Vector3[LitShaderSource.MaxPointLights];
     public readonly float[] PointRange = new float[LitShaderSource.MaxPointLights];
+    /// <summary>1 / range², what the shader's falloff reads.</summary>
+    public readonly float[] PointInvRangeSq = new float[LitShaderSource.MaxPointLights];
     readonly List<(float key, Light light)> candidates = new();
 
     static Vector3 Rgb(Color c, float k = 1f) => new(c.R * k, c.G * k, c.B * k);
@@ -65,6 +67,15 @@ sealed class SceneLighting
             PointPos[i] = l.Transform.Position;
             PointColor[i] = Rgb(l.Color, l.Intensity);
             PointRange[i] = l.Range;
+            PointInvRangeSq[i] = 1f / (l.Range * l.Range);
+        }
+        // The shader shades a fixed number of lamps: the slots past the kept ones are dark.
+        for (int i = PointCount; i < PointPos.Length; i++)
+        {
+            PointPos[i] = Vector3.Zero;
+            PointColor[i] = Vector3.Zero;
+            PointRange[i] = 1f;
+            PointInvRangeSq[i] = 1f;
         }
     }
 }

@@ -2,7 +2,7 @@ namespace Holdout.Raylib.Shaders;
 
 /// <summary>
 /// Flat-shaded lighting for the world: one directional light, ambient, up to eight point lights and linear
-/// fog, vertex colours times the material colour. GLSL 330, which the software GL under Xvfb runs too.
+/// fog, vertex colours times the material colour; one fragment variant per lamp count. GLSL 330, which the software GL under Xvfb runs too.
 /// The face normal comes from the screen-space slope of the world position, so meshes upload with their
 /// corners shared (a third of the vertices to shade: software GL shades vertices on one thread).
 /// </summary>
@@ -47,8 +47,20 @@ static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>
+    /// The fragment stage for exactly <paramref name="points"/> lamps. A fixed count unrolls the lamp loop: the
+    /// software rasteriser runs every branch for all pixels of a block, so a loop that stops on a uniform still
+    /// pays a masked pass, and its bookkeeping, per pixel.
+    /// </summary>
+    public static string Fragment(int points)
+    {
+        int n = Math.Clamp(points, 0, MaxPointLights);
+        return $"#version 330\n#define POINTS {n}\n" + FragmentBody;
+    }
+
+    // The lamp's falloff (1 - (dist/range)^2)^2 reads the squared distance against the squared range, so a lamp
+    // takes one inverse square root (for the direction) and no division.
+    const string FragmentBody = """
         in vec3 fragPos;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
@@ -57,10 +69,11 @@ static class LitShaderSource
         uniform vec3 ambient;
         uniform vec3 dirDirection;
         uniform vec3 dirColor;
-        uniform int pointCount;
-        uniform vec3 pointPos[8];
-        uniform vec3 pointColor[8];
-        uniform float pointRange[8];
+        #if POINTS > 0
+        uniform vec3 pointPos[POINTS];
+        uniform vec3 pointColor[POINTS];
+        uniform float pointInvRangeSq[POINTS];
+        #endif
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -69,23 +82,24 @@ static class LitShaderSource
         void main()
         {
             vec4 base = fragColor * colDiffuse;
+            vec3 toEye = viewPos - fragPos;
             vec3 n = normalize(cross(dFdx(fragPos), dFdy(fragPos)));
-            if (dot(n, viewPos - fragPos) < 0.0) n = -n;
+            if (dot(n, toEye) < 0.0) n = -n;
             vec3 light = ambient + dirColor * max(dot(n, -dirDirection), 0.0);
-            for (int i = 0; i < 8; i++)
+        #if POINTS > 0
+            for (int i = 0; i < POINTS; i++)
             {
-                if (i >= pointCount) break;
                 vec3 d = pointPos[i] - fragPos;
-                float dist = length(d);
-                float k = clamp(dist / pointRange[i], 0.0, 1.0);
-                float att = (1.0 - k * k);
+                float dd = dot(d, d);
+                float att = 1.0 - min(dd * pointInvRangeSq[i], 1.0);
                 att *= att;
                 // A little wrap so lamp pools also lift faces turned slightly away.
-                float lambert = clamp((dot(n, d / max(dist, 1e-4)) + 0.25) / 1.25, 0.0, 1.0);
-                light += pointColor[i] * att * lambert;
+                float lambert = clamp(dot(n, d) * inversesqrt(max(dd, 1e-8)) * 0.8 + 0.2, 0.0, 1.0);
+                light += pointColor[i] * (att * lambert);
             }
+        #endif
             vec3 c = mix(base.rgb * light, base.rgb, unlit) + emission;
-            float f = fogOn * clamp((length(viewPos - fragPos) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            float f = fogOn * clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
             finalColor = vec4(mix(c, fogColor, f), base.a);
         }
         """;

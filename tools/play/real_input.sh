@@ -33,8 +33,9 @@ verdict="$work/verdict"
 clean_up() {
   # xvfb-run leaves its server running when its own clean-up fails.
   local lock="/tmp/.X$display-lock" pid
+  # The server may be removing its lock at this very moment: a lock gone is a server gone.
   if [ -f "$lock" ]; then
-    pid="$(tr -d ' \n' < "$lock")"
+    pid="$(tr -d ' \n' < "$lock" 2>/dev/null || true)"
     if [ -n "$pid" ] && grep -qa "Xvfb" "/proc/$pid/cmdline" 2>/dev/null && grep -qa ":$display" "/proc/$pid/cmdline"; then
       kill "$pid" 2>/dev/null || true
     fi

@@ -19,7 +19,7 @@ work="$(mktemp -d)"
 Xvfb ":$display" -screen 0 1600x900x24 >/dev/null 2>&1 &
 xvfb=$!
 game=""
-clean_up() { [ -n "$game" ] && kill "$game" 2>/dev/null; kill "$xvfb" 2>/dev/null; rm -rf "$work"; }
+clean_up() { if [ -n "$game" ]; then kill "$game" 2>/dev/null || true; fi; kill "$xvfb" 2>/dev/null || true; rm -rf "$work"; }
 trap clean_up EXIT
 export DISPLAY=":$display"
 sleep 1

@@ -185,7 +185,8 @@ public sealed partial class PhysicsWorld
     {
         var body = rb.Parked;
         rb.Parked = null;
-        if (body == null || !body.IsValid) return null;
+        // Parked in another world (an object carried over a scene change), it is not this one's to use.
+        if (body == null || body.World != Jitter || !body.IsValid) return null;
         body.DeactivationTime = TimeSpan.FromSeconds(1);   // a new body's, not a settling ragdoll's
         return body;
     }
@@ -194,7 +195,7 @@ public sealed partial class PhysicsWorld
     {
         var body = rb.Parked;
         rb.Parked = null;
-        if (disposed || body == null || !body.IsValid) return;
+        if (disposed || body == null || body.World != Jitter || !body.IsValid) return;
         Jitter.Remove(body);
     }
 

@@ -40,12 +40,32 @@ public sealed class CapsuleCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
+        var (r, length) = Measure(scale);
+        // A capsule shorter than its two caps is a sphere.
+        return length <= ShapeMath.MinSize ? new SphereShape(r) : new CapsuleShape(r, length);
+    }
+
+    internal override bool Resize(RigidBodyShape shape, Vector3 scale)
+    {
+        var (r, length) = Measure(scale);
+        if (length <= ShapeMath.MinSize)
+        {
+            if (shape is not SphereShape sphere) return false;
+            sphere.Radius = r;
+            return true;
+        }
+        if (shape is not CapsuleShape capsule) return false;
+        capsule.Radius = r;
+        capsule.Length = length;
+        return true;
+    }
+
+    (float Radius, float Length) Measure(Vector3 scale)
+    {
         var a = Vector3.Abs(scale);
         float along = direction switch { 0 => a.X, 2 => a.Z, _ => a.Y };
         float across = direction switch { 0 => MathF.Max(a.Y, a.Z), 2 => MathF.Max(a.X, a.Y), _ => MathF.Max(a.X, a.Z) };
         float r = MathF.Max(MathF.Abs(radius) * across, ShapeMath.MinSize);
-        float length = MathF.Abs(height) * along - 2f * r;
-        // A capsule shorter than its two caps is a sphere.
-        return length <= ShapeMath.MinSize ? new SphereShape(r) : new CapsuleShape(r, length);
+        return (r, MathF.Abs(height) * along - 2f * r);
     }
 }

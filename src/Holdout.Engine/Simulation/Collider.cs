@@ -35,6 +35,8 @@ public abstract class Collider : Component
 
     internal PhysicsWorld? Physics;
     internal ColliderShape? Shape;
+    /// <summary>The last shape, out of the world since the collider left it, sized again when it comes back.</summary>
+    internal ColliderShape? Spare;
     /// <summary>The collider's own static body when it has no rigid body.</summary>
     internal Jitter2.Dynamics.RigidBody? StaticBody;
     internal int StaticIndex = -1;
@@ -43,6 +45,9 @@ public abstract class Collider : Component
 
     /// <summary>The volume in the given world scale, centred at the origin of its own axes.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    /// <summary>Sizes <paramref name="shape"/> as <see cref="CreateShape"/> would make it; false when it is of another kind.</summary>
+    internal abstract bool Resize(RigidBodyShape shape, Vector3 scale);
 
     /// <summary>Rotation of the volume's axes relative to the object (capsules along X or Z).</summary>
     internal virtual Quaternion ShapeRotation => Quaternion.Identity;

@@ -6,6 +6,8 @@ namespace Holdout.Engine.Simulation;
 
 public sealed partial class PhysicsWorld
 {
+    readonly List<Collider> orphans = new();
+
     // ---- colliders --------------------------------------------------------------------
 
     internal void AddCollider(Collider c)
@@ -29,7 +31,7 @@ public sealed partial class PhysicsWorld
             rb.Colliders.Remove(c);
             c.AttachedRigidbody = null;
             if (rb.Body != null && c.Shape.RigidBody == rb.Body) rb.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
-            c.Shape = null;
+            Shelve(c);
             if (rb.Body != null && rb.Proxy == null) SetMass(rb);
             return;
         }
@@ -62,9 +64,13 @@ public sealed partial class PhysicsWorld
 
     void RemoveStatic(Collider c)
     {
-        if (c.StaticBody != null && c.StaticBody.IsValid) Jitter.Remove(c.StaticBody);
+        if (c.StaticBody != null && c.StaticBody.IsValid)
+        {
+            if (c.Shape != null && c.Shape.RigidBody == c.StaticBody) c.StaticBody.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            Jitter.Remove(c.StaticBody);
+        }
         c.StaticBody = null;
-        c.Shape = null;
+        Shelve(c);
         int i = c.StaticIndex;
         if (i >= 0 && i < staticColliders.Count && staticColliders[i] == c)
         {
@@ -82,13 +88,31 @@ public sealed partial class PhysicsWorld
         AddStatic(c);
     }
 
-    /// <summary>The collider's volume placed in its body: scaled centre, minus the body's own offset, in the volume's axes.</summary>
+    /// <summary>
+    /// The collider's volume placed in its body: scaled centre, minus the body's own offset, in the volume's axes.
+    /// The collider's last shape is sized again when it is out of every body and of the same kind: a refit figure
+    /// or a zombie back from the pool makes no new shapes.
+    /// </summary>
     static ColliderShape MakeShape(Collider c, Vector3 scale, Vector3 bodyOffset)
     {
-        var inner = c.CreateShape(scale);
         JVector translation = c.Center * scale - bodyOffset;
         var rot = JMatrix.CreateFromQuaternion(c.ShapeRotation);
-        return new ColliderShape(inner, translation, rot, c);
+        var old = c.Shape ?? c.Spare;
+        c.Spare = null;
+        if (old != null && old.RigidBody == null && c.Resize(old.OriginalShape, scale))
+        {
+            old.Translation = translation;
+            old.Transformation = rot;
+            return old;
+        }
+        return new ColliderShape(c.CreateShape(scale), translation, rot, c);
+    }
+
+    /// <summary>The collider leaves the world; its shape, out of every body now, is kept to be sized again.</summary>
+    static void Shelve(Collider c)
+    {
+        if (c.Shape != null && c.Shape.RigidBody == null) c.Spare = c.Shape;
+        c.Shape = null;
     }
 
     // ---- rigid bodies --------------------------------------------------------------------
@@ -96,7 +120,7 @@ public sealed partial class PhysicsWorld
     internal void AddRigidbody(Rigidbody rb)
     {
         if (disposed || rb.Body != null) return;
-        var body = Jitter.CreateRigidBody();
+        var body = Unpark(rb) ?? Jitter.CreateRigidBody();
         body.Tag = rb;
         rb.Body = body;
         rb.Depth = Depth(rb.Transform);
@@ -128,12 +152,13 @@ public sealed partial class PhysicsWorld
         {
             var c = rb.Colliders[i];
             if (c.Shape != null && c.Shape.RigidBody == body) body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
-            c.Shape = null;
+            Shelve(c);
             c.AttachedRigidbody = null;
         }
-        var orphans = rb.Colliders.ToArray();
+        orphans.Clear();
+        orphans.AddRange(rb.Colliders);
         rb.Colliders.Clear();
-        Jitter.Remove(body);
+        Park(rb, body);
         rb.Body = null;
         int idx = bodies.IndexOf(rb);
         if (idx >= 0) bodies.RemoveAt(idx);
@@ -141,6 +166,37 @@ public sealed partial class PhysicsWorld
         // Still-enabled colliders stay in the world as static ones.
         foreach (var c in orphans)
             if (c.IsActiveAndEnabled && !c.IsDestroyed) AddStatic(c);
+        orphans.Clear();
+    }
+
+    /// <summary>
+    /// A disabled body stays in the simulation parked, static and without shapes, so enabling it again (a zombie
+    /// back from the pool) makes no new body; it leaves the simulation when its component is destroyed.
+    /// </summary>
+    static void Park(Rigidbody rb, RigidBody body)
+    {
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.MotionType = MotionType.Static;
+        rb.Parked = body;
+    }
+
+    RigidBody? Unpark(Rigidbody rb)
+    {
+        var body = rb.Parked;
+        rb.Parked = null;
+        // Parked in another world (an object carried over a scene change), it is not this one's to use.
+        if (body == null || body.World != Jitter || !body.IsValid) return null;
+        body.DeactivationTime = TimeSpan.FromSeconds(1);   // a new body's, not a settling ragdoll's
+        return body;
+    }
+
+    internal void DropParked(Rigidbody rb)
+    {
+        var body = rb.Parked;
+        rb.Parked = null;
+        if (disposed || body == null || body.World != Jitter || !body.IsValid) return;
+        Jitter.Remove(body);
     }
 
     internal void OnMotionTypeChanged(Rigidbody rb)

@@ -35,7 +35,14 @@ public sealed partial class PhysicsWorld
     internal void RemoveProxy(HitProxy p)
     {
         if (p.Index < 0) return;
-        for (int i = p.Bodies.Count - 1; i >= 0; i--) Release(p.Bodies[i]);
+        // A figure switched off (into the pool) has its bodies switched off next: they leave held, their
+        // shapes never going back into the tree only to come out again.
+        bool goingOff = !p.GameObject.ActiveInHierarchy;
+        for (int i = p.Bodies.Count - 1; i >= 0; i--)
+        {
+            if (goingOff) Unlist(p.Bodies[i]);
+            else Release(p.Bodies[i]);
+        }
         p.Bodies.Clear();
         int last = proxies.Count - 1;
         if (p.Index <= last && proxies[p.Index] == p)

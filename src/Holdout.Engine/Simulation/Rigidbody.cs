@@ -20,6 +20,8 @@ public sealed class Rigidbody : Component
 
     internal PhysicsWorld? Physics;
     internal RigidBody? Body;
+    /// <summary>The body kept in the simulation, static and shapeless, while this component is disabled.</summary>
+    internal RigidBody? Parked;
     internal readonly List<Collider> Colliders = new(2);
     /// <summary>Body origin relative to the object, in the object's scaled local axes.</summary>
     internal Vector3 Offset;
@@ -184,4 +186,6 @@ public sealed class Rigidbody : Component
     }
 
     protected override void OnDisable() => Physics?.RemoveRigidbody(this);
+
+    protected override void OnDestroy() => Physics?.DropParked(this);
 }

@@ -14,6 +14,14 @@ public sealed class SphereCollider : Collider
         set { radius = value; Rebuild(); }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        new SphereShape(MathF.Max(MathF.Abs(radius) * ShapeMath.MaxAbs(scale), ShapeMath.MinSize));
+    internal override RigidBodyShape CreateShape(Vector3 scale) => new SphereShape(Scaled(scale));
+
+    internal override bool Resize(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not SphereShape sphere) return false;
+        sphere.Radius = Scaled(scale);
+        return true;
+    }
+
+    float Scaled(Vector3 scale) => MathF.Max(MathF.Abs(radius) * ShapeMath.MaxAbs(scale), ShapeMath.MinSize);
 }

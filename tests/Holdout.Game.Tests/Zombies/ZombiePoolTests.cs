@@ -61,6 +61,21 @@ public class ZombiePoolTests
         foreach (var t in Parts(reused.GameObject))
             for (int i = 0; i < WoundDecals.COUNT; i++) Assert.False(decals.IsOn(i, t), $"a wound of its last life on {t.Name}");
 
+        // A real shot down onto each head meets that zombie's head at the top of its ball, where it now stands and
+        // at its new size.
+        foreach (var z in new[] { fresh, reused })
+        {
+            var head = Assert.IsType<SphereCollider>(z.colids.First(c => c.Name.Contains("Head")));
+            var t = head.Transform;
+            var centre = t.TransformPoint(head.Center);
+            var scale = Vector3.Abs(t.LossyScale);
+            float top = centre.Y + head.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            var from = new Vector3(centre.X, centre.Y + 3f, centre.Z);
+            Assert.True(Physics.Raycast(from, -Vector3.UnitY, out var hit, 5f), $"no hit above {z.Name}");
+            Assert.Same(head, hit.Collider);
+            Assert.Equal(top, hit.Point.Y, 3);
+        }
+
         // One listener each: the same shot takes the same off both.
         EventManager.fire(YLEvent.GunHit, PlayedMissionRig.ShotAt(fresh, "Hip", 7f));
         EventManager.fire(YLEvent.GunHit, PlayedMissionRig.ShotAt(reused, "Hip", 7f));

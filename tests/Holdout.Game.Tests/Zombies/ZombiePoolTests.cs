@@ -121,6 +121,34 @@ public class ZombiePoolTests
         Assert.True(reusedDied, "no zombie died in its second life");
     }
 
+    /// <summary>A reused zombie of another height falls to the ground like a new one, not held up by its last life's joints.</summary>
+    [Fact]
+    public void A_reused_zombie_falls_as_far_as_a_new_one()
+    {
+        using var rig = new PlayedMissionRig();
+        var prefab = ResourceLoader.Ins.GetMiscResource<Prefab>(YLResName.Walker)!;
+        var first = Spawn(rig, prefab, aside: 0f);
+        rig.Host.RunSeconds(2f);
+        Kill(rig, first, "head shot");
+        rig.Host.RunSeconds(BaseZombie.BODY_STAY_SECONDS + 0.5f);
+
+        var reused = Spawn(rig, prefab, aside: -1.5f);
+        var fresh = Spawn(rig, prefab, aside: 1.5f);
+        Assert.Same(first, reused);
+        rig.Host.RunSeconds(2f);
+        float ground = reused.Transform.Position.Y;
+        Kill(rig, reused, "head shot");
+        Kill(rig, fresh, "head shot");
+        rig.Host.RunSeconds(3f);
+
+        // The hip ends near the ground on both: a body held up by stale joints stays near its standing height.
+        float Hip(Walker z) => z.rids.Min(r => r.Transform.Position.Y) - ground;
+        float Top(Walker z) => z.rids.Max(r => r.Transform.Position.Y) - ground;
+        Assert.True(Top(reused) < 0.8f, $"the reused zombie's highest bone stays {Top(reused):0.00} m up (new one: {Top(fresh):0.00} m)");
+        Assert.True(Top(fresh) < 0.8f, $"the new zombie's highest bone stays {Top(fresh):0.00} m up");
+        Assert.True(Hip(reused) < 0.5f);
+    }
+
     static Walker Spawn(PlayedMissionRig rig, Prefab prefab, float aside)
     {
         var dest = rig.Destination.Transform.Position;

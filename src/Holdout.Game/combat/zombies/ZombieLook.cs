@@ -7,7 +7,7 @@ namespace Holdout.Game.Combat.Zombies;
 /// One zombie's own look among the many of its kind (<see cref="ZombieVariation"/>): height and build, the skin's
 /// cast, the clothes' tints, a torn-off jaw or open ribs here and there, all from one seed, so a crowd is not a row
 /// of copies and a seeded run looks the same every time. Where a limb comes off, the torso or hip is drawn with a
-/// raw stump there. <see cref="ApplyFromSeed"/> can run again at any time (a zombie taken again from a pool) and
+/// raw stump there, and a hip whose upper half burst away with a raw waist. <see cref="ApplyFromSeed"/> can run again at any time (a zombie taken again from a pool) and
 /// sets everything afresh.
 /// </summary>
 public sealed class ZombieLook : Component, IPooledZombiePart
@@ -22,6 +22,8 @@ public sealed class ZombieLook : Component, IPooledZombiePart
     public GameObject? RightArm { get; init; }
     public GameObject? LeftLeg { get; init; }
     public GameObject? RightLeg { get; init; }
+    /// <summary>The upper half, on a figure whose upper half can burst away.</summary>
+    public GameObject? Upper { get; init; }
     /// <summary>Parts in the shirt's tint, in the trousers' tint; every other part takes the skin's.</summary>
     public IReadOnlyList<MeshRenderer> Tops { get; init; } = Array.Empty<MeshRenderer>();
     public IReadOnlyList<MeshRenderer> Bottoms { get; init; } = Array.Empty<MeshRenderer>();
@@ -104,7 +106,7 @@ public sealed class ZombieLook : Component, IPooledZombiePart
         }
         if (Hip != null)
         {
-            int h = ZombieLookSet.HipIndex(Gone(LeftLeg), Gone(RightLeg));
+            int h = ZombieLookSet.HipIndex(Gone(LeftLeg), Gone(RightLeg), Gone(Upper));
             if (h != shownHip) Hip.Mesh = Set.Hips[shownHip = h];
         }
     }

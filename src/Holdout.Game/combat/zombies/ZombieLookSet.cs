@@ -4,7 +4,7 @@ namespace Holdout.Game.Combat.Zombies;
 
 /// <summary>
 /// What one kind's zombies may vary in, made once per kind by its model: the head with and without its jaw,
-/// the torso with its ribs open and stumps at the shoulders, the hip with stumps at the legs, cloth tints, and
+/// the torso with its ribs open and stumps at the shoulders, the hip with stumps at the legs (and at the waist), cloth tints, and
 /// the ranges of height and build. Copies of a kind draw from these shared meshes, so a crowd stays a few draws.
 /// </summary>
 public sealed class ZombieLookSet
@@ -13,7 +13,7 @@ public sealed class ZombieLookSet
     public required Mesh[] Heads { get; init; }
     /// <summary>Indexed by <see cref="TorsoIndex"/>: open ribs, left arm gone, right arm gone.</summary>
     public required Mesh[] Torsos { get; init; }
-    /// <summary>Indexed by <see cref="HipIndex"/>: left leg gone, right leg gone.</summary>
+    /// <summary>Indexed by <see cref="HipIndex"/>: left leg gone, right leg gone, upper half gone.</summary>
     public required Mesh[] Hips { get; init; }
 
     public float JawlessChance { get; init; }
@@ -28,5 +28,5 @@ public sealed class ZombieLookSet
     public Color[] Bottoms { get; init; } = { Color.White };
 
     public static int TorsoIndex(bool ribs, bool noLeftArm, bool noRightArm) => (ribs ? 4 : 0) | (noLeftArm ? 1 : 0) | (noRightArm ? 2 : 0);
-    public static int HipIndex(bool noLeftLeg, bool noRightLeg) => (noLeftLeg ? 1 : 0) | (noRightLeg ? 2 : 0);
+    public static int HipIndex(bool noLeftLeg, bool noRightLeg, bool noUpper = false) => (noLeftLeg ? 1 : 0) | (noRightLeg ? 2 : 0) | (noUpper ? 4 : 0);
 }

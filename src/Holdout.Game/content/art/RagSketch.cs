@@ -96,6 +96,47 @@ public static class RagSketch
         return b;
     }
 
+    /// <summary>
+    /// What is left on a hip whose upper half burst away, over its top face (<paramref name="width"/> ×
+    /// <paramref name="depth"/>, centred on <paramref name="top"/>): raw flesh heaped in blood, the spine's broken
+    /// end, the skin or cloth of the waist torn upwards into flaps and blood running down the sides.
+    /// </summary>
+    /// <param name="under">The tints the part takes per zombie, so flesh and bone still come out as themselves.</param>
+    public static MeshBuilder WaistStump(this MeshBuilder b, Vector3 top, float width, float depth, Color skin, int seed, Color[]? under = null)
+    {
+        Color muscle = P.Untinted(P.Muscle, under), blood = P.Untinted(P.BloodBright, under), dark = P.Untinted(P.BloodDark, under), bone = P.Untinted(P.Bone, under);
+        var rnd = new Random(seed);
+        float F(float min, float max) => min + (float)rnd.NextDouble() * (max - min);
+        float hw = width * 0.5f, hd = depth * 0.5f;
+        b.AddBox(top + new Vector3(0, 0.012f, 0), new Vector3(width * 0.94f, 0.026f, depth * 0.94f), dark);
+        for (int i = 0; i < 5; i++)
+            b.AddSphere(top + new Vector3(F(-hw, hw) * 0.6f, 0.02f, F(-hd, hd) * 0.6f), MathF.Min(hw, hd) * F(0.3f, 0.5f), i % 2 == 0 ? muscle : blood, 7, 4);
+        // The spine's broken end, towards the back.
+        b.AddCylinder(top + new Vector3(0, 0.05f, -hd * 0.45f), 0.028f, 0.1f, bone, null, 6);
+        b.AddSphere(top + new Vector3(0.01f, 0.1f, -hd * 0.45f), 0.026f, blood, 5, 3);
+        // The waist torn into flaps all round the rim, standing up and out.
+        const int flaps = 14;
+        for (int i = 0; i < flaps; i++)
+        {
+            float a0 = MathF.Tau * i / flaps, a1 = MathF.Tau * (i + 1) / flaps, am = (a0 + a1) * 0.5f;
+            Vector3 Rim(float a) => top + new Vector3(Edge(MathF.Cos(a)) * hw, 0f, Edge(MathF.Sin(a)) * hd);
+            var outward = Vector3.Normalize(new Vector3(MathF.Cos(am) / hw, 0f, MathF.Sin(am) / hd));
+            float len = MathF.Min(hw, hd) * F(0.25f, 0.6f);
+            Flap(b, Rim(a0) - Vector3.UnitY * 0.01f, Rim(a1) - Vector3.UnitY * 0.01f, Rim(am) + Vector3.UnitY * len + outward * (len * 0.3f), skin, outward);
+        }
+        // Blood run down the sides from the rim.
+        for (int i = 0; i < 6; i++)
+        {
+            float a = F(0f, MathF.Tau), len = F(0.06f, 0.14f);
+            var at = top + new Vector3(MathF.Cos(a) * (hw + 0.004f), -len * 0.5f, MathF.Sin(a) * (hd + 0.004f));
+            b.AddBox(at, new Vector3(0.014f, len, 0.014f), i % 2 == 0 ? dark : blood);
+        }
+        return b;
+    }
+
+    // Pushes a circle's coordinate out towards the edge of a box, so a ring round a box face follows its sides.
+    static float Edge(float c) => MathF.Sign(c) * MathF.Min(1f, MathF.Abs(c) * 1.3f);
+
     /// <summary>A tear through the skin (or shirt and skin) on a front face at <paramref name="center"/>, the ribs behind it showing.</summary>
     public static MeshBuilder ExposedRibs(this MeshBuilder b, Vector3 center, float width, float height, float lean = 10f, Color[]? under = null)
     {

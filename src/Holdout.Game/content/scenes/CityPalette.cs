@@ -8,6 +8,8 @@ static class CityPalette
     public static readonly Color Asphalt = new(0.11f, 0.12f, 0.14f);
     public static readonly Color WetAsphalt = new(0.085f, 0.095f, 0.12f);
     public static readonly Color Puddle = new(0.06f, 0.075f, 0.1f);
+    /// <summary>Deep standing water, darker than the road even where the lamps light it more finely.</summary>
+    public static readonly Color StandingWater = new(0.028f, 0.034f, 0.048f);
     public static readonly Color Kerb = new(0.34f, 0.33f, 0.31f);
     public static readonly Color Pavement = new(0.25f, 0.24f, 0.23f);
     public static readonly Color PavementJoint = new(0.19f, 0.18f, 0.18f);

@@ -12,6 +12,8 @@ public static partial class CityScene
     const int BlinkingLamp = 1;
     /// <summary>How far a lamp's baked pool reaches from a point under its head.</summary>
     const float LampPool = 6.8f;
+    /// <summary>How bright a lamp shows in a puddle, against its glass.</summary>
+    const float PuddleGlint = 1f;
 
     static readonly Material BulbMaterial = new("Sodium bulb", P.SodiumGlass) { Unlit = true, Emission = P.Sodium * 0.5f };
 
@@ -105,6 +107,7 @@ public static partial class CityScene
             // the far ones are painted in strongly and the near ones only lifted under their real light.
             s.Pool(head + new Vector3(0, -2.8f, 0), P.Sodium, LampPool, z < 20f ? 0.6f : 3.2f, groundY: 0.015f);
             s.Spill.Beam(head + new Vector3(0, -0.05f, 0), 5.2f, 0.22f, 2.2f, P.Sodium * 0.14f);
+            Reflections(s.Spill, head, s.View.eye, PuddleGlint);
             Lamp(lamps.Transform, head, null, "lamp" + (i + 1));
         }
         return (blinkBulb, blinkLight);
@@ -116,6 +119,7 @@ public static partial class CityScene
         var spill = new LightSpill();
         spill.Disc(new LightBake.Pool(head + new Vector3(0, -2.8f, 0), P.Sodium * 0.6f, LampPool), 0.015f);
         spill.Beam(head + new Vector3(0, -0.05f, 0), 5.2f, 0.22f, 2.2f, P.Sodium * 0.14f);
+        Reflections(spill, head, s.View.eye, PuddleGlint);
         var mesh = spill.Build("Street light glow", s.SpillStrength, s.View.eye, s.View.fogStart, s.View.fogEnd)!;
         var glow = new GameObject("Glow", bulb.Transform);
         glow.Transform.LocalPosition = -head;

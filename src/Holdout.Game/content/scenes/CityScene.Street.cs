@@ -54,6 +54,7 @@ public static partial class CityScene
             var size = new Vector3(1f + (float)rnd.NextDouble() * 2.4f, 0.006f, 0.8f + (float)rnd.NextDouble() * 2.2f);
             s.Decor(c, size, i % 3 == 0 ? P.Puddle : P.WetAsphalt, (float)rnd.NextDouble() * 40f - 20f);
         }
+        PuddleWater(s);
         // A wet road mirrors each lamp as a streak running towards the viewer, fading as it comes.
         foreach (var (x, z) in LampSpots)
         {

@@ -22,6 +22,11 @@ static class HospitalPalette
     public static readonly Color BedFrame = new(0.55f, 0.56f, 0.58f);
     public static readonly Color Mattress = new(0.5f, 0.55f, 0.57f);
     public static readonly Color Sheet = new(0.62f, 0.63f, 0.6f);
+    /// <summary>
+    /// The sheet over the cover: a night on the floor has greyed it. It lies under the near tube, its baked pool and
+    /// the view's fill light all at once, so a clean sheet there would burn out to white.
+    /// </summary>
+    public static readonly Color CoverSheet = new(0.34f, 0.35f, 0.32f);
     public static readonly Color Pillow = new(0.68f, 0.68f, 0.64f);
     public static readonly Color Curtain = new(0.36f, 0.48f, 0.44f);
     public static readonly Color CurtainDark = new(0.28f, 0.38f, 0.36f);

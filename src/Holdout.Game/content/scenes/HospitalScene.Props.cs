@@ -44,7 +44,7 @@ public static partial class HospitalScene
     {
         const float z = 2f;
         s.Mesh.AddBox(new Vector3(0.35f, 0.09f, z), new Vector3(1.95f, 0.18f, 0.6f), P.Mattress, Yaw(3f));
-        s.Mesh.AddBox(new Vector3(0.4f, 0.26f, z + 0.02f), new Vector3(1.9f, 0.17f, 0.58f), P.Sheet, Yaw(-4f));
+        s.Mesh.AddBox(new Vector3(0.4f, 0.26f, z + 0.02f), new Vector3(1.9f, 0.17f, 0.58f), P.CoverSheet, Yaw(-4f));
         s.Mesh.AddBox(new Vector3(0.3f, 0.36f, z - 0.05f), new Vector3(1.2f, 0.03f, 0.45f), P.OldBlood, Yaw(-4f));
         s.Mesh.AddBox(new Vector3(-1.5f, 0.2f, z + 0.05f), new Vector3(1.1f, 0.4f, 0.45f), P.Metal, Yaw(-8f));
         s.Mesh.AddBox(new Vector3(-1.5f, 0.2f, z - 0.19f), new Vector3(0.9f, 0.3f, 0.02f), P.DoorFrame, Yaw(-8f));

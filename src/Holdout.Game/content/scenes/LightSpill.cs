@@ -18,9 +18,41 @@ public sealed class LightSpill
     readonly List<(int firstVertex, LightBake.Pool pool)> owners = new();
     readonly MeshBuilder beams = new();
     readonly List<(int firstVertex, Vector3 top, float height, Color color)> beamOwners = new();
+    readonly MeshBuilder sheens = new();
+    readonly List<(int firstVertex, Vector3 lamp, Color color)> sheenOwners = new();
 
     public int DiscCount => owners.Count;
     public int BeamCount => beamOwners.Count;
+    public int ReflectionCount => sheenOwners.Count;
+
+    /// <summary>
+    /// The lamp at <paramref name="lamp"/> mirrored in <paramref name="puddle"/> as seen from the view's eye: a soft
+    /// streak of <paramref name="color"/> through the point where the mirror image shows, drawn out towards the eye
+    /// as on rippled water, and only where the puddle is.
+    /// </summary>
+    public void Reflection(Puddle puddle, Vector3 lamp, Color color)
+    {
+        sheenOwners.Add((sheens.VertexCount, lamp, color));
+        puddle.AddTo(sheens, Color.White, 0.0015f);
+    }
+
+    /// <summary>How much of a lamp at <paramref name="lamp"/> a puddle at <paramref name="p"/> mirrors to <paramref name="eye"/>, 0 to 1.</summary>
+    public static float Streak(Vector3 p, Vector3 lamp, Vector3 eye)
+    {
+        float up = eye.Y - p.Y, down = lamp.Y - p.Y;
+        if (up <= 0f || down <= 0f) return 0f;
+        var e = new Vector2(eye.X, eye.Z);
+        var mirror = e + (new Vector2(lamp.X, lamp.Z) - e) * (up / (up + down));
+        var toward = mirror - e;
+        float dist = toward.Length();
+        if (dist < 1e-3f) return 0f;
+        toward /= dist;
+        var d = new Vector2(p.X, p.Z) - mirror;
+        float along = Vector2.Dot(d, toward), across = d.X * toward.Y - d.Y * toward.X;
+        // Ripples smear the image along the line of sight, most of it on the near side.
+        float length = along < 0f ? 0.9f * dist : 0.25f * dist, width = 0.09f + 0.014f * dist;
+        return MathF.Exp(-(along * along) / (length * length) - (across * across) / (width * width));
+    }
 
     /// <summary>
     /// A faint cone of light in the haze from a lamp at <paramref name="top"/> down to the ground, widening to
@@ -82,20 +114,33 @@ public sealed class LightSpill
     /// </summary>
     public Mesh? Build(string name, float strength, Vector3 eye, float fogStart, float fogEnd)
     {
-        if (owners.Count == 0 && beamOwners.Count == 0) return null;
+        if (owners.Count == 0 && beamOwners.Count == 0 && sheenOwners.Count == 0) return null;
         float Fade(Vector3 p) => 1f - Math.Clamp((Vector3.Distance(p, eye) - fogStart) / MathF.Max(fogEnd - fogStart, 1e-3f), 0f, 1f);
         var first0 = discs.VertexCount;
-        discs.AddMesh(beams.Build(name), Matrix4x4.Identity);
+        if (beams.VertexCount > 0) discs.AddMesh(beams.Build(name), Matrix4x4.Identity);
+        var first1 = discs.VertexCount;
+        if (sheens.VertexCount > 0) discs.AddMesh(sheens.Build(name), Matrix4x4.Identity);
         var mesh = discs.Build(name);
         for (int b = 0; b < beamOwners.Count; b++)
         {
             var (first, top, height, color) = beamOwners[b];
-            int end = b + 1 < beamOwners.Count ? beamOwners[b + 1].firstVertex : mesh.VertexCount - first0;
+            int end = b + 1 < beamOwners.Count ? beamOwners[b + 1].firstVertex : first1 - first0;
             for (int v = first0 + first; v < first0 + end; v++)
             {
                 var p = mesh.Positions[v];
                 float t = 1f - Math.Clamp((top.Y - p.Y) / height, 0f, 1f);
                 float k = t * t * Fade(p);
+                mesh.Colors[v] = Color32.From(new Color(color.R * k, color.G * k, color.B * k));
+            }
+        }
+        for (int o = 0; o < sheenOwners.Count; o++)
+        {
+            var (first, lamp, color) = sheenOwners[o];
+            int end = o + 1 < sheenOwners.Count ? sheenOwners[o + 1].firstVertex : mesh.VertexCount - first1;
+            for (int v = first1 + first; v < first1 + end; v++)
+            {
+                var p = mesh.Positions[v];
+                float k = Streak(p, lamp, eye) * Fade(p);
                 mesh.Colors[v] = Color32.From(new Color(color.R * k, color.G * k, color.B * k));
             }
         }

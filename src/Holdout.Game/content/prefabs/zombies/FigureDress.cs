@@ -56,11 +56,15 @@ public static class FigureDress
         return b;
     }
 
-    /// <summary>The ragged stumps at the hip joints of a cut with a leg gone, in <paramref name="cloth"/> (trousers or skin).</summary>
+    /// <summary>
+    /// The ragged stumps at the hip joints of a cut with a leg gone, and over the top of a cut whose upper half is
+    /// gone, in <paramref name="cloth"/> (trousers or skin).
+    /// </summary>
     public static MeshBuilder HipStumps(this MeshBuilder b, FigureShape s, DressCut cut, Color cloth, Color[]? under = null)
     {
         if (cut.NoLeftLeg) b.Stump(new Vector3(-s.LegSpread, -FigureShape.LegDrop, 0), new Vector3(-0.08f, -1f, 0.1f), s.ThighRadius, cloth, 41, under);
         if (cut.NoRightLeg) b.Stump(new Vector3(s.LegSpread, -FigureShape.LegDrop, 0), new Vector3(0.08f, -1f, 0.1f), s.ThighRadius, cloth, 43, under);
+        if (cut.NoUpper) b.WaistStump(new Vector3(0, s.HipThickness * 0.5f, 0), s.HipWidth, s.HipDepth, cloth, 47, under);
         return b;
     }
 }

@@ -73,6 +73,7 @@ public sealed record ZombieKindModel
             RightArm = PartOf(rig, FigureBones.RightArmPart)?.GameObject,
             LeftLeg = PartOf(rig, FigureBones.LeftLegPart)?.GameObject,
             RightLeg = PartOf(rig, FigureBones.RightLegPart)?.GameObject,
+            Upper = rig.Upper,
             Tops = Parts(rig, TopParts),
             Bottoms = Parts(rig, FigureBones.HipPart, FigureBones.LeftLegPart, FigureBones.LeftShinPart, FigureBones.RightLegPart, FigureBones.RightShinPart),
             KeepsWidth = r => r.Name is FigureBones.HeadPart or FigureBones.SpotPart,
@@ -96,7 +97,7 @@ public sealed record ZombieKindModel
             return mesh;
         }
         var torsos = new Mesh[8];
-        var hips = new Mesh[4];
+        var hips = new Mesh[8];
         for (int i = 0; i < torsos.Length; i++)
         {
             var cut = new DressCut(Ribs: (i & 4) != 0 && RibsChance > 0f, NoLeftArm: (i & 1) != 0 && Crawls, NoRightArm: (i & 2) != 0 && Crawls);
@@ -104,7 +105,7 @@ public sealed record ZombieKindModel
         }
         for (int i = 0; i < hips.Length; i++)
         {
-            var cut = new DressCut(NoLeftLeg: (i & 1) != 0 && Crawls, NoRightLeg: (i & 2) != 0 && Crawls);
+            var cut = new DressCut(NoLeftLeg: (i & 1) != 0 && Crawls, NoRightLeg: (i & 2) != 0 && Crawls, NoUpper: (i & 4) != 0 && SplitHalves);
             hips[i] = cut == DressCut.Whole ? m.Hip : Variant(Hip, "Hip", cut);
         }
         return new ZombieLookSet
@@ -123,6 +124,6 @@ public sealed record ZombieKindModel
     static string Suffix(DressCut c) => string.Join(".", new[]
     {
         c.Jawless ? "Jawless" : null, c.Ribs ? "Ribs" : null, c.NoLeftArm ? "NoLeftArm" : null, c.NoRightArm ? "NoRightArm" : null,
-        c.NoLeftLeg ? "NoLeftLeg" : null, c.NoRightLeg ? "NoRightLeg" : null,
+        c.NoLeftLeg ? "NoLeftLeg" : null, c.NoRightLeg ? "NoRightLeg" : null, c.NoUpper ? "NoUpper" : null,
     }.OfType<string>());
 }

@@ -124,7 +124,8 @@ sealed class OffscreenScene : IDisposable
     {
         int parts = (post.Glow != null ? PostShaderSource.PresentGlow : 0) | (post.Fxaa ? PostShaderSource.PresentFxaa : 0)
             | (post.Grade != null ? PostShaderSource.PresentGrade : 0) | (post.Vignette > 0f ? PostShaderSource.PresentVignette : 0);
-        var v = VariantFor(parts) ?? VariantFor(0)!;
+        // A vignette that will not compile leaves the grade and the rest in (the HUD then draws the shade).
+        var v = VariantFor(parts) ?? VariantFor(parts & ~PostShaderSource.PresentVignette) ?? VariantFor(0)!;
         Gfx.FlushBatch();
         Gfx.ColorBlend(false);
         Gfx.Uniform(v.Shader, v.Brightness, post.Brightness);

@@ -33,4 +33,9 @@ public static class PostProcessShaders
     public const string GradeGain = "gain";
     /// <summary>1 keeps the colours, 0 is grey.</summary>
     public const string GradeSaturation = "saturation";
+
+    /// <summary>The corner shade (see <see cref="SceneVignette"/>), folded into the same pass as the grade.</summary>
+    public const string Vignette = "Vignette";
+    /// <summary>The shade's alpha at the corners (0 to 1).</summary>
+    public const string VignetteStrength = "strength";
 }

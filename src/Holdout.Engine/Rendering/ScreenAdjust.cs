@@ -32,4 +32,10 @@ public sealed class ScreenAdjust
 
     /// <summary>Set by the renderer when the driver cannot multisample the 3D picture (FXAA stands in).</summary>
     public bool MultisamplingUnavailable { get; set; }
+
+    /// <summary>
+    /// Set by a renderer whose present pass lays the scene's <see cref="SceneVignette"/>; false while nothing draws it
+    /// (headless) or the pass cannot, and the HUD then draws the shade as an image.
+    /// </summary>
+    public bool VignetteInPresent { get; set; }
 }

@@ -19,7 +19,7 @@ sealed class OffscreenScene : IDisposable
     {
         public R.Shader Shader;
         public bool Failed;
-        public int Glow, Tint, Strength, Texel, Scaled, Lift, Mids, Gain, Saturation, Brightness;
+        public int Glow, Tint, Strength, Texel, Scaled, Lift, Mids, Gain, Saturation, Brightness, Vignette, VignetteShade;
     }
 
     R.RenderTexture2D target;
@@ -31,6 +31,9 @@ sealed class OffscreenScene : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
     public R.Texture2D Texture => target.Texture;
+    /// <summary>True once the present pass is known unable to lay the vignette (its program did not compile).</summary>
+    public bool VignetteUnavailable => failed || vignetteFailed;
+    bool vignetteFailed;
 
     /// <summary>The size the 3D picture is drawn at for a window of <paramref name="w"/>×<paramref name="h"/>.</summary>
     public static (int w, int h) SizeFor(int w, int h, float scale)
@@ -75,6 +78,7 @@ sealed class OffscreenScene : IDisposable
             if (v.Shader.Id == R.Rlgl.GetShaderIdDefault())
             {
                 v.Failed = true;
+                if ((parts & PostShaderSource.PresentVignette) != 0) vignetteFailed = true;
                 if (parts != 0) Log.Warning($"Scene present shader (parts {parts}) did not compile; those effects are off.");
                 return null;
             }
@@ -88,6 +92,8 @@ sealed class OffscreenScene : IDisposable
             v.Gain = GetShaderLocation(v.Shader, "gain");
             v.Saturation = GetShaderLocation(v.Shader, "saturation");
             v.Brightness = GetShaderLocation(v.Shader, "brightness");
+            v.Vignette = GetShaderLocation(v.Shader, "vignette");
+            v.VignetteShade = GetShaderLocation(v.Shader, "vignetteShade");
         }
         return v.Failed ? null : v;
     }
@@ -117,8 +123,9 @@ sealed class OffscreenScene : IDisposable
     public void Present(int w, int h, in PostPass post)
     {
         int parts = (post.Glow != null ? PostShaderSource.PresentGlow : 0) | (post.Fxaa ? PostShaderSource.PresentFxaa : 0)
-            | (post.Grade != null ? PostShaderSource.PresentGrade : 0);
-        var v = VariantFor(parts) ?? VariantFor(0)!;
+            | (post.Grade != null ? PostShaderSource.PresentGrade : 0) | (post.Vignette > 0f ? PostShaderSource.PresentVignette : 0);
+        // A vignette that will not compile leaves the grade and the rest in (the HUD then draws the shade).
+        var v = VariantFor(parts) ?? VariantFor(parts & ~PostShaderSource.PresentVignette) ?? VariantFor(0)!;
         Gfx.FlushBatch();
         Gfx.ColorBlend(false);
         Gfx.Uniform(v.Shader, v.Brightness, post.Brightness);
@@ -139,6 +146,11 @@ sealed class OffscreenScene : IDisposable
             Gfx.Uniform(v.Shader, v.Gain, grade.Gain);
             Gfx.Uniform(v.Shader, v.Saturation, grade.Saturation);
         }
+        if (post.Vignette > 0f)
+        {
+            Gfx.Uniform(v.Shader, v.Vignette, post.Vignette);
+            Gfx.Uniform(v.Shader, v.VignetteShade, new Vector3(SceneVignette.Shade.R, SceneVignette.Shade.G, SceneVignette.Shade.B));
+        }
         Gfx.BeginShaderMode(v.Shader);
         if (post.Glow is { } glow) Gfx.UniformTexture(v.Shader, v.Glow, glow);
         Gfx.DrawTexturePro(target.Texture, new R.Rectangle(0, 0, Width, -Height), new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
@@ -157,4 +169,4 @@ sealed class OffscreenScene : IDisposable
 }
 
 /// <summary>What the present pass does this frame.</summary>
-readonly record struct PostPass(R.Texture2D? Glow, Vector3 GlowTint, float GlowStrength, bool Fxaa, ColorGrade? Grade, float Brightness);
+readonly record struct PostPass(R.Texture2D? Glow, Vector3 GlowTint, float GlowStrength, bool Fxaa, ColorGrade? Grade, float Brightness, float Vignette = 0f);

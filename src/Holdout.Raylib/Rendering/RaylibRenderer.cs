@@ -110,7 +110,9 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         bool msaa = adjust.AntiAliasing == AntiAliasing.Msaa4x && cameras.Count > 0;
         bool fxaa = adjust.AntiAliasing != AntiAliasing.Off && cameras.Count > 0;
         var grade = quality.ColorGrade ? GradeOf(FindEffect(PostProcessShaders.Grade)) : null;
-        bool offscreen = (sw != w || sh != h || glowFx != null || fxaa || grade != null) && scene.Ready(sw, sh);
+        // The corner shade is not a quality choice: it is there whenever the scene asks for it.
+        float vignette = Math.Clamp(FindEffect(PostProcessShaders.Vignette)?.GetFloat(PostProcessShaders.VignetteStrength, SceneVignette.Strength) ?? 0f, 0f, 1f);
+        bool offscreen = (sw != w || sh != h || glowFx != null || fxaa || grade != null || vignette > 0f) && scene.Ready(sw, sh);
         bool glowOn = offscreen && glowFx != null && glow.Ready(sw, sh, glowFx);
         particleScale = quality.ParticleScale;
         // Multisampled where the driver allows; FXAA then only where it does not.
@@ -130,10 +132,12 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
             R.Texture2D? tex = glowOn ? glow.Build(glowFx!, scene, glowSources.Count > 0 ? drawGlowSources : null) : null;
             var tint = glowFx?.GetColor(PostProcessShaders.GlowColorMultiplier, Color.White) ?? Color.White;
             scene.Present(w, h, new PostPass(tex, new Vector3(tint.R, tint.G, tint.B), glowFx?.GetFloat(PostProcessShaders.GlowStrength, 1.2f) ?? 0f,
-                fxaa, grade, adjust.Brightness));
+                fxaa, grade, adjust.Brightness, vignette));
         }
         // The present pass applies the brightness itself.
         else if (cameras.Count > 0) BrightnessPass.Draw(w, h, adjust.Brightness);
+        // Read by the HUD's next update: it draws its own shade only while this pass cannot.
+        adjust.VignetteInPresent = !scene.VignetteUnavailable;
         canvas.Draw(world);
 
         for (int i = 0; i < Overlays.Count; i++)

@@ -63,16 +63,17 @@ static class PostShaderSource
     public static string Present(int parts)
     {
         string defines = ((parts & PresentGlow) != 0 ? "#define GLOW\n" : "") + ((parts & PresentFxaa) != 0 ? "#define FXAA\n" : "")
-            + ((parts & PresentGrade) != 0 ? "#define GRADE\n" : "");
+            + ((parts & PresentGrade) != 0 ? "#define GRADE\n" : "") + ((parts & PresentVignette) != 0 ? "#define VIGNETTE\n" : "");
         return "#version 330\n" + defines + PresentBody;
     }
 
-    public const int PresentGlow = 1, PresentFxaa = 2, PresentGrade = 4, PresentVariants = 8;
+    public const int PresentGlow = 1, PresentFxaa = 2, PresentGrade = 4, PresentVignette = 8, PresentVariants = 16;
 
     /// <summary>
     /// The off-screen picture laid on the window in one pass: smoothed along its edges (FXAA: the luma of four
     /// diagonal neighbours gives the edge's direction, two or four taps along it blend the step; flat parts are left
-    /// alone), the glow added, the scene's grade and the player's brightness applied.
+    /// alone), the glow added, the scene's grade and the player's brightness applied, then the corners shaded as the
+    /// HUD's image would over the finished picture (the shape of <c>SceneVignette.Amount</c>).
     /// </summary>
     const string PresentBody = """
         in vec2 fragTexCoord;
@@ -89,6 +90,8 @@ static class PostShaderSource
         uniform vec3 gain;
         uniform float saturation;
         uniform float brightness;
+        uniform float vignette;
+        uniform vec3 vignetteShade;
         out vec4 finalColor;
         const vec3 lumaW = vec3(0.2126, 0.7152, 0.0722);
         #ifdef FXAA
@@ -138,7 +141,12 @@ static class PostShaderSource
             float l = dot(c, lumaW);
             c = clamp(vec3(l) + (c - vec3(l)) * saturation, 0.0, 1.0);
         #endif
-            finalColor = vec4(c * brightness, 1.0);
+            c *= brightness;
+        #ifdef VIGNETTE
+            float v = pow(clamp((length(fragTexCoord * 2.0 - 1.0) - 0.6) / 0.9, 0.0, 1.0), 1.8);
+            c = mix(c, vignetteShade, v * vignette);
+        #endif
+            finalColor = vec4(c, 1.0);
         }
         """;
 }

@@ -86,4 +86,35 @@ public class ScreenEdgesTests
         rig.Host.RunSeconds(0.4f);
         Assert.Equal(a, edges.lowGlow.Alpha, 3);
     }
+
+    [Fact]
+    public void The_vignette_image_shows_only_while_the_renderer_does_not_lay_the_shade_itself()
+    {
+        using var rig = new HudRig();
+        var image = rig.Hud.edges!.vignette!;
+        rig.Host.RunFrames(2);
+        Assert.True(image.GameObject.ActiveSelf);   // headless: nothing else draws it
+        ScreenAdjust.Current.VignetteInPresent = true;
+        rig.Host.RunFrames(1);
+        Assert.False(image.GameObject.ActiveSelf);
+        ScreenAdjust.Current.VignetteInPresent = false;   // the pass lost (its program failed): the image is back
+        rig.Host.RunFrames(1);
+        Assert.True(image.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_mission_camera_asks_for_the_same_shade_the_image_paints()
+    {
+        using var w = new Holdout.Game.Tests.Content.MissionWorld().Load(MissionScenes.City);
+        var fx = Assert.Single(Camera.Main!.PostEffects, e => e.Shader == PostProcessShaders.Vignette);
+        Assert.Equal(SceneVignette.Strength, fx.GetFloat(PostProcessShaders.VignetteStrength, -1f));
+
+        var image = Holdout.Game.Content.Art.HudArt.EdgeShade.Image;
+        Assert.Equal(0, image.GetPixel(image.Width / 2, image.Height / 2).A);
+        // A corner pixel's centre, as the painter samples it.
+        var q = new Vector2((0.5f - image.Width / 2f) / (image.Width / 2f), (0.5f - image.Height / 2f) / (image.Height / 2f));
+        float expected = SceneVignette.Amount(q) * SceneVignette.Strength;
+        Assert.True(expected > 0.4f, $"corner shade {expected}");
+        Assert.InRange(image.GetPixel(0, 0).A / 255f, expected - 0.01f, expected + 0.01f);
+    }
 }

@@ -93,11 +93,8 @@ public static partial class HudArt
             return MathF.Pow(Math.Clamp((q.Length() - 0.62f) / 0.7f, 0f, 1f), 1.5f);
         }, new Color(0.5f, 0.01f, 0.03f, 0.85f)).ToImage("low_health"));
 
-    /// <summary>A light darkening of the corners over the mission.</summary>
+    /// <summary>A light darkening of the corners over the mission, where the renderer does not lay it in its present pass.</summary>
     public static Sprite EdgeShade => Cached("edge_shade", () =>
-        new Painter(256, 144).Field(p =>
-        {
-            var q = new Vector2((p.X - 128f) / 128f, (p.Y - 72f) / 72f);
-            return MathF.Pow(Math.Clamp((q.Length() - 0.6f) / 0.9f, 0f, 1f), 1.8f);
-        }, new Color(0.01f, 0f, 0.02f, 0.55f)).ToImage("edge_shade"));
+        new Painter(256, 144).Field(p => SceneVignette.Amount(new Vector2((p.X - 128f) / 128f, (p.Y - 72f) / 72f)),
+            SceneVignette.Shade with { A = SceneVignette.Strength }).ToImage("edge_shade"));
 }

@@ -88,6 +88,7 @@ public static class MissionSceneFrame
         player.Transform.LocalEulerAngles = new Vector3(layout.CameraPitch, 0f, 0f);
         var camera = PlayerCamera.Build(player.Transform, layout.FogEnd + 20f);
         if (layout.Grade is { } grade) camera.PostEffects.Add(grade.ToEffect());
+        camera.PostEffects.Add(SceneVignette.ToEffect());
 
         // A soft light from the shooter's side: the guns in hand and the faces coming at the player stay readable
         // against lamps and moonlight that mostly light them from behind.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.SceneGraph;
 using Holdout.Engine.Timing;
 using Holdout.Engine.UI;
@@ -9,8 +10,9 @@ namespace Holdout.Game.Mission;
 public enum ScreenSide { Front, Right, Behind, Left }
 
 /// <summary>
-/// The screen's edges in a mission: a light vignette always, a red flash on the side a blow came from, and a slow
-/// red pulse below <see cref="LowHealth"/> of health that fades as health comes back.
+/// The screen's edges in a mission: a light vignette always (drawn here only where the renderer does not lay it),
+/// a red flash on the side a blow came from, and a slow red pulse below <see cref="LowHealth"/> of health that fades
+/// as health comes back.
 /// </summary>
 public sealed class ScreenEdges : Component
 {
@@ -78,6 +80,12 @@ public sealed class ScreenEdges : Component
 
     void Show()
     {
+        // The renderer's present pass lays the same shade for almost nothing; the image stands in where it does not.
+        if (vignette != null)
+        {
+            bool own = !ScreenAdjust.Current.VignetteInPresent;
+            if (vignette.GameObject.ActiveSelf != own) vignette.GameObject.SetActive(own);
+        }
         bool reduce = ReduceFlashes;
         float sideScale = reduce ? 0.33f : 0.9f;
         for (int i = 0; i < sides.Length; i++)

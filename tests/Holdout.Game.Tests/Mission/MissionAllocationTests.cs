@@ -49,6 +49,13 @@ public class MissionAllocationTests
         using var rig = new PlayedMissionRig();
         EventManager.fire(YLEvent.PlayerGetHit, Walker.CreatePlayerGetHitInfo(nameof(YLZombie.Walker)));   // the player's first hit, not the zombie's
         rig.Host.RunSeconds(1f);
+        // One zombie of the kind has come and struck before: what is made once per process (the kind's first
+        // attack anywhere) is not this zombie's. Seen once in CI: 6.5 KB in the animation system when this test
+        // ran before any other attack of its kind.
+        var first = rig.SpawnWalker(kind, behind: 1.5f, aside: 1.5f);
+        rig.Host.RunSeconds(9f);
+        EventManager.fire(YLEvent.GunHit, PlayedMissionRig.ShotAt(first, "Head", 10000f));
+        rig.Host.RunSeconds(1f);
         var zombie = rig.SpawnWalker(kind, behind: 1.5f);
         rig.Host.RunFrames(3);   // its first frame gathers its parts
         Assert.False(zombie.reachedDestination);

@@ -16,16 +16,17 @@ public sealed class ZombieLookSet
     /// <summary>Indexed by <see cref="HipIndex"/>: left leg gone, right leg gone, upper half gone.</summary>
     public required Mesh[] Hips { get; init; }
 
-    public float JawlessChance { get; init; }
-    public float RibsChance { get; init; }
-    public float MinHeight { get; init; } = 0.93f;
-    public float MaxHeight { get; init; } = 1.07f;
-    public float MinBuild { get; init; } = 0.9f;
-    public float MaxBuild { get; init; } = 1.12f;
+    // The ranges and tints are the kind's (ZombieKindModel holds their defaults); the set only carries them.
+    public required float JawlessChance { get; init; }
+    public required float RibsChance { get; init; }
+    public required float MinHeight { get; init; }
+    public required float MaxHeight { get; init; }
+    public required float MinBuild { get; init; }
+    public required float MaxBuild { get; init; }
     /// <summary>Tints of the shirt or jacket (torso and upper arms); white keeps the modelled colour.</summary>
-    public Color[] Tops { get; init; } = { Color.White };
+    public required Color[] Tops { get; init; }
     /// <summary>Tints of the trousers (hip and legs).</summary>
-    public Color[] Bottoms { get; init; } = { Color.White };
+    public required Color[] Bottoms { get; init; }
 
     public static int TorsoIndex(bool ribs, bool noLeftArm, bool noRightArm) => (ribs ? 4 : 0) | (noLeftArm ? 1 : 0) | (noRightArm ? 2 : 0);
     public static int HipIndex(bool noLeftLeg, bool noRightLeg, bool noUpper = false) => (noLeftLeg ? 1 : 0) | (noRightLeg ? 2 : 0) | (noUpper ? 4 : 0);

@@ -5,7 +5,8 @@ namespace Holdout.Engine.Rendering;
 /// <summary>A set of live components with O(1) add and remove (order is not kept).</summary>
 public sealed class ComponentSet<T> where T : Component, IRegisteredComponent
 {
-    readonly List<T> items = new();
+    // Room for a batched scene's parts from the start: growing the list as a splash or a gun part comes on would allocate mid-fight.
+    readonly List<T> items = new(256);
 
     public int Count => items.Count;
     public T this[int index] => items[index];

@@ -62,7 +62,7 @@ public class StaticStateTests
         ["Holdout.Game.Content.Audio.Guns.GunSoundContent.warming"] = Kind.Process,
         ["Holdout.Game.Content.Prefabs.PlaceholderGunPrefabs.controllers"] = Kind.Process,
         ["Holdout.Game.Content.Prefabs.Guns.GunAnimators.made"] = Kind.Process,
-        ["Holdout.Game.Content.Prefabs.Guns.GunModelBuilder.bodies"] = Kind.Process,
+        ["Holdout.Game.Content.Art.Guns.TriggerFingerMeshes.made"] = Kind.Process,
         ["Holdout.Game.Content.Art.SpriteCache.cache"] = Kind.Process,
         ["Holdout.Game.Bridges.ScreenPlacement.CommonNames"] = Kind.Process,   // placement names, never written
         ["Holdout.Game.Content.Art.CityMapArt.cached"] = Kind.Process,

@@ -51,7 +51,7 @@ public sealed class GunRangeDirector : Component
         var kind = KindOf(next);
         if (kind != YLGun.None && player != null)
         {
-            player.CreateGun(kind, YLGun.None);
+            player.CreateGun(kind, pose == GunRangePose.Switch ? SwitchTo(kind) : YLGun.None);
             gun = player.GetUsingGun();
         }
         else if (Resources.Load<Prefab>(next.Path) is { } prefab && eye != null)
@@ -63,6 +63,24 @@ public sealed class GunRangeDirector : Component
         }
         flare = gun?.GetComponent<GunFlare>();
         shots = 0;
+        if (pose is GunRangePose.Side or GunRangePose.SideReload && gun != null) TurnToSide(gun.Transform);
+    }
+
+    /// <summary>The gun a switch picture brings up: a pistol after a long gun, a rifle after the pistol.</summary>
+    static YLGun SwitchTo(YLGun kind) => kind == YLGun.Glock ? YLGun.M4A1 : YLGun.Glock;
+
+    /// <summary>Where the grip goes in the camera's view when the gun is turned to show its side.</summary>
+    static readonly Vector3 SideGrip = new(-0.1f, -0.03f, 0.45f);
+
+    // Turns the model a quarter about the camera's up axis, its right side to the camera, the grip just left of centre.
+    void TurnToSide(Transform gunRoot)
+    {
+        var model = gunRoot.FindDeep(GunNodes.Model);
+        if (model == null) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var grip = Vector3.Transform(rig.GripInView, turn);
+        model.LocalPosition += Vector3.Transform(SideGrip - grip, model.LocalRotation);
+        model.LocalRotation *= turn;
     }
 
     static YLGun KindOf(GunRig r)
@@ -97,7 +115,11 @@ public sealed class GunRangeDirector : Component
             case GunRangePose.Fire or GunRangePose.NoGlow:
                 if (frame == START_FRAME) gun!.PullTrigger();
                 break;
-            case GunRangePose.Reload:
+            case GunRangePose.Switch:
+                if (frame == START_FRAME) player?.OnChangeWeapon();
+                if (frame == START_FRAME + 16) Freeze();
+                break;
+            case GunRangePose.Reload or GunRangePose.SideReload:
                 if (frame == START_FRAME) gun!.PullTrigger();
                 if (frame == START_FRAME + 2) gun!.ReleaseTrigger();
                 if (frame == START_FRAME + 90 && !reloadAsked)

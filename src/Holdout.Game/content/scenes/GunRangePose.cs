@@ -16,4 +16,10 @@ public enum GunRangePose
     Throw,
     /// <summary>The launcher's grenade (the hand's, for other guns) a moment after its blast.</summary>
     Blast,
+    /// <summary>Switches to a second gun and holds still as the first goes down and the second comes up.</summary>
+    Switch,
+    /// <summary>The gun held out ahead, turned to show its right side and both hands, at rest.</summary>
+    Side,
+    /// <summary>The same, holding still with the magazine out.</summary>
+    SideReload,
 }

@@ -12,6 +12,8 @@ namespace Holdout.Game.Content.Art.Guns;
 public static class ArmMeshes
 {
     static readonly Lazy<Mesh> rightVertical = new(() => Build(+1, vertical: true, "right arm"));
+    // The gun hand: its forefinger is a part of its own (TriggerFingerMeshes), on the trigger.
+    static readonly Lazy<Mesh> rightTrigger = new(() => Build(+1, vertical: true, "right arm, trigger hand", forefinger: false));
     static readonly Lazy<Mesh> leftVertical = new(() => Build(-1, vertical: true, "left arm, grip"));
     static readonly Lazy<Mesh> leftHorizontal = new(() => Build(-1, vertical: false, "left arm, handguard"));
 
@@ -19,6 +21,8 @@ public static class ArmMeshes
     static readonly Lazy<Mesh> rightThrow = new(() => Build(+1, vertical: true, "right arm, throw", 14));
 
     public static Mesh RightGrip => rightVertical.Value;
+    /// <summary>The right fist round a pistol grip without its forefinger, which the gun models add on the trigger.</summary>
+    public static Mesh RightTriggerHand => rightTrigger.Value;
     public static Mesh RightThrow => rightThrow.Value;
     public static Mesh LeftGrip => leftVertical.Value;
     public static Mesh LeftHandguard => leftHorizontal.Value;
@@ -26,11 +30,11 @@ public static class ArmMeshes
     // Lathe profiles run along +Y; this lays them along +Z.
     static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
-    static Mesh Build(float side, bool vertical, string name, int segments = 7)
+    static Mesh Build(float side, bool vertical, string name, int segments = 7, bool forefinger = true)
     {
         var b = new MeshBuilder();
         var p = GunPalette.Glove;
-        if (vertical) Fist(b, side);
+        if (vertical) Fist(b, side, forefinger);
         else CuppedHand(b, side);
         float wy = vertical ? -0.012f : -0.034f;
         b.AddCylinder(new Vector3(0f, wy, -0.082f), 0.024f, 0.024f, GunPalette.Skin, AlongZ, segments: segments);
@@ -50,14 +54,14 @@ public static class ArmMeshes
     static readonly float[] FingerRows = { 0.027f, 0.009f, -0.009f, -0.027f };
 
     /// <summary>A fist round a pistol grip: back of the hand outside, fingers round the front, thumb over the top inside.</summary>
-    static void Fist(MeshBuilder b, float side)
+    static void Fist(MeshBuilder b, float side, bool forefinger)
     {
         var glove = GunPalette.Glove;
         var pad = GunPalette.GlovePad;
         b.AddBox(new Vector3(0.022f * side, 0f, -0.006f), new Vector3(0.014f, 0.074f, 0.05f), glove);
         b.AddBox(new Vector3(0f, -0.004f, -0.027f), new Vector3(0.042f, 0.066f, 0.014f), glove);
         b.AddBox(new Vector3(0.028f * side, 0f, 0.012f), new Vector3(0.008f, 0.072f, 0.016f), pad);   // knuckles
-        for (int i = 0; i < FingerRows.Length; i++)
+        for (int i = forefinger ? 0 : 1; i < FingerRows.Length; i++)
         {
             float y = FingerRows[i];
             float reach = i == 3 ? 0.8f : 1f;   // the little finger is shorter

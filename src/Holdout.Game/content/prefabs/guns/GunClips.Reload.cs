@@ -15,7 +15,8 @@ static partial class GunClips
         var clip = new AnimationClip(rig.Name + ".Reload", L)
             .AddEvent(ClipOutAt * L, clipOut)
             .AddEvent(ClipInAt * L, clipIn)
-            .AddEvent(DeployAt * L, deploy);
+            .AddEvent(DeployAt * L, deploy)
+            .FingerOffBetween(0.02f * L, 0.1f * L, 0.88f * L, 0.96f * L);
         var (tilt, lift) = rig.Reload switch
         {
             ReloadStyle.Pistol => (new Vector3(-4f, -3f, 22f), new Vector3(-0.04f, 0.04f, 0f)),

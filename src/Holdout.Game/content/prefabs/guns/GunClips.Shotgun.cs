@@ -28,7 +28,8 @@ static partial class GunClips
             .Move(GunParts.Bolt, At(0f, Vector3.Zero), At(0.26f, Vector3.Zero), At(PumpAt, back), At(0.42f, back), At(0.55f, Vector3.Zero))
             .Move(GunParts.LeftArm, At(0f, Vector3.Zero), At(0.26f, Vector3.Zero), At(PumpAt, back), At(0.42f, back), At(0.55f, Vector3.Zero))
             .AddEvent(0f, onBulletOut)
-            .AddEvent(PumpAt, onPump);
+            .AddEvent(PumpAt, onPump)
+            .FingerSqueezes(0.03f, 0.12f);
     }
 
     /// <summary>"Reload1": the gun rolls over and the left hand leaves the pump for the port.</summary>
@@ -36,7 +37,8 @@ static partial class GunClips
         new AnimationClip(rig.Name + ".Reload1", OpenLength)
             .Move(GunParts.Sway, At(0f, Vector3.Zero), At(OpenLength, ShotgunLift))
             .Rotate(GunParts.Sway, Euler(0f, 0f), Euler(OpenLength, ShotgunTilt.X, ShotgunTilt.Y, ShotgunTilt.Z))
-            .Move(GunParts.LeftArm, At(0f, Vector3.Zero), At(0.15f, 0f, -0.05f, -0.03f), At(OpenLength, BelowPort(rig)));
+            .Move(GunParts.LeftArm, At(0f, Vector3.Zero), At(0.15f, 0f, -0.05f, -0.03f), At(OpenLength, BelowPort(rig)))
+            .FingerLeaves(0.02f, 0.18f);
 
     /// <summary>"Reload2": one shell pushed up into the port; the hand comes back down for the next.</summary>
     public static AnimationClip ShotgunShell(GunRig rig, string onShellIn)
@@ -48,7 +50,8 @@ static partial class GunClips
                 Euler(0.25f, ShotgunTilt.X + 1.5f, ShotgunTilt.Y, ShotgunTilt.Z), Euler(ShellLength, ShotgunTilt.X, ShotgunTilt.Y, ShotgunTilt.Z))
             .Move(GunParts.LeftArm, At(0f, below), At(0.16f, below + new Vector3(0f, 0.06f, 0f)),
                 At(0.25f, below + new Vector3(0f, 0.075f, -0.045f)), At(0.34f, below + new Vector3(0f, 0.02f, -0.02f)), At(ShellLength, below))
-            .AddEvent(ShellLength, onShellIn);
+            .AddEvent(ShellLength, onShellIn)
+            .FingerStaysOff();
     }
 
     /// <summary>"Reload3": the hand back on the pump, the action racked, the gun back level.</summary>
@@ -61,6 +64,7 @@ static partial class GunClips
                 Euler(0.25f, ShotgunTilt.X * 0.3f, ShotgunTilt.Y * 0.3f, ShotgunTilt.Z * 0.3f), Euler(CloseLength, 0f))
             .Move(GunParts.LeftArm, At(0f, BelowPort(rig)), At(0.25f, Vector3.Zero), At(0.34f, back), At(0.42f, back), At(0.52f, Vector3.Zero))
             .Move(GunParts.Bolt, At(0f, Vector3.Zero), At(0.26f, Vector3.Zero), At(0.34f, back), At(0.42f, back), At(0.52f, Vector3.Zero))
-            .AddEvent(CloseLength, onClosed);
+            .AddEvent(CloseLength, onClosed)
+            .FingerReturns(0.4f, 0.56f);
     }
 }

@@ -30,7 +30,8 @@ static partial class GunClips
             .Move(GunParts.Sway, At(0f, LoweredOffset))
             .Rotate(GunParts.Sway, Euler(0f, LoweredPitch))
             .Move(GunParts.LeftArm, At(0f, HandOffGrip))
-            .Rotate(GunParts.LeftArm, Euler(0f, HandOffPitch, 0f, HandOffRoll));
+            .Rotate(GunParts.LeftArm, Euler(0f, HandOffPitch, 0f, HandOffRoll))
+            .FingerStaysOff();
 
     /// <summary>The gun comes up; the off hand arrives on the fore-grip a moment later, overshoots a little and settles.</summary>
     public static AnimationClip Show(GunRig rig) =>
@@ -40,7 +41,8 @@ static partial class GunClips
             .Move(GunParts.LeftArm, At(0f, HandOffGrip), At(ShowLength * 0.35f, HandOffGrip * 0.8f),
                 At(ShowLength * 0.7f, 0.002f, 0.005f, 0.008f), At(ShowLength * 0.85f, 0f, -0.002f, -0.002f), At(ShowLength, Vector3.Zero))
             .Rotate(GunParts.LeftArm, Euler(0f, HandOffPitch, 0f, HandOffRoll), Euler(ShowLength * 0.35f, HandOffPitch * 0.8f, 0f, HandOffRoll * 0.8f),
-                Euler(ShowLength * 0.7f, -2f, 0f, 3f), Euler(ShowLength, 0f));
+                Euler(ShowLength * 0.7f, -2f, 0f, 3f), Euler(ShowLength, 0f))
+            .FingerReturns(ShowLength * 0.55f, ShowLength * 0.9f);
 
     /// <summary>The off hand lets go of the fore-grip first, then the gun goes down.</summary>
     public static AnimationClip PutAway(GunRig rig) =>
@@ -48,7 +50,8 @@ static partial class GunClips
             .Move(GunParts.Sway, At(0f, Vector3.Zero), At(0.15f, 0f, 0.01f, -0.01f), At(PutAwayLength, LoweredOffset))
             .Rotate(GunParts.Sway, Euler(0f, 0f), Euler(0.15f, -3f), Euler(PutAwayLength, LoweredPitch, 6f))
             .Move(GunParts.LeftArm, At(0f, Vector3.Zero), At(0.1f, 0f, 0.004f, -0.006f), At(0.3f, HandOffGrip * 0.7f), At(PutAwayLength, HandOffGrip))
-            .Rotate(GunParts.LeftArm, Euler(0f, 0f), Euler(0.3f, HandOffPitch * 0.7f, 0f, HandOffRoll * 0.7f), Euler(PutAwayLength, HandOffPitch, 0f, HandOffRoll));
+            .Rotate(GunParts.LeftArm, Euler(0f, 0f), Euler(0.3f, HandOffPitch * 0.7f, 0f, HandOffRoll * 0.7f), Euler(PutAwayLength, HandOffPitch, 0f, HandOffRoll))
+            .FingerLeaves(0.02f, 0.16f);
 
     /// <summary>Slow breathing: a loop of pure sines that is exactly the bind pose at its start.</summary>
     public static AnimationClip Idle(GunRig rig) =>
@@ -67,7 +70,8 @@ static partial class GunClips
         var clip = new AnimationClip(rig.Name + ".Shoot", len)
             .Move(GunParts.Sway, At(0f, Vector3.Zero), At(peak, 0f, rig.KickBack * 0.15f, -rig.KickBack), At(len, Vector3.Zero))
             .Rotate(GunParts.Sway, Euler(0f, 0f), Euler(peak, -rig.KickRise, 0.4f, -0.6f), Euler(len, 0f))
-            .AddEvent(0f, onBulletOut);
+            .AddEvent(0f, onBulletOut)
+            .FingerSqueezes(peak * 0.6f, MathF.Min(len, peak * 2.5f));
         // The off hand clamps down and pulls back into the kick, and eases off as the gun settles.
         float grip = rig.KickBack * 0.25f;
         clip.Move(GunParts.LeftArm, At(0f, Vector3.Zero), At(peak * 0.8f, 0f, -grip * 0.4f, -grip), At(MathF.Min(len, peak * 3f), Vector3.Zero), At(len, Vector3.Zero))
@@ -81,5 +85,6 @@ static partial class GunClips
     public static AnimationClip Ability(GunRig rig) =>
         new AnimationClip(rig.Name + ".Ability", AbilityLength)
             .Move(GunParts.Sway, At(0f, Vector3.Zero), At(0.05f, 0f, 0.012f, -0.05f), At(0.3f, 0f, 0.002f, -0.006f), At(AbilityLength, Vector3.Zero))
-            .Rotate(GunParts.Sway, Euler(0f, 0f), Euler(0.05f, -11f, 1f, -2f), Euler(0.3f, -1.5f), Euler(AbilityLength, 0f));
+            .Rotate(GunParts.Sway, Euler(0f, 0f), Euler(0.05f, -11f, 1f, -2f), Euler(0.3f, -1.5f), Euler(AbilityLength, 0f))
+            .FingerSqueezes(0.03f, 0.12f);
 }

@@ -12,8 +12,8 @@ namespace Holdout.Game.Content.Prefabs.Guns;
 /// <summary>
 /// Builds a gun model from its rig: the root (animator, gun behaviour, tracer and flare renderers) → "Model"
 /// (placed so that it sits exactly on the camera, whatever offset and tilt the player's container gives the
-/// root) → "Sway" at the grip in the view → the gun body (the right arm merged in) with its magazine, bolt and
-/// "Barrel", and the left arm.
+/// root) → "Sway" at the grip in the view → the gun body with its magazine, bolt, "Barrel" and the right arm
+/// (its forefinger on the trigger), and the left arm.
 /// </summary>
 public static class GunModelBuilder
 {
@@ -29,7 +29,8 @@ public static class GunModelBuilder
 
         var m = rig.Meshes;
         var gun = Node(GunParts.Gun, sway.Transform);
-        MeshRenderer.Add(gun, BodyWithRightArm(rig), GunMaterials.Body);
+        MeshRenderer.Add(gun, m.Body, GunMaterials.Body);
+        RightHand(gun.Transform, rig);
         if (m.Glow != null)
         {
             var glow = Node(GunParts.Glow, gun.Transform);
@@ -67,26 +68,21 @@ public static class GunModelBuilder
         return root;
     }
 
-    static readonly Dictionary<string, Mesh> bodies = new();
-
     /// <summary>
-    /// The gun body with the right arm merged in: the right hand never leaves the grip, so one draw serves both.
-    /// Made once per kind.
+    /// The right fist on the grip, turned so the forearm runs back towards the elbow, and its forefinger on the
+    /// trigger; the finger's frame is the gun's, so its clips turn it about the gun's axes.
     /// </summary>
-    static Mesh BodyWithRightArm(GunRig rig)
+    static void RightHand(Transform gun, GunRig rig)
     {
-        lock (bodies)
-        {
-            if (bodies.TryGetValue(rig.Name, out var mesh)) return mesh;
-            var arm = Matrix4x4.CreateFromQuaternion(MathUtil.LookRotation(-rig.RightElbow, Vector3.UnitY));
-            mesh = MeshBuilder.Merge(rig.Name + " with right arm", new[]
-            {
-                (rig.Meshes.Body, Matrix4x4.Identity, Color.White),
-                (ArmMeshes.RightGrip, arm, Color.White),
-            });
-            bodies[rig.Name] = mesh;
-            return mesh;
-        }
+        var turn = MathUtil.LookRotation(-rig.RightElbow, Vector3.UnitY);
+        var arm = Node(GunParts.RightArm, gun);
+        arm.Transform.LocalRotation = turn;
+        MeshRenderer.Add(arm, ArmMeshes.RightTriggerHand, GunMaterials.Body);
+        var knuckle = TriggerFingerMeshes.Knuckle(turn);
+        var finger = Node(GunParts.TriggerFinger, arm.Transform);
+        finger.Transform.LocalPosition = TriggerFingerMeshes.KnuckleInArm;
+        finger.Transform.LocalRotation = Quaternion.Inverse(turn);
+        MeshRenderer.Add(finger, TriggerFingerMeshes.Build(knuckle, rig.Trigger), GunMaterials.Body);
     }
 
     /// <summary>A node on the player's layer (the shot ray never meets the player's own things).</summary>

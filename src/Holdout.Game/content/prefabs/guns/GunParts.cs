@@ -11,6 +11,10 @@ public static class GunParts
     public const string Bolt = "Bolt";
     public const string Glow = "Glow";
     public const string LeftArm = "LeftArm";
+    /// <summary>The right hand on the grip; it moves with the gun body.</summary>
+    public const string RightArm = "RightArm";
+    /// <summary>The right forefinger on the trigger: it squeezes on a shot and lies along the frame while the gun is not fired.</summary>
+    public const string TriggerFinger = "TriggerFinger";
     /// <summary>The shotgun shell carried in the left hand.</summary>
     public const string Shell = "Shell";
 }

@@ -28,6 +28,8 @@ public sealed record GunRig
     public Vector3 AimEuler { get; init; }
 
     public required Vector3 Muzzle { get; init; }
+    /// <summary>Where the right forefinger's pad rests: the front of the trigger where it shows below the frame.</summary>
+    public Vector3 Trigger { get; init; } = new(0f, 0.035f, 0.05f);
     public Vector3 MagPivot { get; init; }
     public Vector3 BoltPivot { get; init; }
     /// <summary>How far the bolt, slide or pump travels back.</summary>

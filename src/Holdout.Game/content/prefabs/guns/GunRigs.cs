@@ -27,7 +27,7 @@ public static class GunRigs
     {
         Name = "AK47", Path = PathOf(YLResName.AK47_WithHand), Meshes = AkMeshes.Standard,
         ContainerOffset = AkOffset, GripInView = new(0.16f, -0.2f, 0.44f), AimEuler = new(-1f, -6f, -3f),
-        Muzzle = AkMeshes.Muzzle, MagPivot = AkMeshes.MagWell, BoltPivot = AkMeshes.Handle, BoltTravel = 0.07f, BoltCycles = true,
+        Muzzle = AkMeshes.Muzzle, Trigger = new(0f, 0.034f, 0.044f), MagPivot = AkMeshes.MagWell, BoltPivot = AkMeshes.Handle, BoltTravel = 0.07f, BoltCycles = true,
         LeftHand = AkMeshes.Handguard, LeftMesh = ArmMeshes.LeftHandguard, LeftElbow = new(-0.22f, -0.22f, 0.05f),
         ShootLength = 0.11f, KickBack = 0.03f, KickRise = 3.5f, Reload = ReloadStyle.Rifle, ReloadLength = 2.5f,
         Behaviour = () => new GunAK47(),
@@ -43,7 +43,7 @@ public static class GunRigs
     {
         Name = "M4A1", Path = PathOf(YLResName.M4A1_WithHand), Meshes = M4Meshes.Standard,
         ContainerOffset = M4Offset, GripInView = new(0.16f, -0.195f, 0.44f), AimEuler = new(-1f, -6f, -3f),
-        Muzzle = M4Meshes.Muzzle, MagPivot = M4Meshes.MagWell, BoltPivot = M4Meshes.Handle, BoltTravel = 0.06f,
+        Muzzle = M4Meshes.Muzzle, Trigger = new(0f, 0.033f, 0.054f), MagPivot = M4Meshes.MagWell, BoltPivot = M4Meshes.Handle, BoltTravel = 0.06f,
         LeftHand = M4Meshes.Handguard, LeftMesh = ArmMeshes.LeftHandguard, LeftElbow = new(-0.22f, -0.22f, 0.04f),
         ShootLength = 0.1f, KickBack = 0.022f, KickRise = 2.5f, Reload = ReloadStyle.Rifle, ReloadLength = 2.5f,
         Behaviour = () => new GunM4A1(),
@@ -62,7 +62,7 @@ public static class GunRigs
         Name = "P90", Path = PathOf(YLResName.P90_WithHand), Meshes = P90Meshes.Standard,
         ContainerOffset = new(0.079f, -1.523f, 0.137f), ContainerTilt = Player.TILT_X,
         GripInView = new(0.15f, -0.2f, 0.5f), AimEuler = new(-1f, -6f, -3f),
-        Muzzle = P90Meshes.Muzzle, MagPivot = P90Meshes.MagWell, BoltPivot = P90Meshes.Handle, BoltTravel = 0.05f,
+        Muzzle = P90Meshes.Muzzle, Trigger = new(0f, 0.012f, 0.054f), MagPivot = P90Meshes.MagWell, BoltPivot = P90Meshes.Handle, BoltTravel = 0.05f,
         LeftHand = P90Meshes.FrontGrip, LeftMesh = ArmMeshes.LeftGrip, LeftElbow = new(-0.2f, -0.25f, -0.05f),
         ShootLength = 0.08f, KickBack = 0.012f, KickRise = 1.6f, Reload = ReloadStyle.TopMagazine, ReloadLength = 2.292f,
         Behaviour = () => new GunP90(),
@@ -80,7 +80,7 @@ public static class GunRigs
     {
         Name = "Glock", Path = PathOf(YLResName.Glock_WithHand), Meshes = GlockMeshes.Standard,
         ContainerOffset = new(-0.086f, -1.5f, -0.024f), GripInView = new(0.1f, -0.17f, 0.42f), AimEuler = new(-2f, -5f, -2f),
-        Muzzle = GlockMeshes.Muzzle, MagPivot = GlockMeshes.MagWell, BoltPivot = Vector3.Zero, BoltTravel = 0.035f, BoltCycles = true,
+        Muzzle = GlockMeshes.Muzzle, Trigger = new(0f, 0.04f, 0.06f), MagPivot = GlockMeshes.MagWell, BoltPivot = Vector3.Zero, BoltTravel = 0.035f, BoltCycles = true,
         LeftHand = new(-0.03f, -0.016f, 0.012f), LeftMesh = ArmMeshes.LeftGrip, LeftElbow = new(-0.18f, -0.2f, -0.3f),
         RightElbow = new(0.06f, -0.2f, -0.38f),
         ShootLength = 0.2f, KickBack = 0.03f, KickRise = 7f, Reload = ReloadStyle.Pistol, ReloadLength = 2.292f,
@@ -91,7 +91,7 @@ public static class GunRigs
     {
         Name = "KSG", Path = PathOf(YLResName.KSG_WithHand), Meshes = KsgMeshes.Standard,
         ContainerOffset = new(-0.036f, -1.69f, -0.153f), GripInView = new(0.16f, -0.22f, 0.52f), AimEuler = new(-1f, -6f, -3f),
-        Muzzle = KsgMeshes.Muzzle, MagPivot = KsgMeshes.LoadingPort, BoltPivot = new(0f, 0.025f, 0.27f), BoltTravel = 0.075f,
+        Muzzle = KsgMeshes.Muzzle, Trigger = new(0f, 0.017f, 0.034f), MagPivot = KsgMeshes.LoadingPort, BoltPivot = new(0f, 0.025f, 0.27f), BoltTravel = 0.075f,
         LeftHand = KsgMeshes.Pump, LeftMesh = ArmMeshes.LeftHandguard, LeftElbow = new(-0.22f, -0.22f, 0.02f),
         ShootLength = 0.7f, KickBack = 0.05f, KickRise = 9f, Reload = ReloadStyle.Shotgun, ReloadLength = 2.5f,
         Behaviour = () => new GunKSG(),
@@ -101,7 +101,7 @@ public static class GunRigs
     {
         Name = "Tesla", Path = TESLA_PATH, Meshes = TeslaMeshes.Standard,
         ContainerOffset = M4Offset, GripInView = new(0.16f, -0.195f, 0.44f), AimEuler = new(-1f, -6f, -3f),
-        Muzzle = TeslaMeshes.Emitter, MagPivot = TeslaMeshes.CellWell, BoltPivot = TeslaMeshes.Lever, BoltTravel = 0.02f,
+        Muzzle = TeslaMeshes.Emitter, Trigger = new(0f, 0.035f, 0.052f), MagPivot = TeslaMeshes.CellWell, BoltPivot = TeslaMeshes.Lever, BoltTravel = 0.02f,
         LeftHand = TeslaMeshes.ForeGrip, LeftMesh = ArmMeshes.LeftGrip, LeftElbow = new(-0.2f, -0.26f, -0.02f),
         ShootLength = 0.2f, KickBack = 0.004f, KickRise = 0.5f, Reload = ReloadStyle.Rifle, ReloadLength = 2.5f,
         FiresBullets = false, Extras = AddBeam,

@@ -39,11 +39,17 @@ public sealed class ZombieLook : Component, IPooledZombiePart
     readonly List<(MeshRenderer r, Role role)> parts = new();
     FigureFit? fit;
     int shownTorso = -1, shownHip = -1;
+    bool partsFound;
 
     enum Role { Skin, Top, Bottom }
 
-    protected override void Awake()
+    protected override void Awake() => FindParts();
+
+    // Also on a look given before Awake (a figure placed while its scene is built), which would otherwise tint nothing.
+    void FindParts()
     {
+        if (partsFound) return;
+        partsFound = true;
         foreach (var r in GetComponentsInChildren<MeshRenderer>(true))
             parts.Add((r, Tops.Contains(r) ? Role.Top : Bottoms.Contains(r) ? Role.Bottom : Role.Skin));
         if (KeepsWidth != null) fit = new FigureFit(Transform, KeepsWidth);
@@ -80,6 +86,7 @@ public sealed class ZombieLook : Component, IPooledZombiePart
     /// <summary>Gives this zombie the look <paramref name="seed"/> stands for, replacing whatever it had.</summary>
     public void ApplyFromSeed(uint seed)
     {
+        FindParts();
         Seed = seed;
         Applied = true;
         var v = ZombieVariation.From(seed, Set);

@@ -28,6 +28,7 @@ public static class ZombieCloseupScenes
     {
         SceneManager.Register(Standing, BuildStanding);
         SceneManager.Register(Dismembered, BuildDismembered);
+        ZombieVarietyScene.Register();
     }
 
     static void BuildStanding(World world)

@@ -10,7 +10,7 @@ namespace Holdout.Game.Content.Prefabs.Zombies;
 /// <summary>
 /// Bloated to bursting: a huge yellow-green belly webbed with purple veins, a glowing boil on its front (the one
 /// place it can be hurt), the rags of a vest split over it, trousers torn at the knees, stubby legs, arms held
-/// out round the gut and a small head. Waddles slowly.
+/// out round the gut and a small head. Waddles slowly. Each one's vest and trousers are their own colour.
 /// </summary>
 public static class BoomerModel
 {
@@ -40,10 +40,23 @@ public static class BoomerModel
     /// <summary>Dark denim as modelled, then brown, grey.</summary>
     static readonly Color[] Trousers = { Color.White, new(1f, 0.86f, 0.7f), new(0.86f, 0.86f, 0.82f) };
 
+    /// <summary>
+    /// The vest: grey, brown, dark grey, faded red, olive, all faded. Mild and never bluer, because the belly under it
+    /// takes the tint too: a bluer one turned its yellow-green grey; this way it swells a little warmer or darker.
+    /// </summary>
+    static readonly Color[] Vests =
+    {
+        Color.White, new(1f, 0.86f, 0.76f), new(0.8f, 0.82f, 0.84f), new(1f, 0.8f, 0.8f), new(0.88f, 0.94f, 0.84f),
+    };
+
+    static readonly Color Vest = new(0.46f, 0.44f, 0.4f);
+    static Color UnderVest(Color c) => P.Untinted(c, Vests);
+
     public static readonly ZombieKindModel Model = new()
     {
         Kind = YLZombie.Boomer, Shape = Shape, Gait = Gait, Dress = Dress, Clips = BoomerClips.Build,
-        Torso = Torso, Head = Head, Hip = Hip, Bottoms = Trousers, JawlessChance = 0.15f,
+        Torso = Torso, Head = Head, Hip = Hip, Tops = Vests, TopParts = new[] { FigureBones.TorsoPart }, Bottoms = Trousers,
+        JawlessChance = 0.15f,
         MinHeight = 0.95f, MaxHeight = 1.05f, MinBuild = 0.95f, MaxBuild = 1.08f,
         Behaviour = rig => rig.Root.AddComponent(new Boomer { upper = rig.Upper, lower = rig.Lower }), AgentRadius = 0.5f,
         SplitHalves = true, Spot = () => new FigureSpot(SpotPosition, 0.11f, boil.Value, P.Boil),
@@ -54,21 +67,22 @@ public static class BoomerModel
         float L = s.TorsoLength, belly = s.ChestDepth * 0.5f;
         var bellyCenter = new Vector3(0, L * 0.36f, 0);
         var torso = new MeshBuilder()
-            .Ball(bellyCenter, belly, P.SkinBloated, 12)
-            .Ball(new Vector3(0, L * 0.78f, -0.02f), s.ChestWidth * 0.42f, P.SkinBloated, 10)
-            .Block(new Vector3(0, L * 0.9f, -0.02f), new Vector3(s.ChestWidth * 0.9f, L * 0.18f, s.ChestDepth * 0.55f), P.SkinGreenDark)
-            .Ball(new Vector3(-0.2f, L * 0.2f, 0.12f), 0.12f, P.SkinBloated, 8)      // lesser swellings
-            .Ball(new Vector3(0.22f, L * 0.5f, 0.1f), 0.1f, P.SkinBloated, 8)
-            .Patch(new Vector3(-0.14f, L * 0.62f, belly * 0.78f), new Vector2(0.12f, 0.1f), new Vector3(-0.3f, 0.5f, 0.8f), P.BloodDark)
+            .Ball(bellyCenter, belly, UnderVest(P.SkinBloated), 12)
+            .Ball(new Vector3(0, L * 0.78f, -0.02f), s.ChestWidth * 0.42f, UnderVest(P.SkinBloated), 10)
+            // The vest's yoke over the shoulders; the rest of it has split open over the belly.
+            .Block(new Vector3(0, L * 0.9f, -0.02f), new Vector3(s.ChestWidth * 0.9f + 0.01f, L * 0.18f + 0.01f, s.ChestDepth * 0.55f + 0.01f), Vest)
+            .Ball(new Vector3(-0.2f, L * 0.2f, 0.12f), 0.12f, UnderVest(P.SkinBloated), 8)      // lesser swellings
+            .Ball(new Vector3(0.22f, L * 0.5f, 0.1f), 0.1f, UnderVest(P.SkinBloated), 8)
+            .Patch(new Vector3(-0.14f, L * 0.62f, belly * 0.78f), new Vector2(0.12f, 0.1f), new Vector3(-0.3f, 0.5f, 0.8f), UnderVest(P.BloodDark))
             // What is left of a vest, split over the swelling and hanging in rags from the shoulders.
-            .RaggedHem(new Vector3(0, L * 0.81f, -0.02f), s.ChestWidth * 0.9f, s.ChestDepth * 0.55f, 0.08f, P.Rag, 59)
-            .Stumps(s, cut, P.SkinBloated, P.SkinBloated);
+            .RaggedHem(new Vector3(0, L * 0.81f, -0.02f), s.ChestWidth * 0.9f + 0.01f, s.ChestDepth * 0.55f + 0.01f, 0.08f, Vest, 59)
+            .Stumps(s, cut, UnderVest(P.SkinBloated), UnderVest(P.SkinBloated), Vests);
         // Veins running over the belly towards the boil.
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6f + 0.4f;
             var dir = Vector3.Normalize(new Vector3(MathF.Cos(a) * 0.8f, MathF.Sin(a) * 0.8f, 1f));
-            torso.Patch(bellyCenter + dir * (belly + 0.003f), new Vector2(0.018f, 0.16f), dir, P.Vein, a * 57.3f + 90f);
+            torso.Patch(bellyCenter + dir * (belly + 0.003f), new Vector2(0.018f, 0.16f), dir, UnderVest(P.Vein), a * 57.3f + 90f);
         }
         return torso;
     }

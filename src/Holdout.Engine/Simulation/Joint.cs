@@ -39,6 +39,9 @@ public abstract class Joint : Component
     /// <summary>True while the constraints exist in the simulation.</summary>
     public bool IsBuilt => BuiltSelf != null;
 
+    /// <summary>Where the pivot was, in world space, when the constraints were last made: their rest pose.</summary>
+    public Vector3 BuiltAnchor { get; internal set; }
+
     internal PhysicsWorld? Physics;
     internal Rigidbody? BuiltSelf;
     internal Rigidbody? BuiltConnected;

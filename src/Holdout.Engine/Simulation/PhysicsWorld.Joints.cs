@@ -40,9 +40,10 @@ public sealed partial class PhysicsWorld
         // Both bodies must sit at their transforms: that pose becomes the joint's rest pose.
         PlaceAtTransform(self);
         if (other != null) PlaceAtTransform(other);
+        var anchor = j.Transform.TransformPoint(j.Anchor);
         try
         {
-            j.Build(Jitter, other?.Body ?? Jitter.NullBody, self.Body, j.Transform.TransformPoint(j.Anchor));
+            j.Build(Jitter, other?.Body ?? Jitter.NullBody, self.Body, anchor);
         }
         catch (Exception e)
         {
@@ -52,6 +53,7 @@ public sealed partial class PhysicsWorld
         }
         j.BuiltSelf = self;
         j.BuiltConnected = other;
+        j.BuiltAnchor = anchor;
         pendingJoints--;
         if (other != null && !j.EnableCollision)
         {

@@ -27,6 +27,17 @@ public sealed class Material
     /// <summary>Not fogged (sky, UI-like world markers).</summary>
     public bool IgnoreFog { get; set; }
 
+    /// <summary>
+    /// A repeating picture over the mesh's texture coordinates (<see cref="Mesh.Uvs"/>): its colour times two
+    /// multiplies the vertex colour (mid-grey leaves it as it is, so it can lighten as well as darken), its alpha
+    /// marks the finish rubbed through to bare metal. Only opaque surfaces with coordinates are drawn with it.
+    /// </summary>
+    public ImageData? Texture { get; set; }
+    /// <summary>How many times the texture repeats per mesh unit.</summary>
+    public float TextureScale { get; set; } = 1f;
+    /// <summary>Width, in mesh units, of the band rubbed bare along the faces' marked edges (0: none).</summary>
+    public float EdgeWear { get; set; }
+
     public bool IsBlended => Transparent || Additive;
 
     public Material Clone(string? name = null) => new(name ?? Name, Color)
@@ -36,6 +47,9 @@ public sealed class Material
         Transparent = Transparent,
         Additive = Additive,
         IgnoreFog = IgnoreFog,
+        Texture = Texture,
+        TextureScale = TextureScale,
+        EdgeWear = EdgeWear,
     };
 
     public override string ToString() => $"Material {Name}";

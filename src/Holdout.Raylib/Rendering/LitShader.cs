@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 
 namespace Holdout.Raylib.Rendering;
 
-/// <summary>One compiled variant of the lit shader (per-draw or instanced, a fixed lamp count) with its uniform locations.</summary>
+/// <summary>One compiled variant of the lit shader (per-draw or instanced, textured or not, a fixed lamp count) with its uniform locations.</summary>
 sealed class LitShader : IDisposable
 {
     public R.Shader Shader;
@@ -14,17 +14,20 @@ sealed class LitShader : IDisposable
     public readonly bool Valid;
     /// <summary>The lamps this variant shades, always exactly this many.</summary>
     public readonly int Points;
+    public readonly bool Textured;
+    readonly int texScale = -1, edgeWear = -1;
     readonly int emission, unlit, ambient, dirDirection, dirColor, pointPos, pointColor, pointInvRangeSq,
         viewPos, fogColor, fogRange, fogOn;
 
-    public unsafe LitShader(string vertex, bool instanced, int points)
+    public unsafe LitShader(string vertex, bool instanced, int points, bool textured = false)
     {
         Points = Math.Clamp(points, 0, LitShaderSource.MaxPointLights);
-        Shader = LoadShaderFromMemory(vertex, LitShaderSource.Fragment(Points));
+        Textured = textured;
+        Shader = LoadShaderFromMemory(vertex, LitShaderSource.Fragment(Points, textured));
         Valid = Shader.Id != 0 && Shader.Id != R.Rlgl.GetShaderIdDefault();
         if (!Valid)
         {
-            Log.Warning($"Lit shader ({(instanced ? "instanced" : "per draw")}, {Points} lamps) did not compile; drawing unlit.");
+            Log.Warning($"Lit shader ({(instanced ? "instanced" : "per draw")}{(textured ? ", textured" : "")}, {Points} lamps) did not compile; drawing unlit.");
             Material = LoadMaterialDefault();
             return;
         }
@@ -43,6 +46,11 @@ sealed class LitShader : IDisposable
         fogColor = GetShaderLocation(Shader, "fogColor");
         fogRange = GetShaderLocation(Shader, "fogRange");
         fogOn = GetShaderLocation(Shader, "fogOn");
+        if (textured)
+        {
+            texScale = GetShaderLocation(Shader, "texScale");
+            edgeWear = GetShaderLocation(Shader, "edgeWear");
+        }
     }
 
     /// <summary>The camera's lights and fog: the first <see cref="Points"/> lamp slots of <paramref name="l"/> (dark past its count).</summary>
@@ -73,6 +81,15 @@ sealed class LitShader : IDisposable
     }
 
     public unsafe void SetColor(R.Color c) => Material.Maps[(int)R.MaterialMapIndex.Diffuse].Color = c;
+
+    /// <summary>The picture a textured variant lays over the faces, how often it repeats per unit and how wide edges rub.</summary>
+    public unsafe void SetTexture(R.Texture2D texture, float scale, float wear)
+    {
+        if (!Valid || !Textured) return;
+        Material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture = texture;
+        Gfx.Uniform(Shader, texScale, scale);
+        Gfx.Uniform(Shader, edgeWear, wear);
+    }
 
     public void Dispose()
     {

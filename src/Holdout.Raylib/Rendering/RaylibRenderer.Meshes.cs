@@ -62,25 +62,45 @@ public sealed partial class RaylibRenderer
             if (!meshes.TryGet(b.Mesh, out var gpu)) continue;
             var m = b.Material;
             stats.Triangles += b.Mesh.TriangleCount * b.Count;
+            bool textured = m.Texture != null && b.Mesh.Uvs != null;
             if (Instancing && b.Count > 1 && litInstanced.Valid)
             {
-                litInstanced.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
-                litInstanced.SetColor(R.Color.White);
-                Gfx.DrawMeshInstanced(gpu, litInstanced.Material, b.Instances, b.Count);
+                var shader = textured ? TexturedVariant(instanced: true, m) : litInstanced;
+                shader.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
+                shader.SetColor(R.Color.White);
+                Gfx.DrawMeshInstanced(gpu, shader.Material, b.Instances, b.Count);
                 stats.DrawCalls++;
                 stats.InstancedDraws++;
                 continue;
             }
-            lit.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
+            var one = textured ? TexturedVariant(instanced: false, m) : lit;
+            one.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
             for (int k = 0; k < b.Count; k++)
             {
                 var transform = b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 };
                 if (b.Count == 1) meshes.OrderFrom(b.Mesh, Matrix4x4.Transpose(transform), eye);
-                lit.SetColor(ToRaylib(b.Tints[k]));
-                Gfx.DrawMesh(gpu, lit.Material, transform);
+                one.SetColor(ToRaylib(b.Tints[k]));
+                Gfx.DrawMesh(gpu, one.Material, transform);
                 stats.DrawCalls++;
             }
         }
+    }
+
+    /// <summary>
+    /// The camera's textured variant with <paramref name="m"/>'s picture bound, given the camera's lights the
+    /// first time it is asked for; the plain variant where the textured one did not compile.
+    /// </summary>
+    LitShader TexturedVariant(bool instanced, Material m)
+    {
+        ref var slot = ref instanced ? ref litTexturedInstanced : ref litTextured;
+        if (slot == null)
+        {
+            slot = (instanced ? litTexturedInstancedSet : litTexturedSet).For(maxLights);
+            slot.SetScene(lighting);
+        }
+        if (!slot.Valid) return instanced ? litInstanced : lit;
+        slot.SetTexture(textures.Get(m.Texture!), m.TextureScale, m.EdgeWear);
+        return slot;
     }
 
     void DrawBlended(ref RenderStats stats)

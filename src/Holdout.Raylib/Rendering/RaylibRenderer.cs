@@ -20,11 +20,15 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly GpuMeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly RenderTargetCache targets = new();
-    readonly LitShaderSet litSet = new(LitShaderSource.Vertex, instanced: false);
-    readonly LitShaderSet litInstancedSet = new(LitShaderSource.VertexInstanced, instanced: true);
-    // The variants for the camera being drawn: the ones for its lamp count.
+    readonly LitShaderSet litSet = new(instanced: false);
+    readonly LitShaderSet litInstancedSet = new(instanced: true);
+    readonly LitShaderSet litTexturedSet = new(instanced: false, textured: true);
+    readonly LitShaderSet litTexturedInstancedSet = new(instanced: true, textured: true);
+    // The variants for the camera being drawn: the ones for its lamp count. The textured ones are looked up
+    // (and given the camera's lights) only when the camera draws a textured surface.
     LitShader lit;
     LitShader litInstanced;
+    LitShader? litTextured, litTexturedInstanced;
     readonly SceneLighting lighting = new();
     readonly GlowPass glow = new();
     readonly OffscreenScene scene = new();
@@ -201,6 +205,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         litInstanced = litInstancedSet.For(maxLights);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
+        litTextured = litTexturedInstanced = null;
         CollectMeshes(world.Renderables, cam, ref stats);
         DrawOpaque(cam.Transform.Position, ref stats);
         DrawBlended(ref stats);
@@ -227,5 +232,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         scene.Dispose();
         litSet.Dispose();
         litInstancedSet.Dispose();
+        litTexturedSet.Dispose();
+        litTexturedInstancedSet.Dispose();
     }
 }

@@ -29,6 +29,7 @@ sealed class TextureCache : IDisposable
         else if (e.Version != image.Version)
         {
             UpdateTexture(e.Texture, image.Pixels);
+            if (image.Tiles) GenTextureMipmaps(ref e.Texture);
             e.Version = image.Version;
         }
         e.LastUsedFrame = frame;
@@ -48,6 +49,14 @@ sealed class TextureCache : IDisposable
                 Format = R.PixelFormat.UncompressedR8G8B8A8,
             };
             var tex = LoadTextureFromImage(img);
+            if (image.Tiles)
+            {
+                // Repeated many times over a surface that may lie far off: mipmaps keep it from shimmering.
+                GenTextureMipmaps(ref tex);
+                SetTextureFilter(tex, R.TextureFilter.Trilinear);
+                SetTextureWrap(tex, R.TextureWrap.Repeat);
+                return tex;
+            }
             SetTextureFilter(tex, R.TextureFilter.Bilinear);
             SetTextureWrap(tex, R.TextureWrap.Clamp);
             return tex;

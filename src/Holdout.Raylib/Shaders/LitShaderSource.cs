@@ -2,7 +2,8 @@ namespace Holdout.Raylib.Shaders;
 
 /// <summary>
 /// Flat-shaded lighting for the world: one directional light, ambient, up to eight point lights and linear
-/// fog, vertex colours times the material colour; one fragment variant per lamp count. GLSL 330, which the software GL under Xvfb runs too.
+/// fog, vertex colours times the material colour (and, in the textured variants, a repeating picture over the
+/// faces' coordinates); one fragment variant per lamp count. GLSL 330, which the software GL under Xvfb runs too.
 /// The face normal comes from the screen-space slope of the world position, so meshes upload with their
 /// corners shared (a third of the vertices to shade: software GL shades vertices on one thread).
 /// </summary>
@@ -10,31 +11,60 @@ static class LitShaderSource
 {
     public const int MaxPointLights = 8;
 
-    public const string Vertex = """
-        #version 330
+    public const string Vertex = "#version 330\n" + VertexBody;
+    public const string VertexTextured = "#version 330\n#define TEXTURED\n" + VertexBody;
+    public const string VertexInstanced = "#version 330\n" + VertexInstancedBody;
+    public const string VertexInstancedTextured = "#version 330\n#define TEXTURED\n" + VertexInstancedBody;
+
+    // Textured variants pass both sets of face coordinates on (see MeshSurface).
+    const string TexturedIn = """
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        out vec2 fragUv;
+        out vec2 fragUv2;
+        #endif
+        """;
+
+    const string TexturedPass = """
+        #ifdef TEXTURED
+            fragUv = vertexTexCoord;
+            fragUv2 = vertexTexCoord2;
+        #endif
+        """;
+
+    const string VertexBody = """
         in vec3 vertexPosition;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         out vec3 fragPos;
         out vec4 fragColor;
+
+        """ + TexturedIn + """
+
         void main()
         {
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+
+        """ + TexturedPass + """
+
         }
         """;
 
     // The per-instance tint rides in the unused bottom row of the instance matrix.
-    public const string VertexInstanced = """
-        #version 330
+    const string VertexInstancedBody = """
         in vec3 vertexPosition;
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPos;
         out vec4 fragColor;
+
+        """ + TexturedIn + """
+
         void main()
         {
             mat4 m = instanceTransform;
@@ -44,6 +74,9 @@ static class LitShaderSource
             fragPos = world.xyz;
             fragColor = vertexColor * vec4(tint, 1.0);
             gl_Position = mvp * world;
+
+        """ + TexturedPass + """
+
         }
         """;
 
@@ -52,10 +85,10 @@ static class LitShaderSource
     /// software rasteriser runs every branch for all pixels of a block, so a loop that stops on a uniform still
     /// pays a masked pass, and its bookkeeping, per pixel.
     /// </summary>
-    public static string Fragment(int points)
+    public static string Fragment(int points, bool textured = false)
     {
         int n = Math.Clamp(points, 0, MaxPointLights);
-        return $"#version 330\n#define POINTS {n}\n" + FragmentBody;
+        return $"#version 330\n#define POINTS {n}\n" + (textured ? "#define TEXTURED\n" : "") + FragmentBody;
     }
 
     // The lamp's falloff (1 - (dist/range)^2)^2 reads the squared distance against the squared range, so a lamp
@@ -78,10 +111,29 @@ static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float fogOn;
+        #ifdef TEXTURED
+        in vec2 fragUv;
+        in vec2 fragUv2;
+        uniform sampler2D texture0;
+        uniform float texScale;
+        uniform float edgeWear;
+        #endif
         out vec4 finalColor;
         void main()
         {
             vec4 base = fragColor * colDiffuse;
+        #ifdef TEXTURED
+            // The picture's colour times two tints the vertex colour; its alpha, and the distance to a marked
+            // edge against it, rubs the finish through to a barer, brighter metal. Parts merged in untextured
+            // carry negative coordinates: they take neither. Each face reads the picture from its own place.
+            float on = step(0.0, fragUv2.x);
+            vec4 t = mix(vec4(0.5, 0.5, 0.5, 0.0), texture(texture0, fragUv * texScale + (fragUv + fragUv2) * 7.31), on);
+            float edge = min(min(fragUv.x, fragUv.y), min(fragUv2.x, fragUv2.y));
+            float rub = on * (1.0 - smoothstep(0.0, max(edgeWear * (0.25 + 1.5 * t.a), 1e-6), edge));
+            float bare = max(smoothstep(0.8, 0.95, t.a), rub);
+            vec3 metal = min(base.rgb * 1.35 + vec3(0.07, 0.07, 0.08), 1.0);
+            base.rgb = mix(base.rgb * t.rgb * 2.0, metal, bare);
+        #endif
             vec3 toEye = viewPos - fragPos;
             vec3 n = normalize(cross(dFdx(fragPos), dFdy(fragPos)));
             if (dot(n, toEye) < 0.0) n = -n;

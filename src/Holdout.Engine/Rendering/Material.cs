@@ -38,6 +38,17 @@ public sealed class Material
     /// <summary>Width, in mesh units, of the band rubbed bare along the faces' marked edges (0: none).</summary>
     public float EdgeWear { get; set; }
 
+    /// <summary>
+    /// A repeating layer laid over the surface in the mesh's own axes (projected along each face's main axis, so
+    /// no texture coordinates are needed), spreading with each renderer's <see cref="MeshRenderer.Paint"/>: texels
+    /// whose alpha stands above one minus the renderer's paint take <see cref="PaintColor"/> times their colour
+    /// times two. Only opaque surfaces take it.
+    /// </summary>
+    public ImageData? PaintLayer { get; set; }
+    public Color PaintColor { get; set; } = Color.White;
+    /// <summary>How many times the paint layer repeats per mesh unit.</summary>
+    public float PaintScale { get; set; } = 1f;
+
     public bool IsBlended => Transparent || Additive;
 
     public Material Clone(string? name = null) => new(name ?? Name, Color)
@@ -50,6 +61,9 @@ public sealed class Material
         Texture = Texture,
         TextureScale = TextureScale,
         EdgeWear = EdgeWear,
+        PaintLayer = PaintLayer,
+        PaintColor = PaintColor,
+        PaintScale = PaintScale,
     };
 
     public override string ToString() => $"Material {Name}";

@@ -14,20 +14,20 @@ sealed class LitShader : IDisposable
     public readonly bool Valid;
     /// <summary>The lamps this variant shades, always exactly this many.</summary>
     public readonly int Points;
-    public readonly bool Textured;
-    readonly int texScale = -1, edgeWear = -1;
+    public readonly LitSurface Surface;
+    readonly int texScale = -1, edgeWear = -1, paint = -1, paintColor = -1;
     readonly int emission, unlit, ambient, dirDirection, dirColor, pointPos, pointColor, pointInvRangeSq,
         viewPos, fogColor, fogRange, fogOn;
 
-    public unsafe LitShader(string vertex, bool instanced, int points, bool textured = false)
+    public unsafe LitShader(bool instanced, int points, LitSurface surface = LitSurface.Plain)
     {
         Points = Math.Clamp(points, 0, LitShaderSource.MaxPointLights);
-        Textured = textured;
-        Shader = LoadShaderFromMemory(vertex, LitShaderSource.Fragment(Points, textured));
+        Surface = surface;
+        Shader = LoadShaderFromMemory(LitShaderSource.VertexFor(instanced, surface), LitShaderSource.Fragment(Points, surface));
         Valid = Shader.Id != 0 && Shader.Id != R.Rlgl.GetShaderIdDefault();
         if (!Valid)
         {
-            Log.Warning($"Lit shader ({(instanced ? "instanced" : "per draw")}{(textured ? ", textured" : "")}, {Points} lamps) did not compile; drawing unlit.");
+            Log.Warning($"Lit shader ({(instanced ? "instanced" : "per draw")}{(surface != LitSurface.Plain ? ", " + surface : "")}, {Points} lamps) did not compile; drawing unlit.");
             Material = LoadMaterialDefault();
             return;
         }
@@ -46,10 +46,12 @@ sealed class LitShader : IDisposable
         fogColor = GetShaderLocation(Shader, "fogColor");
         fogRange = GetShaderLocation(Shader, "fogRange");
         fogOn = GetShaderLocation(Shader, "fogOn");
-        if (textured)
+        if (surface != LitSurface.Plain) texScale = GetShaderLocation(Shader, "texScale");
+        if (surface == LitSurface.Textured) edgeWear = GetShaderLocation(Shader, "edgeWear");
+        if (surface == LitSurface.Painted)
         {
-            texScale = GetShaderLocation(Shader, "texScale");
-            edgeWear = GetShaderLocation(Shader, "edgeWear");
+            paint = GetShaderLocation(Shader, "paint");
+            paintColor = GetShaderLocation(Shader, "paintColor");
         }
     }
 
@@ -85,10 +87,25 @@ sealed class LitShader : IDisposable
     /// <summary>The picture a textured variant lays over the faces, how often it repeats per unit and how wide edges rub.</summary>
     public unsafe void SetTexture(R.Texture2D texture, float scale, float wear)
     {
-        if (!Valid || !Textured) return;
+        if (!Valid || Surface != LitSurface.Textured) return;
         Material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture = texture;
         Gfx.Uniform(Shader, texScale, scale);
         Gfx.Uniform(Shader, edgeWear, wear);
+    }
+
+    /// <summary>The paint layer a painted variant spreads over the faces, how often it repeats per unit and its colour.</summary>
+    public unsafe void SetPaintLayer(R.Texture2D texture, float scale, Vector3 color)
+    {
+        if (!Valid || Surface != LitSurface.Painted) return;
+        Material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture = texture;
+        Gfx.Uniform(Shader, texScale, scale);
+        Gfx.Uniform(Shader, paintColor, color);
+    }
+
+    /// <summary>How far the paint has spread on the next single (not instanced) draw.</summary>
+    public void SetPaint(float amount)
+    {
+        if (Valid && paint >= 0) Gfx.Uniform(Shader, paint, amount);
     }
 
     public void Dispose()

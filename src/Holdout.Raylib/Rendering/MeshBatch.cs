@@ -20,7 +20,7 @@ sealed class MeshBatch
     /// <summary>Squared distance from the eye to the nearest instance's centre this frame.</summary>
     public float Nearest;
 
-    public void Add(in Matrix4x4 world, Color tint, float distanceSq)
+    public void Add(in Matrix4x4 world, Color tint, float distanceSq, float paint = 0f)
     {
         if (Count == 0 || distanceSq < Nearest) Nearest = distanceSq;
         if (Count == Instances.Length)
@@ -30,8 +30,10 @@ sealed class MeshBatch
         }
         var t = Matrix4x4.Transpose(world);
         Tints[Count] = tint;
-        // The instanced shader reads the tint from the projective row, which a TRS matrix leaves at zero.
+        // The instanced shader reads the tint from the projective row, which a TRS matrix leaves at zero, and
+        // the paint's spread from its corner, which it leaves at one.
         t.M41 = tint.R; t.M42 = tint.G; t.M43 = tint.B;
+        t.M44 = 1f + Math.Clamp(paint, 0f, 1f);
         Instances[Count++] = t;
     }
 }

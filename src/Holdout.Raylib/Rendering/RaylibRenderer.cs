@@ -22,13 +22,15 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly RenderTargetCache targets = new();
     readonly LitShaderSet litSet = new(instanced: false);
     readonly LitShaderSet litInstancedSet = new(instanced: true);
-    readonly LitShaderSet litTexturedSet = new(instanced: false, textured: true);
-    readonly LitShaderSet litTexturedInstancedSet = new(instanced: true, textured: true);
-    // The variants for the camera being drawn: the ones for its lamp count. The textured ones are looked up
-    // (and given the camera's lights) only when the camera draws a textured surface.
+    readonly LitShaderSet litTexturedSet = new(instanced: false, LitSurface.Textured);
+    readonly LitShaderSet litTexturedInstancedSet = new(instanced: true, LitSurface.Textured);
+    readonly LitShaderSet litPaintedSet = new(instanced: false, LitSurface.Painted);
+    readonly LitShaderSet litPaintedInstancedSet = new(instanced: true, LitSurface.Painted);
+    // The variants for the camera being drawn: the ones for its lamp count. The textured and painted ones are
+    // looked up (and given the camera's lights) only when the camera draws such a surface.
     LitShader lit;
     LitShader litInstanced;
-    LitShader? litTextured, litTexturedInstanced;
+    LitShader? litTextured, litTexturedInstanced, litPainted, litPaintedInstanced;
     readonly SceneLighting lighting = new();
     readonly GlowPass glow = new();
     readonly OffscreenScene scene = new();
@@ -205,7 +207,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         litInstanced = litInstancedSet.For(maxLights);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
-        litTextured = litTexturedInstanced = null;
+        litTextured = litTexturedInstanced = litPainted = litPaintedInstanced = null;
         CollectMeshes(world.Renderables, cam, ref stats);
         DrawOpaque(cam.Transform.Position, ref stats);
         DrawBlended(ref stats);
@@ -234,5 +236,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         litInstancedSet.Dispose();
         litTexturedSet.Dispose();
         litTexturedInstancedSet.Dispose();
+        litPaintedSet.Dispose();
+        litPaintedInstancedSet.Dispose();
     }
 }

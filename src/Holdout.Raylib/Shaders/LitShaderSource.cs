@@ -7,14 +7,23 @@ namespace Holdout.Raylib.Shaders;
 /// The face normal comes from the screen-space slope of the world position, so meshes upload with their
 /// corners shared (a third of the vertices to shade: software GL shades vertices on one thread).
 /// </summary>
+/// <summary>What a lit surface lays over its vertex colours: nothing, a picture over its texture coordinates, or a spreading paint layer.</summary>
+enum LitSurface { Plain, Textured, Painted }
+
 static class LitShaderSource
 {
     public const int MaxPointLights = 8;
 
-    public const string Vertex = "#version 330\n" + VertexBody;
-    public const string VertexTextured = "#version 330\n#define TEXTURED\n" + VertexBody;
-    public const string VertexInstanced = "#version 330\n" + VertexInstancedBody;
-    public const string VertexInstancedTextured = "#version 330\n#define TEXTURED\n" + VertexInstancedBody;
+    /// <summary>The vertex stage, per draw or instanced, for surfaces of <paramref name="surface"/>.</summary>
+    public static string VertexFor(bool instanced, LitSurface surface) =>
+        "#version 330\n" + Define(surface) + (instanced ? VertexInstancedBody : VertexBody);
+
+    static string Define(LitSurface surface) => surface switch
+    {
+        LitSurface.Textured => "#define TEXTURED\n",
+        LitSurface.Painted => "#define PAINTED\n",
+        _ => "",
+    };
 
     // Textured variants pass both sets of face coordinates on (see MeshSurface).
     const string TexturedIn = """
@@ -24,12 +33,19 @@ static class LitShaderSource
         out vec2 fragUv;
         out vec2 fragUv2;
         #endif
+        #ifdef PAINTED
+        out vec3 fragLocal;
+        flat out vec3 fragPaint;
+        #endif
         """;
 
     const string TexturedPass = """
         #ifdef TEXTURED
             fragUv = vertexTexCoord;
             fragUv2 = vertexTexCoord2;
+        #endif
+        #ifdef PAINTED
+            fragLocal = vertexPosition;
         #endif
         """;
 
@@ -40,6 +56,10 @@ static class LitShaderSource
         uniform mat4 matModel;
         out vec3 fragPos;
         out vec4 fragColor;
+        #ifdef PAINTED
+        uniform float paint;
+        uniform vec4 colDiffuse;
+        #endif
 
         """ + TexturedIn + """
 
@@ -48,13 +68,17 @@ static class LitShaderSource
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #ifdef PAINTED
+            fragPaint = vec3(paint, colDiffuse.rg * 5.0);
+        #endif
 
         """ + TexturedPass + """
 
         }
         """;
 
-    // The per-instance tint rides in the unused bottom row of the instance matrix.
+    // The per-instance tint rides in the unused bottom row of the instance matrix, the paint's spread in its
+    // corner (one plus the spread).
     const string VertexInstancedBody = """
         in vec3 vertexPosition;
         in vec4 vertexColor;
@@ -70,6 +94,10 @@ static class LitShaderSource
             mat4 m = instanceTransform;
             vec3 tint = vec3(m[0][3], m[1][3], m[2][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
+        #ifdef PAINTED
+            fragPaint = vec3(m[3][3] - 1.0, tint.rg * 5.0);
+        #endif
+            m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
             fragColor = vertexColor * vec4(tint, 1.0);
@@ -85,10 +113,10 @@ static class LitShaderSource
     /// software rasteriser runs every branch for all pixels of a block, so a loop that stops on a uniform still
     /// pays a masked pass, and its bookkeeping, per pixel.
     /// </summary>
-    public static string Fragment(int points, bool textured = false)
+    public static string Fragment(int points, LitSurface surface = LitSurface.Plain)
     {
         int n = Math.Clamp(points, 0, MaxPointLights);
-        return $"#version 330\n#define POINTS {n}\n" + (textured ? "#define TEXTURED\n" : "") + FragmentBody;
+        return $"#version 330\n#define POINTS {n}\n" + Define(surface) + FragmentBody;
     }
 
     // The lamp's falloff (1 - (dist/range)^2)^2 reads the squared distance against the squared range, so a lamp
@@ -118,6 +146,13 @@ static class LitShaderSource
         uniform float texScale;
         uniform float edgeWear;
         #endif
+        #ifdef PAINTED
+        in vec3 fragLocal;
+        flat in vec3 fragPaint;
+        uniform sampler2D texture0;
+        uniform float texScale;
+        uniform vec3 paintColor;
+        #endif
         out vec4 finalColor;
         void main()
         {
@@ -133,6 +168,21 @@ static class LitShaderSource
             float bare = max(smoothstep(0.8, 0.95, t.a), rub);
             vec3 metal = min(base.rgb * 1.35 + vec3(0.07, 0.07, 0.08), 1.0);
             base.rgb = mix(base.rgb * t.rgb * 2.0, metal, bare);
+        #endif
+        #ifdef PAINTED
+            // The layer is laid along the face's main local axis; each figure reads it from its own place (its tint).
+            // It spreads from the texels of highest alpha down as the paint grows.
+            // A figure with none (the paint is the same over a whole draw) skips the fetch; the slopes are
+            // taken before the branch, where every pixel of a block still runs.
+            vec3 ln = abs(cross(dFdx(fragLocal), dFdy(fragLocal)));
+            vec2 puv = (ln.x > ln.y && ln.x > ln.z ? fragLocal.zy : (ln.y > ln.z ? fragLocal.xz : fragLocal.xy)) * texScale;
+            vec2 gx = dFdx(puv), gy = dFdy(puv);
+            if (fragPaint.x > 0.0)
+            {
+                vec4 t = textureGrad(texture0, puv + fragPaint.yz, gx, gy);
+                float wet = smoothstep(1.0 - fragPaint.x, 1.06 - fragPaint.x, t.a);
+                base.rgb = mix(base.rgb, paintColor * t.rgb * 2.0, wet);
+            }
         #endif
             vec3 toEye = viewPos - fragPos;
             vec3 n = normalize(cross(dFdx(fragPos), dFdy(fragPos)));

@@ -39,8 +39,8 @@ public sealed class Material
     public float EdgeWear { get; set; }
 
     /// <summary>
-    /// A repeating layer laid over the surface in the mesh's own axes (projected along each face's main axis, so
-    /// no texture coordinates are needed), spreading with each renderer's <see cref="MeshRenderer.Paint"/>: texels
+    /// A repeating layer laid over the surface in the mesh's own axes (projected along each face's main axis,
+    /// so no texture coordinates are needed), spreading with each renderer's <see cref="MeshRenderer.Paint"/>: texels
     /// whose alpha stands above one minus the renderer's paint take <see cref="PaintColor"/> times their colour
     /// times two. Only opaque surfaces take it.
     /// </summary>

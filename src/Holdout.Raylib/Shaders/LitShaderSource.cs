@@ -1,15 +1,15 @@
 namespace Holdout.Raylib.Shaders;
 
-/// <summary>
-/// Flat-shaded lighting for the world: one directional light, ambient, up to eight point lights and linear
-/// fog, vertex colours times the material colour (and, in the textured variants, a repeating picture over the
-/// faces' coordinates); one fragment variant per lamp count. GLSL 330, which the software GL under Xvfb runs too.
-/// The face normal comes from the screen-space slope of the world position, so meshes upload with their
-/// corners shared (a third of the vertices to shade: software GL shades vertices on one thread).
-/// </summary>
 /// <summary>What a lit surface lays over its vertex colours: nothing, a picture over its texture coordinates, or a spreading paint layer.</summary>
 enum LitSurface { Plain, Textured, Painted }
 
+/// <summary>
+/// Flat-shaded lighting for the world: one directional light, ambient, up to eight point lights and linear
+/// fog, vertex colours times the material colour (with, in the textured variants, a repeating picture over the
+/// faces' coordinates, in the painted ones a layer spreading per object); one fragment variant per lamp count. GLSL 330, which the software GL under Xvfb runs too.
+/// The face normal comes from the screen-space slope of the world position, so meshes upload with their
+/// corners shared (a third of the vertices to shade: software GL shades vertices on one thread).
+/// </summary>
 static class LitShaderSource
 {
     public const int MaxPointLights = 8;
@@ -25,8 +25,8 @@ static class LitShaderSource
         _ => "",
     };
 
-    // Textured variants pass both sets of face coordinates on (see MeshSurface).
-    const string TexturedIn = """
+    // Textured variants pass both sets of face coordinates on (see MeshSurface), painted ones the local position.
+    const string SurfaceIn = """
         #ifdef TEXTURED
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
@@ -39,7 +39,7 @@ static class LitShaderSource
         #endif
         """;
 
-    const string TexturedPass = """
+    const string SurfacePass = """
         #ifdef TEXTURED
             fragUv = vertexTexCoord;
             fragUv2 = vertexTexCoord2;
@@ -61,7 +61,7 @@ static class LitShaderSource
         uniform vec4 colDiffuse;
         #endif
 
-        """ + TexturedIn + """
+        """ + SurfaceIn + """
 
         void main()
         {
@@ -72,7 +72,7 @@ static class LitShaderSource
             fragPaint = vec3(paint, colDiffuse.rg * 5.0);
         #endif
 
-        """ + TexturedPass + """
+        """ + SurfacePass + """
 
         }
         """;
@@ -87,7 +87,7 @@ static class LitShaderSource
         out vec3 fragPos;
         out vec4 fragColor;
 
-        """ + TexturedIn + """
+        """ + SurfaceIn + """
 
         void main()
         {
@@ -103,7 +103,7 @@ static class LitShaderSource
             fragColor = vertexColor * vec4(tint, 1.0);
             gl_Position = mvp * world;
 
-        """ + TexturedPass + """
+        """ + SurfacePass + """
 
         }
         """;
@@ -170,16 +170,15 @@ static class LitShaderSource
             base.rgb = mix(base.rgb * t.rgb * 2.0, metal, bare);
         #endif
         #ifdef PAINTED
-            // The layer is laid along the face's main local axis; each figure reads it from its own place (its tint).
-            // It spreads from the texels of highest alpha down as the paint grows.
-            // A figure with none (the paint is the same over a whole draw) skips the fetch; the slopes are
-            // taken before the branch, where every pixel of a block still runs.
-            vec3 ln = abs(cross(dFdx(fragLocal), dFdy(fragLocal)));
-            vec2 puv = (ln.x > ln.y && ln.x > ln.z ? fragLocal.zy : (ln.y > ln.z ? fragLocal.xz : fragLocal.xy)) * texScale;
-            vec2 gx = dFdx(puv), gy = dFdy(puv);
+            // The layer is laid along the face's main axis in the figure's own frame; each figure reads it from
+            // its own place (its tint). It spreads from the texels of highest alpha down as the paint grows. A
+            // figure with none skips it all: the paint is flat over a triangle and the rasteriser shades whole
+            // 2x2 blocks of one triangle, so the slopes taken inside the branch are sound.
             if (fragPaint.x > 0.0)
             {
-                vec4 t = textureGrad(texture0, puv + fragPaint.yz, gx, gy);
+                vec3 ln = abs(cross(dFdx(fragLocal), dFdy(fragLocal)));
+                vec2 puv = ln.x > ln.y && ln.x > ln.z ? fragLocal.zy : (ln.y > ln.z ? fragLocal.xz : fragLocal.xy);
+                vec4 t = texture(texture0, puv * texScale + fragPaint.yz);
                 float wet = smoothstep(1.0 - fragPaint.x, 1.06 - fragPaint.x, t.a);
                 base.rgb = mix(base.rgb, paintColor * t.rgb * 2.0, wet);
             }

@@ -37,7 +37,7 @@ public static class GunFinish
                 float u = (float)x / size, v = (float)y / size;
                 float m = 1f;
                 float g = Smooth(0.5f, 0.8f, grime.Fbm(u, v));
-                m *= 1f - 0.16f * g;
+                m *= 1f - 0.13f * g;
                 m *= 1f - 0.07f * Smooth(0.52f, 0.62f, coat.Fbm(u, v));
                 // Grain along the part: the lattice read stretched across it, so its lines run along u.
                 m *= 0.96f + 0.08f * grain.At(u * 0.125f, v);

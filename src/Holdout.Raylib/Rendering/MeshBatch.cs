@@ -19,10 +19,14 @@ sealed class MeshBatch
     public int Count;
     /// <summary>Squared distance from the eye to the nearest instance's centre this frame.</summary>
     public float Nearest;
+    /// <summary>Whether any instance this frame carries paint (none: the batch can draw without the paint layer).</summary>
+    public bool Painted;
 
     public void Add(in Matrix4x4 world, Color tint, float distanceSq, float paint = 0f)
     {
+        if (Count == 0) Painted = false;
         if (Count == 0 || distanceSq < Nearest) Nearest = distanceSq;
+        if (paint > 0f) Painted = true;
         if (Count == Instances.Length)
         {
             Array.Resize(ref Instances, Count * 2);

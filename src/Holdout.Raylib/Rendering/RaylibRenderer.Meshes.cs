@@ -63,8 +63,10 @@ public sealed partial class RaylibRenderer
             if (!meshes.TryGet(b.Mesh, out var gpu)) continue;
             var m = b.Material;
             stats.Triangles += b.Mesh.TriangleCount * b.Count;
+            // The software rasteriser runs a shader's branches for every pixel, so a group with no paint on
+            // any instance draws with the plain variant rather than skipping the layer inside the painted one.
             var surface = m.Texture != null && b.Mesh.Uvs != null ? LitSurface.Textured
-                : m.PaintLayer != null ? LitSurface.Painted : LitSurface.Plain;
+                : m.PaintLayer != null && b.Painted ? LitSurface.Painted : LitSurface.Plain;
             if (Instancing && b.Count > 1 && litInstanced.Valid)
             {
                 var shader = Variant(instanced: true, surface, m);

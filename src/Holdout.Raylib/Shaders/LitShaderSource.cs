@@ -172,8 +172,8 @@ static class LitShaderSource
         #ifdef PAINTED
             // The layer is laid along the face's main axis in the figure's own frame; each figure reads it from
             // its own place (its tint). It spreads from the texels of highest alpha down as the paint grows. A
-            // figure with none skips it all: the paint is flat over a triangle and the rasteriser shades whole
-            // 2x2 blocks of one triangle, so the slopes taken inside the branch are sound.
+            // figure with none skips it where the GPU can: the paint is flat over a triangle and the rasteriser
+            // shades whole 2x2 blocks of one triangle, so the slopes taken inside the branch are sound.
             if (fragPaint.x > 0.0)
             {
                 vec3 ln = abs(cross(dFdx(fragLocal), dFdy(fragLocal)));

@@ -17,6 +17,8 @@ public sealed class ImageData
     public byte[] Pixels { get; }
     public int Version { get; private set; }
     public string Name { get; set; } = "";
+    /// <summary>Drawn repeating over a surface (wrapped and mipmapped), not stretched once over a rectangle.</summary>
+    public bool Tiles { get; set; }
 
     public void SetPixel(int x, int y, Color32 c)
     {

@@ -27,6 +27,28 @@ public sealed class Material
     /// <summary>Not fogged (sky, UI-like world markers).</summary>
     public bool IgnoreFog { get; set; }
 
+    /// <summary>
+    /// A repeating picture over the mesh's texture coordinates (<see cref="Mesh.Uvs"/>): its colour times two
+    /// multiplies the vertex colour (mid-grey leaves it as it is, so it can lighten as well as darken), its alpha
+    /// marks the finish rubbed through to bare metal. Only opaque surfaces with coordinates are drawn with it.
+    /// </summary>
+    public ImageData? Texture { get; set; }
+    /// <summary>How many times the texture repeats per mesh unit.</summary>
+    public float TextureScale { get; set; } = 1f;
+    /// <summary>Width, in mesh units, of the band rubbed bare along the faces' marked edges (0: none).</summary>
+    public float EdgeWear { get; set; }
+
+    /// <summary>
+    /// A repeating layer laid over the surface in the mesh's own axes (projected along each face's main axis,
+    /// so no texture coordinates are needed), spreading with each renderer's <see cref="MeshRenderer.Paint"/>: texels
+    /// whose alpha stands above one minus the renderer's paint take <see cref="PaintColor"/> times their colour
+    /// times two. Only opaque surfaces take it.
+    /// </summary>
+    public ImageData? PaintLayer { get; set; }
+    public Color PaintColor { get; set; } = Color.White;
+    /// <summary>How many times the paint layer repeats per mesh unit.</summary>
+    public float PaintScale { get; set; } = 1f;
+
     public bool IsBlended => Transparent || Additive;
 
     public Material Clone(string? name = null) => new(name ?? Name, Color)
@@ -36,6 +58,12 @@ public sealed class Material
         Transparent = Transparent,
         Additive = Additive,
         IgnoreFog = IgnoreFog,
+        Texture = Texture,
+        TextureScale = TextureScale,
+        EdgeWear = EdgeWear,
+        PaintLayer = PaintLayer,
+        PaintColor = PaintColor,
+        PaintScale = PaintScale,
     };
 
     public override string ToString() => $"Material {Name}";

@@ -14,18 +14,34 @@ public sealed partial class MeshBuilder
     readonly List<Vector3> normals = new();
     readonly List<Color32> colors = new();
     readonly List<int> indices = new();
+    // Texture coordinates, kept only once a textured mesh is merged in; parts added without any get the
+    // untextured mark (see Mesh.Uvs2).
+    List<Vector2>? uvs, uvs2;
     Matrix4x4 placement = Matrix4x4.Identity;
 
     public int VertexCount => positions.Count;
     public int TriangleCount => indices.Count / 3;
 
-    public Mesh Build(string name) =>
-        new(name, positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
+    public Mesh Build(string name)
+    {
+        PadUvs(positions.Count);
+        return new(name, positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray(), uvs?.ToArray(), uvs2?.ToArray());
+    }
 
     public MeshBuilder Clear()
     {
         positions.Clear(); normals.Clear(); colors.Clear(); indices.Clear();
+        uvs = uvs2 = null;
         return this;
+    }
+
+    /// <summary>Coordinates for the untextured part added before the next textured one.</summary>
+    public static readonly Vector2 NoTexture = new(-1f, -1f);
+
+    void PadUvs(int count)
+    {
+        if (uvs == null || uvs2 == null) return;
+        while (uvs.Count < count) { uvs.Add(NoTexture); uvs2.Add(NoTexture); }
     }
 
     static Matrix4x4 Place(Vector3 center, Quaternion? rotation) =>
@@ -73,7 +89,7 @@ public sealed partial class MeshBuilder
 
     /// <summary>
     /// Appends <paramref name="mesh"/> moved by <paramref name="transform"/>, its vertex colours times
-    /// <paramref name="tint"/>. Mirroring transforms keep faces pointing outwards.
+    /// <paramref name="tint"/>, its texture coordinates as they are. Mirroring transforms keep faces pointing outwards.
     /// </summary>
     public MeshBuilder AddMesh(Mesh mesh, in Matrix4x4 transform, Color? tint = null)
     {
@@ -82,6 +98,14 @@ public sealed partial class MeshBuilder
         bool mirrored = transform.GetDeterminant() < 0;
         var k = tint ?? Color.White;
         int baseIndex = positions.Count;
+        if (mesh.Uvs != null && mesh.Uvs2 != null)
+        {
+            uvs ??= new List<Vector2>(mesh.VertexCount);
+            uvs2 ??= new List<Vector2>(mesh.VertexCount);
+            PadUvs(baseIndex);
+            uvs.AddRange(mesh.Uvs);
+            uvs2.AddRange(mesh.Uvs2);
+        }
         for (int v = 0; v < mesh.VertexCount; v++)
         {
             positions.Add(Vector3.Transform(mesh.Positions[v], transform));

@@ -11,6 +11,11 @@ public sealed class MeshRenderer : Component, IRegisteredComponent
     /// <summary>Multiplies the material's colour for this object only (still grouped with its siblings).</summary>
     public Color Color { get; set; } = Color.White;
     public RenderPasses Passes { get; set; } = RenderPasses.Scene;
+    /// <summary>
+    /// How far the material's paint layer (<see cref="Rendering.Material.PaintLayer"/>) has spread over this object,
+    /// 0 (none) to 1 (all of it): blood on a zombie's limb. Still grouped with its siblings.
+    /// </summary>
+    public float Paint { get; set; }
 
     int IRegisteredComponent.RegistryIndex { get; set; } = -1;
 

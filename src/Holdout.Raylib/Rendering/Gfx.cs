@@ -144,7 +144,7 @@ static unsafe class Gfx
         Recording?.Add(new DrawOp
         {
             Kind = DrawOpKind.Mesh, Mesh = mesh, Material = material, M0 = transform,
-            Color = material.Maps[(int)R.MaterialMapIndex.Diffuse].Color,
+            Color = material.Maps[(int)R.MaterialMapIndex.Diffuse].Color, Texture = material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture,
         });
         RL.DrawMesh(mesh, material, transform);
     }
@@ -154,7 +154,7 @@ static unsafe class Gfx
         Recording?.Add(new DrawOp
         {
             Kind = DrawOpKind.MeshInstanced, Mesh = mesh, Material = material, I0 = count, Data = transforms[..count],
-            Color = material.Maps[(int)R.MaterialMapIndex.Diffuse].Color,
+            Color = material.Maps[(int)R.MaterialMapIndex.Diffuse].Color, Texture = material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture,
         });
         RL.DrawMeshInstanced(mesh, material, transforms, count);
     }

@@ -75,7 +75,7 @@ sealed class GpuMeshCache : IDisposable
         evict.Clear();
     }
 
-    // Corners that share a position and a colour are welded: the shader finds face normals itself. Meshes
+    // Corners that share a position, a colour and texture coordinates are welded: the shader finds face normals itself. Meshes
     // past raylib's 16-bit indices (big merged scenery) go up with one vertex per corner instead.
     R.Mesh Upload(Mesh mesh)
     {
@@ -83,9 +83,11 @@ sealed class GpuMeshCache : IDisposable
         weld.Clear();
         remap.Clear();
         welded.Clear();
+        var uvs = mesh.Uvs;
+        var uvs2 = mesh.Uvs2;
         foreach (int v in idx)
         {
-            var key = (mesh.Positions[v], mesh.Colors[v]);
+            var key = uvs == null ? (mesh.Positions[v], mesh.Colors[v], default, default) : (mesh.Positions[v], mesh.Colors[v], uvs[v], uvs2![v]);
             if (!weld.TryGetValue(key, out int w))
             {
                 w = welded.Count;
@@ -99,14 +101,22 @@ sealed class GpuMeshCache : IDisposable
         var rm = new R.Mesh(n, mesh.TriangleCount);
         rm.AllocVertices();
         rm.AllocColors();
+        if (uvs != null)
+        {
+            rm.AllocTexCoords();
+            rm.AllocTexCoords2();
+        }
         var pos = rm.VerticesAs<Vector3>();
         var col = rm.ColorsAs<R.Color>();
+        var tc = uvs != null ? rm.TexCoordsAs<Vector2>() : default;
+        var tc2 = uvs != null ? rm.TexCoords2As<Vector2>() : default;
         for (int i = 0; i < n; i++)
         {
             int v = indexed ? welded[i] : idx[i];
             pos[i] = mesh.Positions[v];
             var c = mesh.Colors[v];
             col[i] = new R.Color(c.R, c.G, c.B, c.A);
+            if (uvs != null) { tc[i] = uvs[v]; tc2[i] = uvs2![v]; }
         }
         if (indexed)
         {
@@ -119,7 +129,7 @@ sealed class GpuMeshCache : IDisposable
         return rm;
     }
 
-    readonly Dictionary<(Vector3, Color32), int> weld = new();
+    readonly Dictionary<(Vector3, Color32, Vector2, Vector2), int> weld = new();
     readonly List<int> remap = new();
     readonly List<int> welded = new();
 

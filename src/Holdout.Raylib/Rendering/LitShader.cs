@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 
 namespace Holdout.Raylib.Rendering;
 
-/// <summary>One compiled variant of the lit shader (per-draw or instanced, a fixed lamp count) with its uniform locations.</summary>
+/// <summary>One compiled variant of the lit shader (per-draw or instanced, textured or not, a fixed lamp count) with its uniform locations.</summary>
 sealed class LitShader : IDisposable
 {
     public R.Shader Shader;
@@ -14,17 +14,20 @@ sealed class LitShader : IDisposable
     public readonly bool Valid;
     /// <summary>The lamps this variant shades, always exactly this many.</summary>
     public readonly int Points;
+    public readonly LitSurface Surface;
+    readonly int texScale = -1, edgeWear = -1, paint = -1, paintColor = -1;
     readonly int emission, unlit, ambient, dirDirection, dirColor, pointPos, pointColor, pointInvRangeSq,
         viewPos, fogColor, fogRange, fogOn;
 
-    public unsafe LitShader(string vertex, bool instanced, int points)
+    public unsafe LitShader(bool instanced, int points, LitSurface surface = LitSurface.Plain)
     {
         Points = Math.Clamp(points, 0, LitShaderSource.MaxPointLights);
-        Shader = LoadShaderFromMemory(vertex, LitShaderSource.Fragment(Points));
+        Surface = surface;
+        Shader = LoadShaderFromMemory(LitShaderSource.VertexFor(instanced, surface), LitShaderSource.Fragment(Points, surface));
         Valid = Shader.Id != 0 && Shader.Id != R.Rlgl.GetShaderIdDefault();
         if (!Valid)
         {
-            Log.Warning($"Lit shader ({(instanced ? "instanced" : "per draw")}, {Points} lamps) did not compile; drawing unlit.");
+            Log.Warning($"Lit shader ({(instanced ? "instanced" : "per draw")}{(surface != LitSurface.Plain ? ", " + surface : "")}, {Points} lamps) did not compile; drawing unlit.");
             Material = LoadMaterialDefault();
             return;
         }
@@ -43,6 +46,13 @@ sealed class LitShader : IDisposable
         fogColor = GetShaderLocation(Shader, "fogColor");
         fogRange = GetShaderLocation(Shader, "fogRange");
         fogOn = GetShaderLocation(Shader, "fogOn");
+        if (surface != LitSurface.Plain) texScale = GetShaderLocation(Shader, "texScale");
+        if (surface == LitSurface.Textured) edgeWear = GetShaderLocation(Shader, "edgeWear");
+        if (surface == LitSurface.Painted)
+        {
+            paint = GetShaderLocation(Shader, "paint");
+            paintColor = GetShaderLocation(Shader, "paintColor");
+        }
     }
 
     /// <summary>The camera's lights and fog: the first <see cref="Points"/> lamp slots of <paramref name="l"/> (dark past its count).</summary>
@@ -73,6 +83,30 @@ sealed class LitShader : IDisposable
     }
 
     public unsafe void SetColor(R.Color c) => Material.Maps[(int)R.MaterialMapIndex.Diffuse].Color = c;
+
+    /// <summary>The picture a textured variant lays over the faces, how often it repeats per unit and how wide edges rub.</summary>
+    public unsafe void SetTexture(R.Texture2D texture, float scale, float wear)
+    {
+        if (!Valid || Surface != LitSurface.Textured) return;
+        Material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture = texture;
+        Gfx.Uniform(Shader, texScale, scale);
+        Gfx.Uniform(Shader, edgeWear, wear);
+    }
+
+    /// <summary>The paint layer a painted variant spreads over the faces, how often it repeats per unit and its colour.</summary>
+    public unsafe void SetPaintLayer(R.Texture2D texture, float scale, Vector3 color)
+    {
+        if (!Valid || Surface != LitSurface.Painted) return;
+        Material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture = texture;
+        Gfx.Uniform(Shader, texScale, scale);
+        Gfx.Uniform(Shader, paintColor, color);
+    }
+
+    /// <summary>How far the paint has spread on the next single (not instanced) draw.</summary>
+    public void SetPaint(float amount)
+    {
+        if (Valid && paint >= 0) Gfx.Uniform(Shader, paint, amount);
+    }
 
     public void Dispose()
     {

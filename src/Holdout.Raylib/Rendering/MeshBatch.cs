@@ -19,10 +19,14 @@ sealed class MeshBatch
     public int Count;
     /// <summary>Squared distance from the eye to the nearest instance's centre this frame.</summary>
     public float Nearest;
+    /// <summary>Whether any instance this frame carries paint (none: the batch can draw without the paint layer).</summary>
+    public bool Painted;
 
-    public void Add(in Matrix4x4 world, Color tint, float distanceSq)
+    public void Add(in Matrix4x4 world, Color tint, float distanceSq, float paint = 0f)
     {
+        if (Count == 0) Painted = false;
         if (Count == 0 || distanceSq < Nearest) Nearest = distanceSq;
+        if (paint > 0f) Painted = true;
         if (Count == Instances.Length)
         {
             Array.Resize(ref Instances, Count * 2);
@@ -30,8 +34,10 @@ sealed class MeshBatch
         }
         var t = Matrix4x4.Transpose(world);
         Tints[Count] = tint;
-        // The instanced shader reads the tint from the projective row, which a TRS matrix leaves at zero.
+        // The instanced shader reads the tint from the projective row, which a TRS matrix leaves at zero, and
+        // the paint's spread from its corner, which it leaves at one.
         t.M41 = tint.R; t.M42 = tint.G; t.M43 = tint.B;
+        t.M44 = 1f + Math.Clamp(paint, 0f, 1f);
         Instances[Count++] = t;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.SceneGraph;
+using Holdout.Raylib.Shaders;
 using R = Raylib_cs;
 
 namespace Holdout.Raylib.Rendering;
@@ -48,7 +49,7 @@ public sealed partial class RaylibRenderer
             var key = (mesh, mat);
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new MeshBatch(mesh, mat);
             if (batch.Count == 0) activeBatches.Add(batch);
-            batch.Add(world, mat.Color * r.Color, distSq);
+            batch.Add(world, mat.Color * r.Color, distSq, r.Paint);
         }
         // Near to far: the software rasteriser skips shading what the depth test already hides.
         activeBatches.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
@@ -62,25 +63,54 @@ public sealed partial class RaylibRenderer
             if (!meshes.TryGet(b.Mesh, out var gpu)) continue;
             var m = b.Material;
             stats.Triangles += b.Mesh.TriangleCount * b.Count;
+            // The software rasteriser runs a shader's branches for every pixel, so a group with no paint on
+            // any instance draws with the plain variant rather than skipping the layer inside the painted one.
+            var surface = m.Texture != null && b.Mesh.Uvs != null ? LitSurface.Textured
+                : m.PaintLayer != null && b.Painted ? LitSurface.Painted : LitSurface.Plain;
             if (Instancing && b.Count > 1 && litInstanced.Valid)
             {
-                litInstanced.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
-                litInstanced.SetColor(R.Color.White);
-                Gfx.DrawMeshInstanced(gpu, litInstanced.Material, b.Instances, b.Count);
+                var shader = Variant(instanced: true, surface, m);
+                shader.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
+                shader.SetColor(R.Color.White);
+                Gfx.DrawMeshInstanced(gpu, shader.Material, b.Instances, b.Count);
                 stats.DrawCalls++;
                 stats.InstancedDraws++;
                 continue;
             }
-            lit.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
+            var one = Variant(instanced: false, surface, m);
+            one.SetSurface(Rgb(m.Emission), m.Unlit, m.IgnoreFog, lighting.FogOn);
             for (int k = 0; k < b.Count; k++)
             {
-                var transform = b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0 };
+                var transform = b.Instances[k] with { M41 = 0, M42 = 0, M43 = 0, M44 = 1 };
                 if (b.Count == 1) meshes.OrderFrom(b.Mesh, Matrix4x4.Transpose(transform), eye);
-                lit.SetColor(ToRaylib(b.Tints[k]));
-                Gfx.DrawMesh(gpu, lit.Material, transform);
+                one.SetColor(ToRaylib(b.Tints[k]));
+                if (surface == LitSurface.Painted) one.SetPaint(b.Instances[k].M44 - 1f);
+                Gfx.DrawMesh(gpu, one.Material, transform);
                 stats.DrawCalls++;
             }
         }
+    }
+
+    /// <summary>
+    /// The camera's variant for <paramref name="surface"/> with <paramref name="m"/>'s picture bound, given the
+    /// camera's lights the first time it is asked for; the plain variant for plain surfaces or where the other did not compile.
+    /// </summary>
+    LitShader Variant(bool instanced, LitSurface surface, Material m)
+    {
+        if (surface == LitSurface.Plain) return instanced ? litInstanced : lit;
+        bool textured = surface == LitSurface.Textured;
+        ref var slot = ref textured
+            ? ref instanced ? ref litTexturedInstanced : ref litTextured
+            : ref instanced ? ref litPaintedInstanced : ref litPainted;
+        if (slot == null)
+        {
+            slot = (textured ? instanced ? litTexturedInstancedSet : litTexturedSet : instanced ? litPaintedInstancedSet : litPaintedSet).For(maxLights);
+            slot.SetScene(lighting);
+        }
+        if (!slot.Valid) return instanced ? litInstanced : lit;
+        if (textured) slot.SetTexture(textures.Get(m.Texture!), m.TextureScale, m.EdgeWear);
+        else slot.SetPaintLayer(textures.Get(m.PaintLayer!), m.PaintScale, Rgb(m.PaintColor));
+        return slot;
     }
 
     void DrawBlended(ref RenderStats stats)

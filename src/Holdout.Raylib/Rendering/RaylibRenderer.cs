@@ -20,11 +20,17 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly GpuMeshCache meshes = new();
     readonly TextureCache textures = new();
     readonly RenderTargetCache targets = new();
-    readonly LitShaderSet litSet = new(LitShaderSource.Vertex, instanced: false);
-    readonly LitShaderSet litInstancedSet = new(LitShaderSource.VertexInstanced, instanced: true);
-    // The variants for the camera being drawn: the ones for its lamp count.
+    readonly LitShaderSet litSet = new(instanced: false);
+    readonly LitShaderSet litInstancedSet = new(instanced: true);
+    readonly LitShaderSet litTexturedSet = new(instanced: false, LitSurface.Textured);
+    readonly LitShaderSet litTexturedInstancedSet = new(instanced: true, LitSurface.Textured);
+    readonly LitShaderSet litPaintedSet = new(instanced: false, LitSurface.Painted);
+    readonly LitShaderSet litPaintedInstancedSet = new(instanced: true, LitSurface.Painted);
+    // The variants for the camera being drawn: the ones for its lamp count. The textured and painted ones are
+    // looked up (and given the camera's lights) only when the camera draws such a surface.
     LitShader lit;
     LitShader litInstanced;
+    LitShader? litTextured, litTexturedInstanced, litPainted, litPaintedInstanced;
     readonly SceneLighting lighting = new();
     readonly GlowPass glow = new();
     readonly OffscreenScene scene = new();
@@ -201,6 +207,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         litInstanced = litInstancedSet.For(maxLights);
         lit.SetScene(lighting);
         litInstanced.SetScene(lighting);
+        litTextured = litTexturedInstanced = litPainted = litPaintedInstanced = null;
         CollectMeshes(world.Renderables, cam, ref stats);
         DrawOpaque(cam.Transform.Position, ref stats);
         DrawBlended(ref stats);
@@ -227,5 +234,9 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         scene.Dispose();
         litSet.Dispose();
         litInstancedSet.Dispose();
+        litTexturedSet.Dispose();
+        litTexturedInstancedSet.Dispose();
+        litPaintedSet.Dispose();
+        litPaintedInstancedSet.Dispose();
     }
 }

@@ -15,6 +15,7 @@ sealed class TextureCache : IDisposable
     }
 
     const int EvictAfterFrames = 1800;
+    const int GlTextureMinFilter = 0x2801;
     readonly Dictionary<ImageData, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<ImageData> evict = new(32);   // sized up front: the first eviction, mid-mission, makes nothing
     int frame;
@@ -29,6 +30,7 @@ sealed class TextureCache : IDisposable
         else if (e.Version != image.Version)
         {
             UpdateTexture(e.Texture, image.Pixels);
+            if (image.Tiles) GenTextureMipmaps(ref e.Texture);
             e.Version = image.Version;
         }
         e.LastUsedFrame = frame;
@@ -48,6 +50,17 @@ sealed class TextureCache : IDisposable
                 Format = R.PixelFormat.UncompressedR8G8B8A8,
             };
             var tex = LoadTextureFromImage(img);
+            if (image.Tiles)
+            {
+                // Repeated many times over a surface that may lie far off: mipmaps keep it from shimmering. The
+                // nearest level, filtered, reads half the texels of blending two, and the software rasteriser
+                // pays for every one.
+                GenTextureMipmaps(ref tex);
+                SetTextureFilter(tex, R.TextureFilter.Bilinear);
+                R.Rlgl.TextureParameters(tex.Id, GlTextureMinFilter, (int)R.TextureFilters.LinearMipNearest);
+                SetTextureWrap(tex, R.TextureWrap.Repeat);
+                return tex;
+            }
             SetTextureFilter(tex, R.TextureFilter.Bilinear);
             SetTextureWrap(tex, R.TextureWrap.Clamp);
             return tex;

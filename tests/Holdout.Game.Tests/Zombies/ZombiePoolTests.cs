@@ -53,8 +53,8 @@ public class ZombiePoolTests
         Assert.NotEqual(firstSeed, look.Seed);
         fresh.GetComponent<ZombieLook>()!.ApplyFromSeed(look.Seed);
         Assert.Equal(fresh.Transform.LocalScale, reused.Transform.LocalScale);
-        Assert.Equal(fresh.GetComponentsInChildren<MeshRenderer>().Select(r => (r.Color, r.Transform.LocalScale, r.Mesh)),
-            reused.GetComponentsInChildren<MeshRenderer>().Select(r => (r.Color, r.Transform.LocalScale, r.Mesh)));
+        Assert.Equal(fresh.GetComponentsInChildren<MeshRenderer>().Select(r => (r.Color, r.Transform.LocalScale, r.Mesh, r.Paint)),
+            reused.GetComponentsInChildren<MeshRenderer>().Select(r => (r.Color, r.Transform.LocalScale, r.Mesh, r.Paint)));
         Assert.Equal(fresh.colids.Select(Shape), reused.colids.Select(Shape));
         Assert.Equal(0, reused.GetComponent<ZombieWounds>()!.Open);
         var decals = WoundDecals.Ins;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Assets;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.SceneGraph;
 using Holdout.Game.Combat.Zombies;
 using Holdout.Game.Content.Prefabs.Zombies;
@@ -43,6 +44,31 @@ public class ZombieWoundTests
         z.Transform.Position += new Vector3(2f, 0, 0);
         rig.Host.RunFrames(1);
         Assert.True(Vector3.Distance(splash.Position, chest.Position) < 0.05f);
+    }
+
+    [Fact]
+    public void Blood_spreads_over_the_part_that_was_hit_with_each_hit_up_to_a_soaking_and_is_gone_when_the_zombie_comes_back()
+    {
+        using var rig = new ZombieRig();
+        var z = rig.Spawn<Walker>(RealWalker, new Vector3(0, 0, 8f), YLZombie.Walker, walk: false);
+        rig.Host.RunFrames(2);
+        var wounds = z.GetComponent<ZombieWounds>()!;
+        var chest = TestFigures.ColliderOf(z.GameObject, "Spine").Transform;
+        var torso = chest.Children.Select(c => c.GameObject.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+        var all = z.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.NotEmpty(torso);
+        Assert.All(all, r => Assert.Equal(0f, r.Paint));
+
+        rig.Shoot(z, "Spine", 1f);
+        rig.Host.RunFrames(1);
+        Assert.All(torso, r => Assert.Equal(ZombieWounds.BLEED_PER_HIT, r.Paint, 4));
+        Assert.All(all.Except(torso), r => Assert.Equal(0f, r.Paint));
+
+        for (int i = 0; i < 10; i++) wounds.Add(chest, chest.Position, -Vector3.UnitZ);
+        Assert.All(torso, r => Assert.Equal(ZombieWounds.MAX_BLEED, r.Paint, 4));
+
+        wounds.OnTakenFromPool();
+        Assert.All(all, r => Assert.Equal(0f, r.Paint));
     }
 
     [Fact]

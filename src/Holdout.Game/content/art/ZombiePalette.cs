@@ -8,7 +8,11 @@ namespace Holdout.Game.Content.Art;
 /// </summary>
 public static class ZombiePalette
 {
-    public static readonly Material Flesh = new("ZombieFlesh", Color.White);
+    /// <summary>Takes the blood a zombie's hits spread over each part (<see cref="ZombieBlood"/>).</summary>
+    public static readonly Material Flesh = new("ZombieFlesh", Color.White)
+    {
+        PaintLayer = ZombieBlood.Texture, PaintColor = ZombieBlood.Color, PaintScale = 1f / ZombieBlood.REPEAT,
+    };
     /// <summary>The boomer's boil: glows from inside so it can be picked out at a distance.</summary>
     public static readonly Material Boil = new("BoomerBoil", new Color(0.78f, 0.9f, 0.35f)) { Emission = new Color(0.55f, 0.85f, 0.12f) };
 

@@ -109,10 +109,12 @@ public sealed class DrawRecording
                 case DrawOpKind.UniformFloatArray: RL.SetShaderValueV(op.Shader, op.I0, (float[])op.Data!, R.ShaderUniformDataType.Float, op.I1); break;
                 case DrawOpKind.Mesh:
                     op.Material.Maps[(int)R.MaterialMapIndex.Diffuse].Color = op.Color;
+                    op.Material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture = op.Texture;
                     RL.DrawMesh(op.Mesh, op.Material, op.M0);
                     break;
                 case DrawOpKind.MeshInstanced:
                     op.Material.Maps[(int)R.MaterialMapIndex.Diffuse].Color = op.Color;
+                    op.Material.Maps[(int)R.MaterialMapIndex.Diffuse].Texture = op.Texture;
                     RL.DrawMeshInstanced(op.Mesh, op.Material, (Matrix4x4[])op.Data!, op.I0);
                     break;
                 case DrawOpKind.SetTexture: R.Rlgl.SetTexture((uint)op.I0); break;

@@ -4,11 +4,15 @@ namespace Holdout.Game.Content.Art.Guns;
 
 /// <summary>
 /// The few materials of the guns and their effects, shared so draws group: the colours live in the meshes'
-/// vertex colours, so one lit material serves every gun.
+/// vertex colours, so one lit material serves every gun; its finish is painted over the parts that carry
+/// texture coordinates (<see cref="GunWear"/>), the arms and gloves keep their plain colours.
 /// </summary>
 public static class GunMaterials
 {
-    public static readonly Material Body = new("Gun", Color.White);
+    public static readonly Material Body = new("Gun", Color.White)
+    {
+        Texture = GunFinish.Texture, TextureScale = 1f / GunFinish.REPEAT, EdgeWear = GunFinish.EDGE_WEAR,
+    };
 
     /// <summary>Lenses and the beam core: unlit and emissive, also drawn into the glow.</summary>
     public static readonly Material Shine = new("GunShine", Color.White) { Unlit = true, IgnoreFog = true, Emission = new Color(0.35f, 0.35f, 0.35f) };

@@ -19,7 +19,7 @@ sealed class OffscreenScene : IDisposable
     {
         public R.Shader Shader;
         public bool Failed;
-        public int Glow, Tint, Strength, Texel, Scaled, Lift, Mids, Gain, Saturation, Brightness, Vignette, VignetteShade;
+        public int Glow, Tint, Strength, Texel, Lift, Mids, Gain, Saturation, Brightness, Vignette, VignetteShade;
     }
 
     R.RenderTexture2D target;
@@ -86,7 +86,6 @@ sealed class OffscreenScene : IDisposable
             v.Tint = GetShaderLocation(v.Shader, "glowTint");
             v.Strength = GetShaderLocation(v.Shader, "glowStrength");
             v.Texel = GetShaderLocation(v.Shader, "texel");
-            v.Scaled = GetShaderLocation(v.Shader, "scaled");
             v.Lift = GetShaderLocation(v.Shader, "lift");
             v.Mids = GetShaderLocation(v.Shader, "mids");
             v.Gain = GetShaderLocation(v.Shader, "gain");
@@ -123,8 +122,10 @@ sealed class OffscreenScene : IDisposable
     public void Present(int w, int h, in PostPass post)
     {
         int parts = (post.Glow != null ? PostShaderSource.PresentGlow : 0) | (post.Fxaa ? PostShaderSource.PresentFxaa : 0)
-            | (post.Grade != null ? PostShaderSource.PresentGrade : 0) | (post.Vignette > 0f ? PostShaderSource.PresentVignette : 0);
+            | (post.Grade != null ? PostShaderSource.PresentGrade : 0) | (post.Vignette > 0f ? PostShaderSource.PresentVignette : 0)
+            | (Width == w && Height == h ? PostShaderSource.PresentExact : 0);
         // A vignette that will not compile leaves the grade and the rest in (the HUD then draws the shade).
+        // The plain program reads filtered, right at any size.
         var v = VariantFor(parts) ?? VariantFor(parts & ~PostShaderSource.PresentVignette) ?? VariantFor(0)!;
         Gfx.FlushBatch();
         Gfx.ColorBlend(false);
@@ -134,11 +135,7 @@ sealed class OffscreenScene : IDisposable
             Gfx.Uniform(v.Shader, v.Tint, post.GlowTint);
             Gfx.Uniform(v.Shader, v.Strength, post.GlowStrength);
         }
-        if (post.Fxaa)
-        {
-            Gfx.Uniform(v.Shader, v.Texel, new Vector2(1f / Width, 1f / Height));
-            Gfx.Uniform(v.Shader, v.Scaled, Width != w || Height != h ? 1 : 0);
-        }
+        if (post.Fxaa || (parts & PostShaderSource.PresentExact) != 0) Gfx.Uniform(v.Shader, v.Texel, new Vector2(1f / Width, 1f / Height));
         if (post.Grade is { } grade)
         {
             Gfx.Uniform(v.Shader, v.Lift, grade.Lift);

@@ -24,14 +24,17 @@ static class FrameCpuBench
     {
         using var host = new RaylibHost(new HostOptions { VSync = false, Sound = false, Title = "Holdout frame CPU bench" });
         MissionDrawBench.Setup(host, dataDir, 300);
-        var variants = new (string, RenderQuality)[]
+        // Each with the anti-aliasing a player gets with it (the settings leave it off at the low preset).
+        var variants = new (string, RenderQuality, AntiAliasing)[]
         {
-            ("default", RenderQuality.For(QualityPreset.Default)),
-            ("default glow off", new RenderQuality { Glow = false, MaxLightsPerPixel = 4 }),
-            ("low", RenderQuality.For(QualityPreset.Low)),
+            ("default", RenderQuality.For(QualityPreset.Default), AntiAliasing.Fxaa),
+            ("default glow off", new RenderQuality { Glow = false, MaxLightsPerPixel = 4 }, AntiAliasing.Fxaa),
+            ("low", RenderQuality.For(QualityPreset.Low), AntiAliasing.Off),
+            ("low with FXAA", RenderQuality.For(QualityPreset.Low), AntiAliasing.Fxaa),
             // The floor the targets are set against: a clear and a present of the same window.
-            ("empty 1280x720", RenderQuality.For(QualityPreset.Default)),
+            ("empty 1280x720", RenderQuality.For(QualityPreset.Default), AntiAliasing.Fxaa),
         };
+        var adjust = ScreenAdjust.Current;
         var cpu = variants.Select(_ => new List<double>()).ToArray();
         var wall = variants.Select(_ => new List<double>()).ToArray();
         var proc = Process.GetCurrentProcess();
@@ -39,6 +42,7 @@ static class FrameCpuBench
             for (int v = 0; v < variants.Length; v++)
             {
                 RenderQuality.Current = variants[v].Item2;
+                adjust.AntiAliasing = variants[v].Item3;
                 Action frame = v == variants.Length - 1 ? FrameFloor.EmptyFrame : () => host.DrawFrame(1);
                 for (int i = 0; i < 20; i++) frame();
                 proc.Refresh();

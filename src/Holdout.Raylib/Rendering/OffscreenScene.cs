@@ -23,6 +23,8 @@ sealed class OffscreenScene : IDisposable
     }
 
     R.RenderTexture2D target;
+    R.RenderTexture2D finished;
+    int finishedW, finishedH;
     readonly MultisampleTarget msaa = new();
     bool multisampled;
     readonly Variant?[] variants = new Variant?[PostShaderSource.PresentVariants];
@@ -122,8 +124,13 @@ sealed class OffscreenScene : IDisposable
     public void Present(int w, int h, in PostPass post)
     {
         int parts = (post.Glow != null ? PostShaderSource.PresentGlow : 0) | (post.Fxaa ? PostShaderSource.PresentFxaa : 0)
-            | (post.Grade != null ? PostShaderSource.PresentGrade : 0) | (post.Vignette > 0f ? PostShaderSource.PresentVignette : 0)
-            | (Width == w && Height == h ? PostShaderSource.PresentExact : 0);
+            | (post.Grade != null ? PostShaderSource.PresentGrade : 0) | (post.Vignette > 0f ? PostShaderSource.PresentVignette : 0);
+        // A picture smaller than the window has its effects done at its own size (a quarter of the pixels at half
+        // size) into a second target, which a plain filtered copy then lays on the window: under software GL the
+        // effects cost far more a pixel than the copy and the one more target switch.
+        bool ownSize = Width == w && Height == h;
+        bool finish = !ownSize && (parts != 0 || post.Brightness != 1f) && FinishedReady();
+        if (ownSize || finish) parts |= PostShaderSource.PresentExact;
         // A vignette that will not compile leaves the grade and the rest in (the HUD then draws the shade).
         // The plain program reads filtered, right at any size.
         var v = VariantFor(parts) ?? VariantFor(parts & ~PostShaderSource.PresentVignette) ?? VariantFor(0)!;
@@ -148,18 +155,45 @@ sealed class OffscreenScene : IDisposable
             Gfx.Uniform(v.Shader, v.Vignette, post.Vignette);
             Gfx.Uniform(v.Shader, v.VignetteShade, new Vector3(SceneVignette.Shade.R, SceneVignette.Shade.G, SceneVignette.Shade.B));
         }
+        if (finish) Gfx.BeginTextureMode(finished);
         Gfx.BeginShaderMode(v.Shader);
         if (post.Glow is { } glow) Gfx.UniformTexture(v.Shader, v.Glow, glow);
-        Gfx.DrawTexturePro(target.Texture, new R.Rectangle(0, 0, Width, -Height), new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
+        var src = new R.Rectangle(0, 0, Width, -Height);
+        Gfx.DrawTexturePro(target.Texture, src, finish ? new R.Rectangle(0, 0, Width, Height) : new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
         Gfx.FlushBatch();
         Gfx.EndShaderMode();
+        if (finish)
+        {
+            Gfx.EndTextureMode();
+            Gfx.DrawTexturePro(finished.Texture, src, new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
+            Gfx.FlushBatch();
+        }
         Gfx.ColorBlend(true);
+    }
+
+    /// <summary>The target the effects of a smaller picture are done in, at the picture's size; false if it cannot be had.</summary>
+    bool FinishedReady()
+    {
+        if (finishedW == Width && finishedH == Height) return true;
+        if (finishedW > 0) UnloadRenderTexture(finished);
+        finished = LoadRenderTexture(Width, Height);
+        if (finished.Id == 0)
+        {
+            finishedW = finishedH = 0;
+            return false;
+        }
+        SetTextureFilter(finished.Texture, R.TextureFilter.Bilinear);
+        SetTextureWrap(finished.Texture, R.TextureWrap.Clamp);
+        finishedW = Width;
+        finishedH = Height;
+        return true;
     }
 
     public void Dispose()
     {
         msaa.Dispose();
         if (Width > 0) UnloadRenderTexture(target);
+        if (finishedW > 0) UnloadRenderTexture(finished);
         foreach (var v in variants)
             if (v is { Failed: false }) UnloadShader(v.Shader);
     }

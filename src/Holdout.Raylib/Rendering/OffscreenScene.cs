@@ -10,7 +10,8 @@ namespace Holdout.Raylib.Rendering;
 /// <summary>
 /// The 3D picture drawn off screen, at the internal resolution of the render quality, when it is smaller than
 /// the window or the post pass has work: glow, FXAA, the scene's grade. One full-screen pass then lays it on the
-/// window with all of them and the player's brightness, so the window is written once however many effects there are.
+/// window with all of them and the player's brightness, so the window is written once however many effects there are;
+/// a smaller picture has that pass at its own size and is then copied up filtered.
 /// </summary>
 sealed class OffscreenScene : IDisposable
 {
@@ -128,9 +129,8 @@ sealed class OffscreenScene : IDisposable
         // A picture smaller than the window has its effects done at its own size (a quarter of the pixels at half
         // size) into a second target, which a plain filtered copy then lays on the window: under software GL the
         // effects cost far more a pixel than the copy and the one more target switch.
-        bool ownSize = Width == w && Height == h;
-        bool finish = !ownSize && (parts != 0 || post.Brightness != 1f) && FinishedReady();
-        if (ownSize || finish) parts |= PostShaderSource.PresentExact;
+        bool finish = FinishesApart(Width, Height, w, h, parts, post.Brightness) && FinishedReady();
+        if (finish || (Width == w && Height == h)) parts |= PostShaderSource.PresentExact;
         // A vignette that will not compile leaves the grade and the rest in (the HUD then draws the shade).
         // The plain program reads filtered, right at any size.
         var v = VariantFor(parts) ?? VariantFor(parts & ~PostShaderSource.PresentVignette) ?? VariantFor(0)!;
@@ -170,6 +170,13 @@ sealed class OffscreenScene : IDisposable
         }
         Gfx.ColorBlend(true);
     }
+
+    /// <summary>
+    /// True when a <paramref name="pw"/>×<paramref name="ph"/> picture has its effects done at its own size before it
+    /// is laid on a <paramref name="w"/>×<paramref name="h"/> window: it is smaller and there is something to do.
+    /// </summary>
+    internal static bool FinishesApart(int pw, int ph, int w, int h, int parts, float brightness) =>
+        (pw != w || ph != h) && (parts != 0 || brightness != 1f);
 
     /// <summary>The target the effects of a smaller picture are done in, at the picture's size; false if it cannot be had.</summary>
     bool FinishedReady()

@@ -86,4 +86,13 @@ public class SceneLightingTests
     [InlineData(1280, 720, float.NaN, 1280, 720)]
     public void The_3D_picture_is_drawn_at_the_quality_s_share_of_the_window(int w, int h, float scale, int ew, int eh) =>
         Assert.Equal((ew, eh), OffscreenScene.SizeFor(w, h, scale));
+
+    [Theory]
+    [InlineData(1280, 720, 2 | 4 | 8, 1f, false)]       // full size: one pass, straight to the window
+    [InlineData(640, 360, 4 | 8, 1f, true)]             // the low preset: grade and shade at its own size
+    [InlineData(640, 360, 2, 1f, true)]
+    [InlineData(640, 360, 0, 1.2f, true)]               // the brightness alone still needs the pass
+    [InlineData(640, 360, 0, 1f, false)]                // nothing to do: one filtered copy
+    public void A_smaller_picture_has_its_effects_done_at_its_own_size(int pw, int ph, int parts, float brightness, bool apart) =>
+        Assert.Equal(apart, OffscreenScene.FinishesApart(pw, ph, 1280, 720, parts, brightness));
 }

@@ -10,7 +10,8 @@ namespace Holdout.Raylib.Rendering;
 /// <summary>
 /// The 3D picture drawn off screen, at the internal resolution of the render quality, when it is smaller than
 /// the window or the post pass has work: glow, FXAA, the scene's grade. One full-screen pass then lays it on the
-/// window with all of them and the player's brightness, so the window is written once however many effects there are.
+/// window with all of them and the player's brightness, so the window is written once however many effects there are;
+/// a smaller picture has that pass at its own size and is then copied up filtered.
 /// </summary>
 sealed class OffscreenScene : IDisposable
 {
@@ -19,10 +20,12 @@ sealed class OffscreenScene : IDisposable
     {
         public R.Shader Shader;
         public bool Failed;
-        public int Glow, Tint, Strength, Texel, Scaled, Lift, Mids, Gain, Saturation, Brightness, Vignette, VignetteShade;
+        public int Glow, Tint, Strength, Texel, Lift, Mids, Gain, Saturation, Brightness, Vignette, VignetteShade;
     }
 
     R.RenderTexture2D target;
+    R.RenderTexture2D finished;
+    int finishedW, finishedH;
     readonly MultisampleTarget msaa = new();
     bool multisampled;
     readonly Variant?[] variants = new Variant?[PostShaderSource.PresentVariants];
@@ -86,7 +89,6 @@ sealed class OffscreenScene : IDisposable
             v.Tint = GetShaderLocation(v.Shader, "glowTint");
             v.Strength = GetShaderLocation(v.Shader, "glowStrength");
             v.Texel = GetShaderLocation(v.Shader, "texel");
-            v.Scaled = GetShaderLocation(v.Shader, "scaled");
             v.Lift = GetShaderLocation(v.Shader, "lift");
             v.Mids = GetShaderLocation(v.Shader, "mids");
             v.Gain = GetShaderLocation(v.Shader, "gain");
@@ -124,7 +126,13 @@ sealed class OffscreenScene : IDisposable
     {
         int parts = (post.Glow != null ? PostShaderSource.PresentGlow : 0) | (post.Fxaa ? PostShaderSource.PresentFxaa : 0)
             | (post.Grade != null ? PostShaderSource.PresentGrade : 0) | (post.Vignette > 0f ? PostShaderSource.PresentVignette : 0);
+        // A picture smaller than the window has its effects done at its own size (a quarter of the pixels at half
+        // size) into a second target, which a plain filtered copy then lays on the window: under software GL the
+        // effects cost far more a pixel than the copy and the one more target switch.
+        bool finish = FinishesApart(Width, Height, w, h, parts, post.Brightness) && FinishedReady();
+        if (finish || (Width == w && Height == h)) parts |= PostShaderSource.PresentExact;
         // A vignette that will not compile leaves the grade and the rest in (the HUD then draws the shade).
+        // The plain program reads filtered, right at any size.
         var v = VariantFor(parts) ?? VariantFor(parts & ~PostShaderSource.PresentVignette) ?? VariantFor(0)!;
         Gfx.FlushBatch();
         Gfx.ColorBlend(false);
@@ -134,11 +142,7 @@ sealed class OffscreenScene : IDisposable
             Gfx.Uniform(v.Shader, v.Tint, post.GlowTint);
             Gfx.Uniform(v.Shader, v.Strength, post.GlowStrength);
         }
-        if (post.Fxaa)
-        {
-            Gfx.Uniform(v.Shader, v.Texel, new Vector2(1f / Width, 1f / Height));
-            Gfx.Uniform(v.Shader, v.Scaled, Width != w || Height != h ? 1 : 0);
-        }
+        if (post.Fxaa || (parts & PostShaderSource.PresentExact) != 0) Gfx.Uniform(v.Shader, v.Texel, new Vector2(1f / Width, 1f / Height));
         if (post.Grade is { } grade)
         {
             Gfx.Uniform(v.Shader, v.Lift, grade.Lift);
@@ -151,18 +155,52 @@ sealed class OffscreenScene : IDisposable
             Gfx.Uniform(v.Shader, v.Vignette, post.Vignette);
             Gfx.Uniform(v.Shader, v.VignetteShade, new Vector3(SceneVignette.Shade.R, SceneVignette.Shade.G, SceneVignette.Shade.B));
         }
+        if (finish) Gfx.BeginTextureMode(finished);
         Gfx.BeginShaderMode(v.Shader);
         if (post.Glow is { } glow) Gfx.UniformTexture(v.Shader, v.Glow, glow);
-        Gfx.DrawTexturePro(target.Texture, new R.Rectangle(0, 0, Width, -Height), new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
+        var src = new R.Rectangle(0, 0, Width, -Height);
+        Gfx.DrawTexturePro(target.Texture, src, finish ? new R.Rectangle(0, 0, Width, Height) : new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
         Gfx.FlushBatch();
         Gfx.EndShaderMode();
+        if (finish)
+        {
+            Gfx.EndTextureMode();
+            Gfx.DrawTexturePro(finished.Texture, src, new R.Rectangle(0, 0, w, h), Vector2.Zero, 0, R.Color.White);
+            Gfx.FlushBatch();
+        }
         Gfx.ColorBlend(true);
+    }
+
+    /// <summary>
+    /// True when a <paramref name="pw"/>×<paramref name="ph"/> picture has its effects done at its own size before it
+    /// is laid on a <paramref name="w"/>×<paramref name="h"/> window: it is smaller and there is something to do.
+    /// </summary>
+    internal static bool FinishesApart(int pw, int ph, int w, int h, int parts, float brightness) =>
+        (pw != w || ph != h) && (parts != 0 || brightness != 1f);
+
+    /// <summary>The target the effects of a smaller picture are done in, at the picture's size; false if it cannot be had.</summary>
+    bool FinishedReady()
+    {
+        if (finishedW == Width && finishedH == Height) return true;
+        if (finishedW > 0) UnloadRenderTexture(finished);
+        finished = LoadRenderTexture(Width, Height);
+        if (finished.Id == 0)
+        {
+            finishedW = finishedH = 0;
+            return false;
+        }
+        SetTextureFilter(finished.Texture, R.TextureFilter.Bilinear);
+        SetTextureWrap(finished.Texture, R.TextureWrap.Clamp);
+        finishedW = Width;
+        finishedH = Height;
+        return true;
     }
 
     public void Dispose()
     {
         msaa.Dispose();
         if (Width > 0) UnloadRenderTexture(target);
+        if (finishedW > 0) UnloadRenderTexture(finished);
         foreach (var v in variants)
             if (v is { Failed: false }) UnloadShader(v.Shader);
     }

@@ -63,11 +63,16 @@ static class PostShaderSource
     public static string Present(int parts)
     {
         string defines = ((parts & PresentGlow) != 0 ? "#define GLOW\n" : "") + ((parts & PresentFxaa) != 0 ? "#define FXAA\n" : "")
-            + ((parts & PresentGrade) != 0 ? "#define GRADE\n" : "") + ((parts & PresentVignette) != 0 ? "#define VIGNETTE\n" : "");
+            + ((parts & PresentGrade) != 0 ? "#define GRADE\n" : "") + ((parts & PresentVignette) != 0 ? "#define VIGNETTE\n" : "")
+            + ((parts & PresentExact) != 0 ? "#define EXACT\n" : "");
         return "#version 330\n" + defines + PresentBody;
     }
 
-    public const int PresentGlow = 1, PresentFxaa = 2, PresentGrade = 4, PresentVignette = 8, PresentVariants = 16;
+    /// <summary>
+    /// <see cref="PresentExact"/>: the picture is the window's size, so each pixel reads its own texel unfiltered (a
+    /// filtered read costs a software rasteriser three times as much, and a choice on a uniform pays for both sides).
+    /// </summary>
+    public const int PresentGlow = 1, PresentFxaa = 2, PresentGrade = 4, PresentVignette = 8, PresentExact = 16, PresentVariants = 32;
 
     /// <summary>
     /// The off-screen picture laid on the window in one pass: smoothed along its edges (FXAA: the luma of four
@@ -84,7 +89,6 @@ static class PostShaderSource
         uniform vec3 glowTint;
         uniform float glowStrength;
         uniform vec2 texel;
-        uniform bool scaled;
         uniform vec3 lift;
         uniform vec3 mids;
         uniform vec3 gain;
@@ -105,7 +109,11 @@ static class PostShaderSource
             ivec2 last = textureSize(texture0, 0) - 1;
             ivec2 p = ivec2(uv / texel);
             // A picture smaller than the window is read filtered where nothing is smoothed, as without FXAA.
-            vec3 m = scaled ? texture(texture0, uv).rgb : texelFetch(texture0, p, 0).rgb;
+        #ifdef EXACT
+            vec3 m = texelFetch(texture0, p, 0).rgb;
+        #else
+            vec3 m = texture(texture0, uv).rgb;
+        #endif
             float nw = near(p, ivec2(-1, -1), last);
             float ne = near(p, ivec2(1, -1), last);
             float sw = near(p, ivec2(-1, 1), last);
@@ -128,6 +136,8 @@ static class PostShaderSource
         {
         #ifdef FXAA
             vec3 c = smoothed(fragTexCoord);
+        #elif defined(EXACT)
+            vec3 c = texelFetch(texture0, ivec2(fragTexCoord / texel), 0).rgb;
         #else
             vec3 c = texture(texture0, fragTexCoord).rgb;
         #endif

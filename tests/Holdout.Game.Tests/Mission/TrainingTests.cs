@@ -156,7 +156,9 @@ public class TrainingTests
         BrawnManager.Ins.Brawns = 5;
         rig.Host.RunFrames(30);   // the panel has come up and wired its buttons
         rig.Host.Click("restartBtn");
-        rig.Host.Until(() => SceneManager.ActiveSceneName == SceneNames.Training && Engine.World.Current.FindObjectOfType<Trainer>() is { dummyShoted: 0, Failures: 0 }, 10f);
+        // The loading panel may wait out its whole cap for the start-up's background work when this test runs alone.
+        rig.Host.Until(() => SceneManager.ActiveSceneName == SceneNames.Training && Engine.World.Current.FindObjectOfType<Trainer>() is { dummyShoted: 0, Failures: 0 },
+            LoadingPanel.MAX_WAIT_SECONDS + 5f);
         Assert.Equal(SceneNames.Training, SceneManager.ActiveSceneName);
         Assert.Equal(4, BrawnManager.Ins.Brawns);
         Assert.Equal("", Engine.Preferences.PlayerPrefs.GetString(ShellPrefs.Levelname));

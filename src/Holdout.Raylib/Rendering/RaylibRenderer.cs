@@ -43,6 +43,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
 
     public RaylibRenderer()
     {
+        NativeBinding.BindAhead();
         canvas = new CanvasDrawer(textures, targets);
         drawGlowSources = DrawGlowSources;
         lit = litSet.For(0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Holdout.Engine.Rendering;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -77,23 +78,11 @@ sealed class GpuMeshCache : IDisposable
 
     // Corners that share a position and a colour are welded: the shader finds face normals itself. Meshes
     // past raylib's 16-bit indices (big merged scenery) go up with one vertex per corner instead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]   // the first mission frame's uploads: no time for tiers
     R.Mesh Upload(Mesh mesh)
     {
         var idx = mesh.Indices;
-        weld.Clear();
-        remap.Clear();
-        welded.Clear();
-        foreach (int v in idx)
-        {
-            var key = (mesh.Positions[v], mesh.Colors[v]);
-            if (!weld.TryGetValue(key, out int w))
-            {
-                w = welded.Count;
-                weld[key] = w;
-                welded.Add(v);
-            }
-            remap.Add(w);
-        }
+        weld.Weld(mesh, remap, welded);
         bool indexed = welded.Count <= ushort.MaxValue;
         int n = indexed ? welded.Count : idx.Length;
         var rm = new R.Mesh(n, mesh.TriangleCount);
@@ -119,7 +108,7 @@ sealed class GpuMeshCache : IDisposable
         return rm;
     }
 
-    readonly Dictionary<(Vector3, Color32), int> weld = new();
+    readonly VertexWeld weld = new();
     readonly List<int> remap = new();
     readonly List<int> welded = new();
 

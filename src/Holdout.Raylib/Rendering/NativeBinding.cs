@@ -19,7 +19,7 @@ static class NativeBinding
 
     static int bound;
 
-    /// <summary>Binds them once per process, without calling them, on a pool thread (a few milliseconds of the start).</summary>
+    /// <summary>Binds them once per process, without calling them, on a pool thread (a few milliseconds of work).</summary>
     public static void BindAhead()
     {
         if (Interlocked.Exchange(ref bound, 1) != 0) return;

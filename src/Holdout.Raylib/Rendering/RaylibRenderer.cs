@@ -38,12 +38,12 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly List<MeshRenderer> glowSources = new();
     Camera? glowCamera;
     readonly Action drawGlowSources;
+    int framesDrawn;
 
     readonly CanvasDrawer canvas;
 
     public RaylibRenderer()
     {
-        NativeBinding.BindAhead();
         canvas = new CanvasDrawer(textures, targets);
         drawGlowSources = DrawGlowSources;
         lit = litSet.For(0);
@@ -149,6 +149,8 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         meshes.EndFrame();
         textures.EndFrame();
         targets.EndFrame();
+        // Past the start (its thread pool already made), long before a cache first lets anything go.
+        if (++framesDrawn == 30) NativeBinding.BindAhead();
         Stats = stats;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -54,6 +55,7 @@ sealed class TriangleOrder
     }
 
     /// <summary>The indices with whole triangles ordered by their centres' distance from <paramref name="localEye"/>, nearest first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]   // the first mission frame's: no time for tiers
     internal ReadOnlySpan<ushort> NearToFar(Vector3 localEye)
     {
         int n = distances.Length;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Holdout.Engine.Rendering;
 
 namespace Holdout.Game.Content.Scenes;
@@ -35,10 +37,12 @@ public sealed class LightBake
     }
 
     /// <summary>The factor a surface at <paramref name="p"/> facing <paramref name="n"/> is multiplied by.</summary>
+    // Run for every vertex of a scene's scenery while the start-up's code is still unoptimised: compiled optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 LightAt(Vector3 p, Vector3 n)
     {
         var k = new Vector3(Base.R, Base.G, Base.B);
-        foreach (var pool in pools)
+        foreach (var pool in CollectionsMarshal.AsSpan(pools))
         {
             var d = pool.At - p;
             float dist = d.Length();

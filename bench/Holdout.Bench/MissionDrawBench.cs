@@ -100,10 +100,16 @@ public static class MissionDrawBench
             for (int i = 0; i < (quick ? 3000 : LogicWarmFrames); i++) world.Step(Clock.FrameSeconds, render: false);
             FillSoundRecord();
             for (int i = 0; i < 300; i++) host.DrawFrame(1);   // the record's plays have ended
+            var probe = new AllocationProbe();
+            world.Probe = probe;
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             const int frames = 600;
             for (int i = 0; i < frames; i++) host.DrawFrame(1);
-            TableRow.Print("bytes.mission", (double)(GC.GetAllocatedBytesForCurrentThread() - b0) / frames, "B/frame",
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - b0 - probe.Overhead;
+            world.Probe = null;
+            // Where they went, when there are any: the frame parts that made them.
+            if (bytes > 0) Console.WriteLine("  mission bytes: " + string.Join(", ", probe.Sorted().Select(p => $"{p.Key}: {p.Value}")));
+            TableRow.Print("bytes.mission", (double)bytes / frames, "B/frame",
                 "mission, drawn: bytes per frame (20 zombies held, firing, nothing spawned or killed)");
         }
         finally { Directory.Delete(dataDir, recursive: true); }

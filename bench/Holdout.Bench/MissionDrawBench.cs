@@ -98,14 +98,31 @@ public static class MissionDrawBench
             keeper.invulnerable = true;
             var world = World.Current;
             for (int i = 0; i < (quick ? 3000 : LogicWarmFrames); i++) world.Step(Clock.FrameSeconds, render: false);
-            for (int i = 0; i < 300; i++) host.DrawFrame(1);
+            FillSoundRecord();
+            for (int i = 0; i < 300; i++) host.DrawFrame(1);   // the record's plays have ended
+            var probe = new AllocationProbe();
+            world.Probe = probe;
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             const int frames = 600;
             for (int i = 0; i < frames; i++) host.DrawFrame(1);
-            TableRow.Print("bytes.mission", (double)(GC.GetAllocatedBytesForCurrentThread() - b0) / frames, "B/frame",
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - b0 - probe.Overhead;
+            world.Probe = null;
+            // Where they went, when there are any: the frame parts that made them.
+            if (bytes > 0) Console.WriteLine("  mission bytes: " + string.Join(", ", probe.Sorted().Select(p => $"{p.Key}: {p.Value}")));
+            TableRow.Print("bytes.mission", (double)bytes / frames, "B/frame",
                 "mission, drawn: bytes per frame (20 zombies held, firing, nothing spawned or killed)");
         }
         finally { Directory.Delete(dataDir, recursive: true); }
+    }
+
+    /// <summary>
+    /// The silent backend's record of plays (no sound device here) at its full size, as a long session leaves it:
+    /// its list doubling now and then is the bench's recorder, not the mission.
+    /// </summary>
+    internal static void FillSoundRecord()
+    {
+        for (int i = 0; i < Holdout.Engine.Sound.NullAudioBackend.MaxEvents; i++) Holdout.Game.Core.SoundPlayer.PlayAtPath(Holdout.Game.Combat.GunPaths.KSGShoot);
+        Holdout.Engine.Sound.Audio.Recorder?.ClearEvents();
     }
 
     static void RunIn(string dataDir, double seconds, string? shot, bool parts)

@@ -1,6 +1,6 @@
 using Holdout.Bench;
 
-// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --table [--runs N] | --quick | --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --scale [--only crowd|ragdolls|saves] [--runs N] | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --post [--seconds S] | --shop-draw | --frame-cpu]
+// Usage: dotnet run --project bench/Holdout.Bench -c Release [-- --table [--runs N] | --quick | --frames N | --draw | --sounds [--wav DIR] | --guns [--wav DIR] | --scenes | --profile | --zombies | --scale [--only crowd|ragdolls|saves] [--runs N] | --missions [--parts] | --mission-draw [--seconds S] [--shot FILE] [--parts] | --post [--seconds S] | --shop-draw | --frame-cpu | --mission-bytes [--frames N]]
 int frames = 3000;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = Math.Max(100, n);
@@ -18,6 +18,12 @@ if (args.Contains("--table") || args.Contains("--quick"))
     // The one table: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/Holdout.Bench -c Release -- --table [--runs N] [--quick]
     int r = Array.IndexOf(args, "--runs");
     return Table.Run(args.Contains("--quick"), r >= 0 && r + 1 < args.Length && int.TryParse(args[r + 1], out var runs) ? Math.Max(1, runs) : 3);
+}
+if (args.Contains("--mission-bytes"))
+{
+    // xvfb-run … -- --mission-bytes [--frames N]: the drawn frames of the table's mission-bytes run that allocate, with their parts.
+    MissionBytesBench.Run(frames);
+    return 0;
 }
 if (args.Contains("--frame-cpu"))
 {

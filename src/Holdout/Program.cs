@@ -98,6 +98,9 @@ Holdout.Game.Content.GameContent.StartCodeOnlyWarmUp();
 // run, compiled before the main thread gets there (physics first: its warm-up is the longest wait of the boot).
 Holdout.Engine.Hosting.CodeWarmUp.Start(typeof(Jitter2.World).Assembly, typeof(World).Assembly, typeof(GameBoot).Assembly,
     typeof(RaylibHost).Assembly);
+// The content's registration needs no window and outlives the engine reset: it is made while the window opens.
+var registration = new Thread(Holdout.Game.Content.GameContent.RegisterAll) { IsBackground = true, Name = "Content registration" };
+registration.Start();
 // The window opens where it was and with the samples the settings asked for: both are read before anything else.
 var stored = Holdout.Engine.Preferences.PreferencesPeek.Read(Path.Combine(options.DataDir ?? Holdout.Engine.Preferences.DataPaths.DataDirectory,
     Holdout.Engine.Preferences.DataPaths.PreferencesFileName));
@@ -110,6 +113,7 @@ using var window = new RaylibHost(new HostOptions
     Msaa = Holdout.Engine.Hosting.WindowPlacement.ReadMsaa(stored),
 });
 StartupReport.Mark("window");
+registration.Join();
 World.Reset();
 Action<float> loading = ShowLoading(window, options);
 loading(0.1f);

@@ -27,4 +27,18 @@ public class TriangleOrderTests
             Assert.Equal(new[] { (ushort)(3 * triangles[t]), (ushort)(3 * triangles[t] + 1), (ushort)(3 * triangles[t] + 2) }, order[(3 * t)..(3 * t + 3)]);
         Assert.Equal(expected, triangles);
     }
+
+    [Fact]
+    public void A_big_mesh_in_shuffled_order_comes_out_nearest_first()
+    {
+        // 3000 triangles at distinct depths from 1 to 300 m, stored shuffled; the eye at the origin looks down z.
+        var depths = Enumerable.Range(0, 3000).Select(i => 1f + i * 0.1f).OrderBy(d => (d * 7919f) % 13f).ToArray();
+        var corners = depths.SelectMany(z => new Vector3[] { new(0, 0, z), new(1, 0, z), new(0, 1, z) }).ToArray();
+        var indices = Enumerable.Range(0, corners.Length).Select(i => (ushort)i).ToArray();
+
+        var order = new TriangleOrder(indices, corners).NearToFar(Vector3.Zero).ToArray();
+
+        var seen = Enumerable.Range(0, depths.Length).Select(t => corners[order[3 * t]].Z).ToArray();
+        Assert.Equal(depths.OrderBy(d => d), seen);
+    }
 }

@@ -61,7 +61,14 @@ public sealed class KeyframeTrack : BoneTrack
     static T[] Sorted<T>(T[] keys, Func<T, float> time)
     {
         var copy = (T[])keys.Clone();
-        Array.Sort(copy, (x, y) => time(x).CompareTo(time(y)));
+        // Keys come written in time order: sorted only when they are not (the generic sort's first runs were tens
+        // of milliseconds of a cold start, the guns' and zombies' clips being built then).
+        for (int i = 1; i < copy.Length; i++)
+            if (time(copy[i]) < time(copy[i - 1]))
+            {
+                Array.Sort(copy, (x, y) => time(x).CompareTo(time(y)));
+                break;
+            }
         return copy;
     }
 }

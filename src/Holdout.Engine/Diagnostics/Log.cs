@@ -28,8 +28,7 @@ public static class Log
     /// </summary>
     public static void Detail(string text)
     {
-        if (recent.Count >= MaxRecent) recent.RemoveRange(0, MaxRecent / 2);
-        recent.Add(new Line(Kind.Info, text));
+        Keep(new Line(Kind.Info, text));
         if (Verbose) Sink?.Invoke(Kind.Info, text);
         LineWritten?.Invoke(Kind.Info, text);
     }
@@ -39,10 +38,19 @@ public static class Log
 
     public static void Write(Kind kind, string text)
     {
-        if (recent.Count >= MaxRecent) recent.RemoveRange(0, MaxRecent / 2);
-        recent.Add(new Line(kind, text));
+        Keep(new Line(kind, text));
         Sink?.Invoke(kind, text);
         LineWritten?.Invoke(kind, text);
+    }
+
+    // Background threads (content being made, the boot's registration) write lines too.
+    static void Keep(Line line)
+    {
+        lock (recent)
+        {
+            if (recent.Count >= MaxRecent) recent.RemoveRange(0, MaxRecent / 2);
+            recent.Add(line);
+        }
     }
 
     public static bool Contains(string fragment)

@@ -18,9 +18,18 @@ public static class GameContent
 {
     static bool registered;
     static int readerWarming;
+    static readonly object registering = new();
 
-    /// <summary>Registers everything once per process (content survives engine resets).</summary>
+    /// <summary>
+    /// Registers everything once per process (content survives engine resets). The program starts it on a thread
+    /// beside the window's opening; a caller meanwhile waits for it to finish.
+    /// </summary>
     public static void RegisterAll()
+    {
+        lock (registering) Register();
+    }
+
+    static void Register()
     {
         if (registered) return;
         registered = true;

@@ -26,10 +26,10 @@ public partial class PlayerSave
 
         // Lookups take the first record of a gun or achievement; a second one would only confuse the screens.
         int guns = listOwnedGun.Count;
-        listOwnedGun = listOwnedGun.DistinctBy(g => g.name).ToList();
+        listOwnedGun = FirstOfEach(listOwnedGun, static (a, b) => a.name == b.name);
         if (listOwnedGun.Count < guns) Log.Warning($"Profile: {guns - listOwnedGun.Count} repeated gun record(s) dropped.");
         int achievements = listArchievement.Count;
-        listArchievement = listArchievement.DistinctBy(a => a.type).ToList();
+        listArchievement = FirstOfEach(listArchievement, static (a, b) => a.type == b.type);
         if (listArchievement.Count < achievements) Log.Warning($"Profile: {achievements - listArchievement.Count} repeated achievement record(s) dropped.");
 
         int last = LastLevel();
@@ -39,6 +39,21 @@ public partial class PlayerSave
             listFinishedMissionsIdx.RemoveAll(i => i >= last);
             if (listFinishedMissionsIdx.Count < won) Log.Warning($"Profile: {won - listFinishedMissionsIdx.Count} finished mission(s) past the last level dropped.");
         }
+    }
+
+    // A few records each: a pass over the kept ones, where a set keyed on an enum was 70 ms of a start under load
+    // (its code compiled then, on the way to the first frame).
+    static List<T> FirstOfEach<T>(List<T> list, Func<T, T, bool> same) where T : class
+    {
+        var kept = new List<T>(list.Count);
+        foreach (var x in list)
+        {
+            bool seen = false;
+            foreach (var k in kept)
+                if (same(k, x)) { seen = true; break; }
+            if (!seen) kept.Add(x);
+        }
+        return kept;
     }
 
     /// <summary>The highest level number of the level table; 0 when it has none.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Holdout.Engine.Rendering;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -77,25 +78,13 @@ sealed class GpuMeshCache : IDisposable
 
     // Corners that share a position, a colour and texture coordinates are welded: the shader finds face normals itself. Meshes
     // past raylib's 16-bit indices (big merged scenery) go up with one vertex per corner instead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]   // the first mission frame's uploads: no time for tiers
     R.Mesh Upload(Mesh mesh)
     {
         var idx = mesh.Indices;
-        weld.Clear();
-        remap.Clear();
-        welded.Clear();
         var uvs = mesh.Uvs;
         var uvs2 = mesh.Uvs2;
-        foreach (int v in idx)
-        {
-            var key = uvs == null ? (mesh.Positions[v], mesh.Colors[v], default, default) : (mesh.Positions[v], mesh.Colors[v], uvs[v], uvs2![v]);
-            if (!weld.TryGetValue(key, out int w))
-            {
-                w = welded.Count;
-                weld[key] = w;
-                welded.Add(v);
-            }
-            remap.Add(w);
-        }
+        weld.Weld(mesh, remap, welded);
         bool indexed = welded.Count <= ushort.MaxValue;
         int n = indexed ? welded.Count : idx.Length;
         var rm = new R.Mesh(n, mesh.TriangleCount);
@@ -129,7 +118,7 @@ sealed class GpuMeshCache : IDisposable
         return rm;
     }
 
-    readonly Dictionary<(Vector3, Color32, Vector2, Vector2), int> weld = new();
+    readonly VertexWeld weld = new();
     readonly List<int> remap = new();
     readonly List<int> welded = new();
 

@@ -44,6 +44,7 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
     readonly List<MeshRenderer> glowSources = new();
     Camera? glowCamera;
     readonly Action drawGlowSources;
+    int framesDrawn;
 
     readonly CanvasDrawer canvas;
 
@@ -154,6 +155,8 @@ public sealed partial class RaylibRenderer : IFrameSystem, IDisposable
         meshes.EndFrame();
         textures.EndFrame();
         targets.EndFrame();
+        // Past the start (its thread pool already made), long before a cache first lets anything go.
+        if (++framesDrawn == 30) NativeBinding.BindAhead();
         Stats = stats;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using R = Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -18,10 +19,15 @@ sealed class TriangleOrder
     // raylib's slot for the index buffer among a mesh's buffers.
     const int IndexBuffer = 6;
 
+    // Near to far to within a 4096th of the farthest triangle's distance: all the depth test needs, and a
+    // counting sort of that is a few plain loops where a full sort was 30-40 ms of the first mission frame.
+    const int Buckets = 4096;
+
     readonly ushort[] source, sorted;
     readonly Vector3[] centres;
-    readonly float[] keys;
+    readonly float[] distances;
     readonly int[] order;
+    readonly int[] bucketStart = new int[Buckets + 1];
     Vector3 sortedFrom;
     bool done;
 
@@ -31,7 +37,7 @@ sealed class TriangleOrder
         sorted = new ushort[source.Length];
         int n = source.Length / 3;
         centres = new Vector3[n];
-        keys = new float[n];
+        distances = new float[n];
         order = new int[n];
         for (int t = 0; t < n; t++)
             centres[t] = (positions[source[3 * t]] + positions[source[3 * t + 1]] + positions[source[3 * t + 2]]) / 3f;
@@ -49,15 +55,26 @@ sealed class TriangleOrder
     }
 
     /// <summary>The indices with whole triangles ordered by their centres' distance from <paramref name="localEye"/>, nearest first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]   // the first mission frame's: no time for tiers
     internal ReadOnlySpan<ushort> NearToFar(Vector3 localEye)
     {
-        for (int t = 0; t < keys.Length; t++)
+        int n = distances.Length;
+        float far = 0f;
+        for (int t = 0; t < n; t++)
         {
-            keys[t] = Vector3.DistanceSquared(centres[t], localEye);
-            order[t] = t;
+            float d = Vector3.Distance(centres[t], localEye);
+            if (!float.IsFinite(d)) d = 0f;
+            distances[t] = d;
+            if (d > far) far = d;
         }
-        Array.Sort(keys, order);
-        for (int i = 0; i < order.Length; i++)
+        float scale = far > 0f ? (Buckets - 1) / far : 0f;
+        var start = bucketStart;
+        Array.Clear(start);
+        for (int t = 0; t < n; t++) start[(int)(distances[t] * scale) + 1]++;
+        for (int b = 1; b <= Buckets; b++) start[b] += start[b - 1];
+        // Triangles of one bucket keep their own order.
+        for (int t = 0; t < n; t++) order[start[(int)(distances[t] * scale)]++] = t;
+        for (int i = 0; i < n; i++)
         {
             int t = order[i];
             sorted[3 * i] = source[3 * t];

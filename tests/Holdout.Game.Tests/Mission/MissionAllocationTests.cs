@@ -49,24 +49,24 @@ public class MissionAllocationTests
         using var rig = new PlayedMissionRig();
         EventManager.fire(YLEvent.PlayerGetHit, Walker.CreatePlayerGetHitInfo(nameof(YLZombie.Walker)));   // the player's first hit, not the zombie's
         rig.Host.RunSeconds(1f);
-        // One zombie of the kind has come and struck before: what is made once per process (the kind's first
-        // attack anywhere) is not this zombie's. Seen once in CI: 6.5 KB in the animation system when this test
-        // ran before any other attack of its kind.
-        var first = rig.SpawnWalker(kind, behind: 1.5f, aside: 1.5f);
-        rig.Host.RunSeconds(9f);
-        EventManager.fire(YLEvent.GunHit, PlayedMissionRig.ShotAt(first, "Head", 10000f));
-        rig.Host.RunSeconds(1f);
+        // The mission's first zombie of its kind, as a player meets it: its animator resolves its events' receivers
+        // when it binds its bones, so its first blow finds them made.
         var zombie = rig.SpawnWalker(kind, behind: 1.5f);
         rig.Host.RunFrames(3);   // its first frame gathers its parts
         Assert.False(zombie.reachedDestination);
         int blows = rig.Blows;
 
         // Arrival, the attack cycle's first entries, the attack clip's first blow and its red flash.
+        Holdout.Engine.Log.ClearRecent();
+        int collections = GC.CollectionCount(0);
         var (bytes, parts) = rig.Allocated(() => rig.Host.RunSeconds(9f));
 
         Assert.True(zombie.reachedDestination);
         Assert.True(rig.Blows - blows >= 2, $"{rig.Blows - blows} blows");
-        Assert.True(bytes == 0, $"{bytes} bytes for a zombie's first blows: {PlayedMissionRig.Describe(parts)}");
+        // With what the log said and whether the collector ran meanwhile: a failure seen once in CI (6.5 KB) was never
+        // reproduced, and its message had only the parts.
+        Assert.True(bytes == 0, $"{bytes} bytes for a zombie's first blows: {PlayedMissionRig.Describe(parts)}; " +
+            $"{GC.CollectionCount(0) - collections} collections; said: {string.Join(" | ", Holdout.Engine.Log.Recent.Select(l => l.Text))}");
     }
 
     [Fact]

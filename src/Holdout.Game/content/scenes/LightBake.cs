@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Holdout.Engine.Rendering;
 
 namespace Holdout.Game.Content.Scenes;
@@ -35,10 +37,12 @@ public sealed class LightBake
     }
 
     /// <summary>The factor a surface at <paramref name="p"/> facing <paramref name="n"/> is multiplied by.</summary>
+    // Run for every vertex of a scene's scenery while the start-up's code is still unoptimised: compiled optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 LightAt(Vector3 p, Vector3 n)
     {
         var k = new Vector3(Base.R, Base.G, Base.B);
-        foreach (var pool in pools)
+        foreach (var pool in CollectionsMarshal.AsSpan(pools))
         {
             var d = pool.At - p;
             float dist = d.Length();
@@ -57,6 +61,7 @@ public sealed class LightBake
     /// that faces <paramref name="eye"/> is cut into a grid of cells about <see cref="CELL"/> long, every vertex
     /// coloured by <see cref="LightAt"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Mesh Apply(Mesh src, string name, Vector3? eye = null)
     {
         this.eye = eye;
@@ -88,6 +93,7 @@ public sealed class LightBake
         return I[t + 1] == i + 1 && I[t + 2] == i + 2 && I[t + 3] == i && I[t + 4] == i + 2 && I[t + 5] == i + 3;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Grid(Mesh src, int i, List<Vector3> pos, List<Vector3> nor, List<Color32> col, List<int> idx)
     {
         Vector3 a = src.Positions[i], b = src.Positions[i + 1], c = src.Positions[i + 2], d = src.Positions[i + 3];
@@ -132,6 +138,7 @@ public sealed class LightBake
 
     static int Cuts(float length) => Math.Clamp((int)MathF.Ceiling(length / CELL - 0.01f), 1, MAX_CUTS);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Emit(Vector3 p, Vector3 n, Color32 c, List<Vector3> pos, List<Vector3> nor, List<Color32> col)
     {
         var k = LightAt(p, n);

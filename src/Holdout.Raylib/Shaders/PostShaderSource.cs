@@ -76,7 +76,7 @@ static class PostShaderSource
 
     /// <summary>
     /// The off-screen picture laid on the window in one pass: smoothed along its edges (FXAA: the luma of four
-    /// diagonal neighbours gives the edge's direction, two or four taps along it blend the step; flat parts are left
+    /// diagonal neighbours gives the edge's direction, two taps along it blend the step; flat parts are left
     /// alone), the glow added, the scene's grade and the player's brightness applied, then the corners shaded as the
     /// HUD's image would over the finished picture (the shape of <c>SceneVignette.Amount</c>).
     /// </summary>
@@ -126,10 +126,12 @@ static class PostShaderSource
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             float inv = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * inv, vec2(-8.0), vec2(8.0)) * texel;
-            vec3 a = 0.5 * (texture(texture0, uv - dir * (1.0 / 6.0)).rgb + texture(texture0, uv + dir * (1.0 / 6.0)).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            // Two taps along the edge where the classic blend takes four (a filtered read is most of this pass's cost
+            // under software GL): at 3/8 of the span, the spread of its taps at 1/6 and 1/2; a blend that left the
+            // neighbourhood's range (a tap across another edge) is taken half way instead.
+            vec3 b = 0.5 * (texture(texture0, uv - dir * 0.375).rgb + texture(texture0, uv + dir * 0.375).rgb);
             float lb = luma(b);
-            return (lb < lo || lb > hi) ? a : b;
+            return (lb < lo || lb > hi) ? 0.5 * (m + b) : b;
         }
         #endif
         void main()

@@ -48,7 +48,7 @@ def rings(img):
         group = [c for c in cells if abs(c[0] - cell[0]) <= 1 and abs(c[1] - cell[1]) <= 1 and c not in seen]
         seen.update(group)
         mass = sum(cells[c] for c in group)
-        if mass < 12:
+        if mass < 6:   # a far board's chest ring is only a few pixels across
             continue
         sel = np.zeros_like(m)
         for gx, gy in group:
@@ -63,7 +63,7 @@ class RangePilot:
     def __init__(self, screen, log):
         self.s = screen
         self.log = log
-        self.gain = 0.62         # mouse counts per screen pixel, learnt from each correction
+        self.gain = 1.0          # mouse counts per screen pixel, learnt from each correction (about 1.05 in every run)
         self.shots = 0
         self.lost = 0            # aims given up: the ring was not where the move should have put it
         self.offset = [0, 0]     # mouse counts away from straight ahead
@@ -97,7 +97,9 @@ class RangePilot:
             # The same ring where the move should have put it, not whichever ring is nearest the centre.
             px, py = tx - mx / self.gain, ty - my / self.gain
             nx, ny, _ = min(found, key=lambda r: (r[0] - px) ** 2 + (r[1] - py) ** 2)
-            if (nx - px) ** 2 + (ny - py) ** 2 > 120 ** 2:
+            # A wrong gain misses in proportion to the move: the ring is lost only past half the move's length.
+            reach = max(120.0, 0.5 * (mx ** 2 + my ** 2) ** 0.5 / self.gain)
+            if (nx - px) ** 2 + (ny - py) ** 2 > reach ** 2:
                 self.lost += 1
                 return False
             moved = ((tx - nx) ** 2 + (ty - ny) ** 2) ** 0.5

@@ -16,8 +16,9 @@ CX, CY = W // 2, H // 2
 # HUD areas with red of their own: the lives, the fire button, the crosshair's centre.
 HUD_BOXES = ((0, 0, 320, 120), (1040, 470, 1280, 720), (CX - 6, CY - 6, CX + 7, CY + 7), (0, 460, 260, 720),
              (460, 600, 900, 720),
-             # The screen's edges, where a lost life flashes red: no board stands that far out of the view.
-             (0, 0, 130, 720), (1150, 0, 1280, 720))
+             # The screen's edges, where a lost life flashes red: no board stands that far out of the view, nor
+             # above the top band or below the floor line.
+             (0, 0, 130, 720), (1150, 0, 1280, 720), (0, 0, 1280, 130), (0, 540, 1280, 720))
 ON_TARGET_PX = 7
 
 
@@ -25,7 +26,8 @@ def red_mask(img):
     r, g, b = img[:, :, 0].astype(np.int16), img[:, :, 1].astype(np.int16), img[:, :, 2].astype(np.int16)
     # Red by how far it stands above green and blue, not by fixed caps: a board near a floodlight is lit and
     # glows, which lifts the rings' green and blue well above a dark red's.
-    m = (r > 140) & (r - g > 80) & (r - b > 80)
+    # A board at the back, away from the floodlights, has its red rings as dark as 0x70.
+    m = (r > 90) & (r - g > 60) & (r - b > 60)
     for x0, y0, x1, y1 in HUD_BOXES:
         m[y0:y1, x0:x1] = False
     return m

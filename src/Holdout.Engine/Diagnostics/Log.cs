@@ -55,20 +55,25 @@ public static class Log
 
     public static bool Contains(string fragment)
     {
-        foreach (var l in recent)
-            if (l.Text.Contains(fragment, StringComparison.Ordinal)) return true;
+        lock (recent)
+            foreach (var l in recent)
+                if (l.Text.Contains(fragment, StringComparison.Ordinal)) return true;
         return false;
     }
 
     public static int Count(string fragment)
     {
         int n = 0;
-        foreach (var l in recent)
-            if (l.Text.Contains(fragment, StringComparison.Ordinal)) n++;
+        lock (recent)
+            foreach (var l in recent)
+                if (l.Text.Contains(fragment, StringComparison.Ordinal)) n++;
         return n;
     }
 
-    public static void ClearRecent() => recent.Clear();
+    public static void ClearRecent()
+    {
+        lock (recent) recent.Clear();
+    }
 
     static void DefaultSink(Kind kind, string text)
     {

@@ -16,7 +16,11 @@ public static class Log
     /// <summary>Raised for every line; the on-screen log panel listens here.</summary>
     public static event Action<Kind, string>? LineWritten;
 
-    public static IReadOnlyList<Line> Recent => recent;
+    /// <summary>A copy of the kept lines: other threads may write while the caller reads it.</summary>
+    public static IReadOnlyList<Line> Recent
+    {
+        get { lock (recent) return recent.ToArray(); }
+    }
 
     public static void Info(string text) => Write(Kind.Info, text);
     public static void Warning(string text) => Write(Kind.Warning, text);

@@ -31,4 +31,25 @@ public class LogThreadTests
         Log.Detail("after");
         Assert.True(Log.Contains("after"));
     }
+
+    [Fact]
+    public void TheTailHandedOutStaysAsItWasWhileLinesAreWritten()
+    {
+        Log.ClearRecent();
+        Log.Detail("one");
+        Log.Detail("two");
+        var seen = new List<string>();
+        foreach (var line in Log.Recent)
+        {
+            seen.Add(line.Text);
+            if (seen.Count == 1)
+            {
+                var writer = new Thread(() => Log.Detail("three"));
+                writer.Start();
+                writer.Join();
+            }
+        }
+        Assert.Equal(new[] { "one", "two" }, seen);
+        Assert.True(Log.Contains("three"));
+    }
 }

@@ -16,7 +16,11 @@ public static class Log
     /// <summary>Raised for every line; the on-screen log panel listens here.</summary>
     public static event Action<Kind, string>? LineWritten;
 
-    public static IReadOnlyList<Line> Recent => recent;
+    /// <summary>A copy of the kept lines: other threads may write while the caller reads it.</summary>
+    public static IReadOnlyList<Line> Recent
+    {
+        get { lock (recent) return recent.ToArray(); }
+    }
 
     public static void Info(string text) => Write(Kind.Info, text);
     public static void Warning(string text) => Write(Kind.Warning, text);
@@ -55,20 +59,25 @@ public static class Log
 
     public static bool Contains(string fragment)
     {
-        foreach (var l in recent)
-            if (l.Text.Contains(fragment, StringComparison.Ordinal)) return true;
+        lock (recent)
+            foreach (var l in recent)
+                if (l.Text.Contains(fragment, StringComparison.Ordinal)) return true;
         return false;
     }
 
     public static int Count(string fragment)
     {
         int n = 0;
-        foreach (var l in recent)
-            if (l.Text.Contains(fragment, StringComparison.Ordinal)) n++;
+        lock (recent)
+            foreach (var l in recent)
+                if (l.Text.Contains(fragment, StringComparison.Ordinal)) n++;
         return n;
     }
 
-    public static void ClearRecent() => recent.Clear();
+    public static void ClearRecent()
+    {
+        lock (recent) recent.Clear();
+    }
 
     static void DefaultSink(Kind kind, string text)
     {

@@ -43,6 +43,13 @@ public class ResizedRagdollTests
     [InlineData(YLZombie.Boomer, true)]
     public void After_a_resize_every_joint_rests_where_its_refitted_bone_meets_its_parent(YLZombie kind, bool large)
     {
+        float firstNeck;
+        using (var first = new ZombieRig(kind))
+        {
+            first.Animator.Enabled = false;
+            first.Host.RunFrames(2);
+            firstNeck = first.Bone(FigureBones.Head).GameObject.GetComponent<Joint>()!.BuiltAnchor.Y;
+        }
         using var z = Resized(kind, large, out float height);
         Assert.True(MathF.Abs(height - 1f) > 0.04f, $"a clearly resized zombie ({height})");
         var joints = Joints(z).ToList();
@@ -53,10 +60,10 @@ public class ResizedRagdollTests
             var pivot = j.Transform.TransformPoint(j.Anchor);
             Assert.True(Vector3.Distance(j.BuiltAnchor, pivot) < 0.001f, $"{j.Name}: made at {j.BuiltAnchor}, the bone meets its parent at {pivot}");
         }
-        // The figure as built would have its neck somewhere else: the joints were made again, not kept.
+        // The same zombie before this look (its first, from where it stood) has its neck somewhere else: the joints
+        // were made again, not kept.
         var neck = z.Bone(FigureBones.Head).GameObject.GetComponent<Joint>()!;
-        float builtNeck = neck.BuiltAnchor.Y / height;
-        Assert.True(MathF.Abs(neck.BuiltAnchor.Y - builtNeck) > 0.04f, $"the neck moved {neck.BuiltAnchor.Y - builtNeck:0.000} m with the height");
+        Assert.True(MathF.Abs(neck.BuiltAnchor.Y - firstNeck) > 0.04f, $"the neck moved {neck.BuiltAnchor.Y - firstNeck:0.000} m with the height");
     }
 
     [Theory]

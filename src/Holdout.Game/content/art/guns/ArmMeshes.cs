@@ -11,7 +11,6 @@ namespace Holdout.Game.Content.Art.Guns;
 /// </summary>
 public static class ArmMeshes
 {
-    static readonly Lazy<Mesh> rightVertical = new(() => Build(+1, vertical: true, "right arm"));
     // The gun hand: its forefinger is a part of its own (TriggerFingerMeshes), on the trigger.
     static readonly Lazy<Mesh> rightTrigger = new(() => Build(+1, vertical: true, "right arm, trigger hand", forefinger: false));
     static readonly Lazy<Mesh> leftVertical = new(() => Build(-1, vertical: true, "left arm, grip"));
@@ -20,7 +19,6 @@ public static class ArmMeshes
     // The throwing arm comes much closer to the eye than a gun hand: a rounder sleeve.
     static readonly Lazy<Mesh> rightThrow = new(() => Build(+1, vertical: true, "right arm, throw", 14));
 
-    public static Mesh RightGrip => rightVertical.Value;
     /// <summary>The right fist round a pistol grip without its forefinger, which the gun models add on the trigger.</summary>
     public static Mesh RightTriggerHand => rightTrigger.Value;
     public static Mesh RightThrow => rightThrow.Value;

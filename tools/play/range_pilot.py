@@ -27,7 +27,8 @@ def red_mask(img):
     # Red by how far it stands above green and blue, not by fixed caps: a board near a floodlight is lit and
     # glows, which lifts the rings' green and blue well above a dark red's.
     # A board at the back, away from the floodlights, has its red rings as dark as 0x70.
-    m = (r > 90) & (r - g > 60) & (r - b > 60)
+    # Green and blue under half the red as well: the civilian's brown hair is red-dominant too, but not that much.
+    m = (r > 90) & (r - g > 60) & (r - b > 60) & (2 * g < r) & (2 * b < r)
     for x0, y0, x1, y1 in HUD_BOXES:
         m[y0:y1, x0:x1] = False
     return m

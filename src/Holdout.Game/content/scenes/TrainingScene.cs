@@ -119,19 +119,29 @@ public static class TrainingScene
         return root.Transform;
     }
 
+    // Four lamp heads, but the back pair share one real light between them: with the view's fill light that is
+    // four lamps, what the default preset shades. Five left one back corner of the range unlit, its boards dim.
     static void Floodlights()
     {
+        var lamp = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(0.5f, 0.3f, 0.3f), Lamp).Build("floodlight");
         foreach (var (x, z) in new[] { (-6.5f, 6f), (6.5f, 6f), (-6.5f, 17f), (6.5f, 17f) })
         {
             var go = new GameObject("Floodlight");
             go.Transform.LocalPosition = new Vector3(x, 3.4f, z);
-            var l = go.AddComponent<Light>();
-            l.Type = LightType.Point;
-            l.Color = Lamp;
-            l.Intensity = 1.4f;
-            l.Range = 14f;
-            var lamp = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(0.5f, 0.3f, 0.3f), Lamp).Build("floodlight");
             MeshRenderer.Add(go, lamp, SceneryBuilder.SelfLit);
+            if (z < 10f) AddLight(go, 1.4f, 14f);
         }
+        var back = new GameObject("Floodlight");
+        back.Transform.LocalPosition = new Vector3(0f, 3.4f, 17f);
+        AddLight(back, 1.6f, 17f);
+    }
+
+    static void AddLight(GameObject go, float intensity, float range)
+    {
+        var l = go.AddComponent<Light>();
+        l.Type = LightType.Point;
+        l.Color = Lamp;
+        l.Intensity = intensity;
+        l.Range = range;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Hosting;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.Simulation;
 using Holdout.Engine.SceneGraph;
 using Holdout.Engine.SceneLoading;
@@ -162,6 +163,17 @@ public class TrainingTests
         Assert.Equal(SceneNames.Training, SceneManager.ActiveSceneName);
         Assert.Equal(4, BrawnManager.Ins.Brawns);
         Assert.Equal("", Engine.Preferences.PlayerPrefs.GetString(ShellPrefs.Levelname));
+    }
+
+    [Fact]
+    public void Every_lamp_of_the_range_is_shaded_at_the_default_preset()
+    {
+        // The renderer shades only the nearest few lamps; one more than that left a back corner and its boards unlit.
+        using var rig = new RangeRig();
+        var cam = Camera.Main!;
+        int lamps = Engine.World.Current.FindObjectsOfType<Light>()
+            .Count(l => l.Type != LightType.Directional && LayerMask.Contains(cam.CullingMask, l.GameObject.Layer));
+        Assert.InRange(lamps, 3, RenderQuality.For(QualityPreset.Default).MaxLightsPerPixel);
     }
 
     [Fact]

@@ -136,7 +136,11 @@ static class Table
         var rows = new List<TableRow>();
         string? line;
         while ((line = p.StandardOutput.ReadLine()) != null)
+        {
             if (TableRow.Parse(line) is { } r) rows.Add(r);
+            // Where a section's stray mission bytes went: rare, so the run that shows them must not lose them.
+            else if (line.StartsWith("  mission bytes:", StringComparison.Ordinal)) Console.WriteLine("#" + line);
+        }
         p.WaitForExit();
         if (p.ExitCode != 0) Console.WriteLine($"# {section}: the run failed (exit {p.ExitCode})");
         return rows;

@@ -42,15 +42,15 @@ public static class ZombieBlood
             for (int x = 0; x < size; x++)
             {
                 int p = y * size + x;
-                float jitter = Hash(seed, x, y);
+                float jitter = TexelMath.Hash(seed, x, y);
                 // Between the wounds the blood comes last, unevenly, so a soaked part is not one flat colour.
                 float a = MathF.Max(order[p], 0.05f + 0.25f * jitter);
                 float tone = 0.38f + 0.2f * fresh[p] + 0.05f * jitter;
                 int i = p * 4;
-                img.Pixels[i] = Byte(tone * 255f);
-                img.Pixels[i + 1] = Byte(tone * 0.9f * 255f);
-                img.Pixels[i + 2] = Byte(tone * 0.9f * 255f);
-                img.Pixels[i + 3] = Byte(a * 255f);
+                img.Pixels[i] = TexelMath.Byte(tone * 255f);
+                img.Pixels[i + 1] = TexelMath.Byte(tone * 0.9f * 255f);
+                img.Pixels[i + 2] = TexelMath.Byte(tone * 0.9f * 255f);
+                img.Pixels[i + 3] = TexelMath.Byte(a * 255f);
             }
         return img;
     }
@@ -78,12 +78,4 @@ public static class ZombieBlood
             }
     }
 
-    static byte Byte(float v) => (byte)Math.Clamp((int)(v + 0.5f), 0, 255);
-
-    static float Hash(int seed, int x, int y)
-    {
-        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 2246822519u);
-        h = (h ^ (h >> 13)) * 1274126177u;
-        return ((h ^ (h >> 16)) & 0xffff) / 65535f;
-    }
 }

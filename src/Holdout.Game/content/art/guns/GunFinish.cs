@@ -41,12 +41,12 @@ public static class GunFinish
                 m *= 1f - 0.07f * Smooth(0.52f, 0.62f, coat.Fbm(u, v));
                 // Grain along the part: the lattice read stretched across it, so its lines run along u.
                 m *= 0.96f + 0.08f * grain.At(u * 0.125f, v);
-                m *= 0.975f + 0.05f * Hash(seed, x, y);
+                m *= 0.975f + 0.05f * TexelMath.Hash(seed, x, y);
                 int i = (y * size + x) * 4;
                 // Grime is a warm dirt: it darkens blue a little more than red.
-                img.Pixels[i] = Byte(m * 128f);
-                img.Pixels[i + 1] = Byte(m * (1f - 0.03f * g) * 128f);
-                img.Pixels[i + 2] = Byte(m * (1f - 0.07f * g) * 128f);
+                img.Pixels[i] = TexelMath.Byte(m * 128f);
+                img.Pixels[i + 1] = TexelMath.Byte(m * (1f - 0.03f * g) * 128f);
+                img.Pixels[i + 2] = TexelMath.Byte(m * (1f - 0.07f * g) * 128f);
                 bare[y * size + x] = 0.15f + 0.6f * field.Fbm(u, v);
             }
         int scratches = size / 8;
@@ -70,7 +70,7 @@ public static class GunFinish
                 for (int dx = -r; dx <= r; dx++)
                     if (dx * dx + dy * dy <= r * r + rnd.Next(2)) Plot(bare, size, cx + dx, cy + dy, 1f);
         }
-        for (int p = 0; p < size * size; p++) img.Pixels[p * 4 + 3] = Byte(bare[p] * 255f);
+        for (int p = 0; p < size * size; p++) img.Pixels[p * 4 + 3] = TexelMath.Byte(bare[p] * 255f);
         return img;
     }
 
@@ -88,14 +88,6 @@ public static class GunFinish
         return t * t * (3f - 2f * t);
     }
 
-    static byte Byte(float v) => (byte)Math.Clamp((int)(v + 0.5f), 0, 255);
-
-    static float Hash(int seed, int x, int y)
-    {
-        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 2246822519u);
-        h = (h ^ (h >> 13)) * 1274126177u;
-        return ((h ^ (h >> 16)) & 0xffff) / 65535f;
-    }
 
     /// <summary>Value noise on a lattice that wraps every <c>cells</c> cells across the unit square.</summary>
     readonly struct TileNoise(int seed, int cells)
@@ -115,6 +107,6 @@ public static class GunFinish
         public float Fbm(float u, float v) =>
             (At(u, v) * 4f + new TileNoise(seed + 101, cells * 2).At(u, v) * 2f + new TileNoise(seed + 202, cells * 4).At(u, v)) / 7f;
 
-        float Corner(int x, int y) => Hash(seed, (x % cells + cells) % cells, (y % cells + cells) % cells);
+        float Corner(int x, int y) => TexelMath.Hash(seed, (x % cells + cells) % cells, (y % cells + cells) % cells);
     }
 }
